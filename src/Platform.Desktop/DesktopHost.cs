@@ -1,0 +1,158 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Platform.Desktop;
+
+public sealed record DesktopOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public int? QuitAfterFrames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string Title { get; init; } = "Patchwork Pals";
+}
+
+/// <summary>Draws a world's frame; the window host calls it between begin and end of drawing.</summary>
+public interface IFrameRenderer : IDisposable
+{
+    /// <summary>Draws into the current target, whose game viewport is <paramref name="viewport"/> in window pixels.</summary>
+    void Render(World world, Rectangle viewport);
+}
+
+/// <summary>
+/// The window: a portrait 9:16 game view, letterboxed when the window has another shape. Mouse and
+/// keys feed the world's input (the mouse is touch 0; Escape is the back key); focus, minimise and
+/// close map to pause, resume and quit.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly World world;
+    private readonly DesktopOptions options;
+
+    public DesktopHost(World world, DesktopOptions options)
+    {
+        this.world = world;
+        this.options = options;
+    }
+
+    public IFrameRenderer? Renderer { get; set; }
+
+    public const float Aspect = 9f / 16f;
+
+    public static Rectangle Letterbox(int windowWidth, int windowHeight)
+    {
+        float w = windowWidth, h = windowHeight;
+        if (w / h > Aspect) { var vw = h * Aspect; return new Rectangle((w - vw) / 2f, 0, vw, h); }
+        var vh = w / Aspect;
+        return new Rectangle(0, (h - vh) / 2f, w, vh);
+    }
+
+    public void Run(Func<IFrameRenderer>? makeRenderer = null)
+    {
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        InitWindow(options.Width, options.Height, options.Title);
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : 60);
+        Renderer = makeRenderer?.Invoke();
+        var frames = 0;
+        var focused = true;
+        var minimised = false;
+        try
+        {
+            while (true)
+            {
+                if (WindowShouldClose() || world.Application.QuitRequested) break;
+                SetTargetFPS(world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : 60);
+                var vp = Letterbox(GetScreenWidth(), GetScreenHeight());
+                world.Screen.Width = Math.Max(1, (int)vp.Width);
+                world.Screen.Height = Math.Max(1, (int)vp.Height);
+
+                var nowMin = IsWindowMinimized();
+                if (nowMin != minimised) { minimised = nowMin; world.SetPaused(nowMin); }
+                var nowFocus = IsWindowFocused();
+                if (nowFocus != focused) { focused = nowFocus; world.SetFocused(nowFocus); }
+
+                FeedInput(vp);
+                World.MakeCurrent(world);
+                world.Tick(GetFrameTime());
+
+                BeginDrawing();
+                ClearBackground(new Raylib_cs.Color(20, 16, 28, 255));
+                if (Renderer != null) Renderer.Render(world, vp);
+                else DrawPlaceholder(vp);
+                EndDrawing();
+
+                frames++;
+                if (options.QuitAfterFrames is { } n && frames >= n)
+                {
+                    if (options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
+                    break;
+                }
+            }
+        }
+        finally
+        {
+            world.Quit();
+            Renderer?.Dispose();
+            CloseWindow();
+        }
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var img = LoadImageFromScreen();
+        ExportImage(img, full);
+        UnloadImage(img);
+    }
+
+    private void FeedInput(Rectangle vp)
+    {
+        var m = GetMousePosition();
+        // Window pixels (top-left origin) to game screen pixels (bottom-left origin).
+        var p = new Vector2(m.X - vp.X, vp.Height - (m.Y - vp.Y));
+        var inp = world.Input;
+        inp.SetPointer(p);
+        inp.SetButton(0, IsMouseButtonDown(MouseButton.Left));
+        inp.SetButton(1, IsMouseButtonDown(MouseButton.Right));
+        inp.SetButton(2, IsMouseButtonDown(MouseButton.Middle));
+        var wheel = GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) inp.AddScroll(wheel);
+        foreach (var (key, code) in KeyMap) inp.SetKey(code, IsKeyDown(key));
+    }
+
+    private static readonly (KeyboardKey, KeyCode)[] KeyMap = BuildKeyMap();
+
+    private static (KeyboardKey, KeyCode)[] BuildKeyMap()
+    {
+        var list = new List<(KeyboardKey, KeyCode)>
+        {
+            (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Space, KeyCode.Space), (KeyboardKey.Enter, KeyCode.Return),
+            (KeyboardKey.Backspace, KeyCode.Backspace), (KeyboardKey.Tab, KeyCode.Tab),
+            (KeyboardKey.Left, KeyCode.LeftArrow), (KeyboardKey.Right, KeyCode.RightArrow),
+            (KeyboardKey.Up, KeyCode.UpArrow), (KeyboardKey.Down, KeyCode.DownArrow),
+            (KeyboardKey.LeftShift, KeyCode.LeftShift), (KeyboardKey.LeftControl, KeyCode.LeftControl),
+        };
+        for (var i = 0; i < 26; i++) list.Add((KeyboardKey.A + i, KeyCode.A + i));
+        for (var i = 0; i < 10; i++) list.Add((KeyboardKey.Zero + i, KeyCode.Alpha0 + i));
+        for (var i = 0; i < 12; i++) list.Add((KeyboardKey.F1 + i, KeyCode.F1 + i));
+        return list.ToArray();
+    }
+
+    private void DrawPlaceholder(Rectangle vp)
+    {
+        DrawRectangleGradientV((int)vp.X, (int)vp.Y, (int)vp.Width, (int)vp.Height, new Raylib_cs.Color(255, 244, 224, 255), new Raylib_cs.Color(255, 201, 163, 255));
+        var cx = vp.X + vp.Width / 2f;
+        var cy = vp.Y + vp.Height / 2f;
+        var t = world.Time.time;
+        DrawCircleV(new Vector2(cx, cy - 40 + MathF.Sin(t * 3f) * 10f), vp.Width * 0.18f, new Raylib_cs.Color(255, 143, 177, 255));
+        DrawCircleV(new Vector2(cx - vp.Width * 0.06f, cy - 60), vp.Width * 0.03f, new Raylib_cs.Color(59, 42, 74, 255));
+        DrawCircleV(new Vector2(cx + vp.Width * 0.06f, cy - 60), vp.Width * 0.03f, new Raylib_cs.Color(59, 42, 74, 255));
+        var title = "Patchwork Pals";
+        var size = (int)(vp.Width * 0.09f);
+        DrawText(title, (int)(cx - MeasureText(title, size) / 2f), (int)(vp.Y + vp.Height * 0.15f), size, new Raylib_cs.Color(59, 42, 74, 255));
+    }
+}

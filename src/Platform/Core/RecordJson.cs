@@ -1,0 +1,207 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using System.Text;
+using System.Text.Json;
+
+namespace Platform;
+
+/// <summary>
+/// Compact JSON of plain records: public fields (and non-public ones marked [SerializeField]) in
+/// declaration order, base class first; [NonSerialized] fields skipped; enums as integers; nested
+/// records and lists. A null string is written "", a null list [], a null record as a fresh one, so every
+/// field is always written. Reading starts from the constructed record and takes members by name;
+/// missing members keep the constructed values and unknown members are ignored.
+/// </summary>
+public static class RecordJson
+{
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldInfo[]> fields = new();
+
+    public static string ToJson(object record)
+    {
+        var sb = new StringBuilder();
+        WriteValue(sb, record, record.GetType());
+        return sb.ToString();
+    }
+
+    public static T FromJson<T>(string json) where T : new()
+    {
+        var record = new T();
+        FromJsonOverwrite(json, record);
+        return record;
+    }
+
+    public static object FromJson(string json, Type type)
+    {
+        var record = Activator.CreateInstance(type, true)!;
+        FromJsonOverwrite(json, record);
+        return record;
+    }
+
+    /// <exception cref="JsonException">The text is not a JSON object.</exception>
+    public static void FromJsonOverwrite(string json, object record)
+    {
+        using var doc = JsonDocument.Parse(json);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("The text is not a JSON object.");
+        ReadInto(doc.RootElement, record);
+    }
+
+    public static FieldInfo[] SavedFields(Type t) => fields.GetOrAdd(t, static t =>
+    {
+        var chain = new List<Type>();
+        for (var x = t; x != null && x != typeof(object) && x != typeof(ValueType); x = x.BaseType) chain.Insert(0, x);
+        var list = new List<FieldInfo>();
+        foreach (var x in chain)
+            foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsNotSerialized || f.IsDefined(typeof(NonSerializedFieldAttribute))) continue;
+                if (!f.IsPublic && !f.IsDefined(typeof(SerializeFieldAttribute))) continue;
+                if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
+                list.Add(f);
+            }
+        return list.ToArray();
+    });
+
+    private static void WriteValue(StringBuilder sb, object? v, Type type)
+    {
+        var t = Nullable.GetUnderlyingType(type) ?? type;
+        if (t == typeof(string)) { WriteString(sb, (string?)v ?? ""); return; }
+        if (t == typeof(bool)) { sb.Append(v is true ? "true" : "false"); return; }
+        if (t.IsEnum) { sb.Append(Convert.ToInt64(v ?? 0, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture)); return; }
+        if (t == typeof(int) || t == typeof(long) || t == typeof(short) || t == typeof(byte) || t == typeof(uint) || t == typeof(ulong) || t == typeof(sbyte) || t == typeof(ushort))
+        { sb.Append(Convert.ToString(v ?? 0, CultureInfo.InvariantCulture)); return; }
+        if (t == typeof(float)) { sb.Append(FormatFloat((float)(v ?? 0f))); return; }
+        if (t == typeof(double)) { sb.Append(((double)(v ?? 0d)).ToString("R", CultureInfo.InvariantCulture)); return; }
+        if (t == typeof(Vector2)) { var x = (Vector2)(v ?? Vector2.Zero); sb.Append("{\"x\":").Append(FormatFloat(x.X)).Append(",\"y\":").Append(FormatFloat(x.Y)).Append('}'); return; }
+        if (t == typeof(Vector3)) { var x = (Vector3)(v ?? Vector3.Zero); sb.Append("{\"x\":").Append(FormatFloat(x.X)).Append(",\"y\":").Append(FormatFloat(x.Y)).Append(",\"z\":").Append(FormatFloat(x.Z)).Append('}'); return; }
+        if (t == typeof(Color)) { var c = (Color)(v ?? default(Color)); sb.Append("{\"r\":").Append(FormatFloat(c.r)).Append(",\"g\":").Append(FormatFloat(c.g)).Append(",\"b\":").Append(FormatFloat(c.b)).Append(",\"a\":").Append(FormatFloat(c.a)).Append('}'); return; }
+        var elem = ElementType(t);
+        if (elem != null)
+        {
+            sb.Append('[');
+            var first = true;
+            if (v is IEnumerable e)
+                foreach (var item in e)
+                {
+                    if (!first) sb.Append(',');
+                    first = false;
+                    WriteValue(sb, item, elem);
+                }
+            sb.Append(']');
+            return;
+        }
+        v ??= Activator.CreateInstance(t, true);
+        sb.Append('{');
+        var firstField = true;
+        foreach (var f in SavedFields(t))
+        {
+            if (!firstField) sb.Append(',');
+            firstField = false;
+            WriteString(sb, f.Name);
+            sb.Append(':');
+            WriteValue(sb, f.GetValue(v), f.FieldType);
+        }
+        sb.Append('}');
+    }
+
+    private static string FormatFloat(float f)
+    {
+        var s = f.ToString("R", CultureInfo.InvariantCulture);
+        return float.IsFinite(f) ? s : "0";
+    }
+
+    private static void WriteString(StringBuilder sb, string s)
+    {
+        sb.Append('"');
+        foreach (var ch in s)
+        {
+            switch (ch)
+            {
+                case '"': sb.Append("\\\""); break;
+                case '\\': sb.Append("\\\\"); break;
+                case '\n': sb.Append("\\n"); break;
+                case '\r': sb.Append("\\r"); break;
+                case '\t': sb.Append("\\t"); break;
+                case '\b': sb.Append("\\b"); break;
+                case '\f': sb.Append("\\f"); break;
+                default:
+                    if (ch < 0x20) sb.Append("\\u").Append(((int)ch).ToString("x4", CultureInfo.InvariantCulture));
+                    else sb.Append(ch);
+                    break;
+            }
+        }
+        sb.Append('"');
+    }
+
+    private static Type? ElementType(Type t)
+    {
+        if (t.IsArray) return t.GetElementType();
+        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return t.GetGenericArguments()[0];
+        return null;
+    }
+
+    private static void ReadInto(JsonElement obj, object record)
+    {
+        var byName = SavedFields(record.GetType());
+        foreach (var prop in obj.EnumerateObject())
+        {
+            var f = Array.Find(byName, x => x.Name == prop.Name);
+            if (f == null) continue;
+            if (TryRead(prop.Value, f.FieldType, f.GetValue(record), out var value)) f.SetValue(record, value);
+        }
+    }
+
+    private static bool TryRead(JsonElement e, Type type, object? existing, out object? value)
+    {
+        value = null;
+        var t = Nullable.GetUnderlyingType(type) ?? type;
+        try
+        {
+            if (t == typeof(string)) { value = e.ValueKind == JsonValueKind.String ? e.GetString() : e.ValueKind == JsonValueKind.Null ? "" : e.GetRawText(); return true; }
+            if (t == typeof(bool))
+            {
+                if (e.ValueKind is JsonValueKind.True or JsonValueKind.False) { value = e.GetBoolean(); return true; }
+                if (e.ValueKind == JsonValueKind.Number) { value = e.GetDouble() != 0; return true; }
+                return false;
+            }
+            if (t.IsEnum) { if (e.ValueKind != JsonValueKind.Number) return false; value = Enum.ToObject(t, e.GetInt64()); return true; }
+            if (t == typeof(int)) { if (e.ValueKind != JsonValueKind.Number) return false; value = e.TryGetInt32(out var i) ? i : (int)Math.Clamp(e.GetDouble(), int.MinValue, int.MaxValue); return true; }
+            if (t == typeof(long)) { if (e.ValueKind != JsonValueKind.Number) return false; value = e.GetInt64(); return true; }
+            if (t == typeof(float)) { if (e.ValueKind != JsonValueKind.Number) return false; value = (float)e.GetDouble(); return true; }
+            if (t == typeof(double)) { if (e.ValueKind != JsonValueKind.Number) return false; value = e.GetDouble(); return true; }
+            if (t.IsPrimitive) { if (e.ValueKind != JsonValueKind.Number) return false; value = Convert.ChangeType(e.GetDouble(), t, CultureInfo.InvariantCulture); return true; }
+            if (t == typeof(Vector2)) { value = new Vector2(Num(e, "x"), Num(e, "y")); return true; }
+            if (t == typeof(Vector3)) { value = new Vector3(Num(e, "x"), Num(e, "y"), Num(e, "z")); return true; }
+            if (t == typeof(Color)) { value = new Color(Num(e, "r"), Num(e, "g"), Num(e, "b"), Num(e, "a")); return true; }
+            var elem = ElementType(t);
+            if (elem != null)
+            {
+                if (e.ValueKind != JsonValueKind.Array) return false;
+                var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(elem))!;
+                foreach (var item in e.EnumerateArray())
+                    if (TryRead(item, elem, null, out var iv)) list.Add(iv);
+                if (t.IsArray)
+                {
+                    var arr = Array.CreateInstance(elem, list.Count);
+                    list.CopyTo(arr, 0);
+                    value = arr;
+                }
+                else value = list;
+                return true;
+            }
+            if (e.ValueKind != JsonValueKind.Object) return false;
+            var rec = existing ?? Activator.CreateInstance(t, true)!;
+            ReadInto(e, rec);
+            value = rec;
+            return true;
+        }
+        catch (Exception ex) when (ex is FormatException or InvalidOperationException or OverflowException)
+        {
+            return false;
+        }
+    }
+
+    private static float Num(JsonElement e, string name)
+        => e.ValueKind == JsonValueKind.Object && e.TryGetProperty(name, out var p) && p.ValueKind == JsonValueKind.Number ? (float)p.GetDouble() : 0f;
+}

@@ -1,0 +1,155 @@
+namespace Platform;
+
+public enum FilterMode { Point, Bilinear, Trilinear }
+public enum TextureWrapMode { Repeat, Clamp, Mirror }
+
+/// <summary>
+/// An RGBA8 texture with its pixels on the CPU. Rows run bottom to top (row 0 is the bottom), the
+/// usual layout for texture coordinates with v up. The renderer uploads it only when
+/// <see cref="Version"/> changed since its last upload (after <see cref="Apply"/>).
+/// </summary>
+public class Texture2D : Asset
+{
+    private Color32[] pixels;
+
+    public Texture2D(int width, int height, string? name = null)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        Width = width;
+        Height = height;
+        pixels = new Color32[width * height];
+        if (name != null) Name = name;
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public FilterMode FilterMode { get; set; } = FilterMode.Bilinear;
+    public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Clamp;
+    public bool IsReadable { get; set; } = true;
+
+    /// <summary>Bumped by <see cref="Apply"/>; the renderer compares it with what it uploaded.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Rows changed since the last upload, for partial uploads (min..max inclusive), or null for all.</summary>
+    public (int minRow, int maxRow)? DirtyRows { get; private set; }
+
+    /// <summary>True when the whole texture must be uploaded (new, resized, or set whole).</summary>
+    public bool AllDirty => allDirty;
+
+    /// <summary>The pixel array itself (row-major, bottom row first). Call <see cref="Apply"/> after writing.</summary>
+    public Color32[] RawPixels => pixels;
+
+    public Color32 GetPixel32(int x, int y)
+    {
+        x = Math.Clamp(x, 0, Width - 1);
+        y = Math.Clamp(y, 0, Height - 1);
+        return pixels[y * Width + x];
+    }
+
+    public Color GetPixel(int x, int y) => GetPixel32(x, y);
+
+    /// <summary>Bilinear sample at texture coordinates (0..1, v up).</summary>
+    public Color GetPixelBilinear(float u, float v)
+    {
+        var fx = u * Width - 0.5f;
+        var fy = v * Height - 0.5f;
+        var x0 = (int)MathF.Floor(fx);
+        var y0 = (int)MathF.Floor(fy);
+        var tx = fx - x0;
+        var ty = fy - y0;
+        Color a = GetPixel32(x0, y0), b = GetPixel32(x0 + 1, y0), c = GetPixel32(x0, y0 + 1), d = GetPixel32(x0 + 1, y0 + 1);
+        return Color.LerpUnclamped(Color.LerpUnclamped(a, b, tx), Color.LerpUnclamped(c, d, tx), ty);
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        pixels[y * Width + x] = c;
+        MarkRows(y, y);
+    }
+
+    public Color32[] GetPixels32() => (Color32[])pixels.Clone();
+
+    public Color[] GetPixels() => pixels.Select(p => (Color)p).ToArray();
+
+    public Color32[] GetPixels32(int x, int y, int w, int h)
+    {
+        var block = new Color32[w * h];
+        for (var row = 0; row < h; row++)
+            Array.Copy(pixels, (y + row) * Width + x, block, row * w, w);
+        return block;
+    }
+
+    public void SetPixels32(Color32[] all)
+    {
+        if (all.Length != pixels.Length) throw new ArgumentException($"Expected {pixels.Length} pixels, got {all.Length}.");
+        Array.Copy(all, pixels, all.Length);
+        allDirty = true;
+    }
+
+    public void SetPixels(Color[] all) => SetPixels32(all.Select(c => (Color32)c).ToArray());
+
+    public void SetPixels32(int x, int y, int w, int h, Color32[] block)
+    {
+        for (var row = 0; row < h; row++)
+            Array.Copy(block, row * w, pixels, (y + row) * Width + x, w);
+        MarkRows(y, y + h - 1);
+    }
+
+    public void Fill(Color32 c)
+    {
+        Array.Fill(pixels, c);
+        allDirty = true;
+    }
+
+    /// <summary>Raw bytes RGBA, bottom row first.</summary>
+    public byte[] GetRawTextureData()
+    {
+        var bytes = new byte[pixels.Length * 4];
+        System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()).CopyTo(bytes);
+        return bytes;
+    }
+
+    public void LoadRawTextureData(ReadOnlySpan<byte> data)
+    {
+        if (data.Length != pixels.Length * 4) throw new ArgumentException($"Expected {pixels.Length * 4} bytes, got {data.Length}.");
+        data.CopyTo(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()));
+        allDirty = true;
+    }
+
+    /// <summary>Changes the size; the pixels are cleared.</summary>
+    public void Reinitialize(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        pixels = new Color32[width * height];
+        allDirty = true;
+        Apply();
+    }
+
+    private bool allDirty = true;
+    private int uploadedVersion = -1;
+
+    private void MarkRows(int a, int b)
+    {
+        if (allDirty) return;
+        DirtyRows = DirtyRows is { } d ? (Math.Min(d.minRow, a), Math.Max(d.maxRow, b)) : (a, b);
+    }
+
+    /// <summary>Marks the pixels for upload.</summary>
+    public void Apply()
+    {
+        if (allDirty) DirtyRows = null;
+        Version++;
+    }
+
+    public bool NeedsUpload => uploadedVersion != Version;
+
+    /// <summary>Called by the renderer once it uploaded this version; later writes track their rows again.</summary>
+    public void MarkUploaded()
+    {
+        allDirty = false;
+        DirtyRows = null;
+        uploadedVersion = Version;
+    }
+}
