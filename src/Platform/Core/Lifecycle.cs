@@ -81,7 +81,8 @@ public sealed class Lifecycle
         {
             c.live = false;
             Unregister(c);
-            world.OnComponentLeftLive(c);
+            // Routines die with their object's activity, not with the component's own switch.
+            if (!c.GameObject.ActiveInHierarchy || c.DestroyPending || c.GameObject.DestroyPending) world.OnComponentLeftLive(c);
             world.SafeCall(c, static x => x.OnDisable(), "OnDisable");
         }
     }

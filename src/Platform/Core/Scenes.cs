@@ -83,7 +83,7 @@ public sealed class SceneManagerState
     private readonly World world;
     private Scene active;
     private readonly Scene persistent;
-    private (int index, AsyncOperation op)? pendingLoad;
+    private (int index, AsyncOperation op, bool sync)? pendingLoad;
     private Scene? building;
 
     internal SceneManagerState(World world, SceneRegistry registry)
@@ -119,13 +119,13 @@ public sealed class SceneManagerState
     }
 
     /// <summary>Loads at the end of this frame, replacing the active scene.</summary>
-    public void LoadScene(int buildIndex) => Queue(buildIndex, allowActivation: true);
+    public void LoadScene(int buildIndex) => Queue(buildIndex, sync: true);
 
-    public void LoadScene(string name) => Queue(Resolve(name), allowActivation: true);
+    public void LoadScene(string name) => Queue(Resolve(name), sync: true);
 
-    public AsyncOperation LoadSceneAsync(int buildIndex) => Queue(buildIndex, allowActivation: true);
+    public AsyncOperation LoadSceneAsync(int buildIndex) => Queue(buildIndex, sync: false);
 
-    public AsyncOperation LoadSceneAsync(string name) => Queue(Resolve(name), allowActivation: true);
+    public AsyncOperation LoadSceneAsync(string name) => Queue(Resolve(name), sync: false);
 
     private int Resolve(string name)
     {
@@ -134,16 +134,16 @@ public sealed class SceneManagerState
         return i;
     }
 
-    private AsyncOperation Queue(int index, bool allowActivation)
+    private AsyncOperation Queue(int index, bool sync)
     {
-        var op = new AsyncOperation { allowSceneActivation = allowActivation };
+        var op = new AsyncOperation();
         if (index < 0 || index >= Registry.Count)
         {
             if (index >= Registry.Count) world.Log.Error($"Scene with build index {index} couldn't be loaded: the build has {Registry.Count} scenes.");
             return op;
         }
         if (pendingLoad is { } old) old.op.progress = 0f; // a newer request replaces an older one
-        pendingLoad = (index, op);
+        pendingLoad = (index, op, sync);
         return op;
     }
 
@@ -160,6 +160,7 @@ public sealed class SceneManagerState
     {
         if (pendingLoad is not { } p) return;
         var op = p.op;
+        if (p.sync) op.progress = 0.9f;
         if (op.progress < 0.9f)
         {
             op.progress = MathF.Min(0.9f, op.progress + LoadStepPerFrame);
