@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Platform.Services;
+
+/// <summary>One sent event with its parameters (strings, integers or doubles).</summary>
+public sealed record AnalyticsEvent(string Sink, string Name, IReadOnlyDictionary<string, object> Parameters, float Time);
+
+/// <summary>
+/// Stand-in of the analytics and attribution services: events are kept in memory for tests and written
+/// as JSON lines to analytics.jsonl in the data directory.
+/// </summary>
+public sealed class AnalyticsSdk : IDisposable
+{
+    private readonly StreamWriter? file;
+
+    public AnalyticsSdk(World world)
+    {
+        World = world;
+        try
+        {
+            Directory.CreateDirectory(world.Application.PersistentDataPath);
+            if (world.Options.DataDirectory != null)
+                file = new StreamWriter(Path.Combine(world.Application.PersistentDataPath, "analytics.jsonl"), append: true, new UTF8Encoding(false));
+        }
+        catch (IOException) { file = null; }
+        catch (UnauthorizedAccessException) { file = null; }
+    }
+
+    public World World { get; }
+    public List<AnalyticsEvent> Events { get; } = new();
+
+    public void LogEvent(string name, params (string key, object value)[] parameters) => Record("analytics", name, parameters);
+
+    /// <summary>The attribution SDK's in-app event.</summary>
+    public void SendAttributionEvent(string name, IReadOnlyDictionary<string, string>? values = null)
+        => Record("attribution", name, values?.Select(kv => (kv.Key, (object)kv.Value)).ToArray() ?? Array.Empty<(string, object)>());
+
+    /// <summary>The attribution SDK's ad-revenue report.</summary>
+    public void LogAdRevenue(string network, string currency, double revenue, IReadOnlyDictionary<string, string> additional)
+    {
+        var p = new List<(string, object)> { ("network", network), ("currency", currency), ("revenue", revenue) };
+        p.AddRange(additional.Select(kv => (kv.Key, (object)kv.Value)));
+        Record("attribution-revenue", "ad_revenue", p.ToArray());
+    }
+
+    private void Record(string sink, string name, (string key, object value)[] parameters)
+    {
+        var dict = new Dictionary<string, object>();
+        foreach (var (k, v) in parameters) dict[k] = v;
+        var e = new AnalyticsEvent(sink, name, dict, World.Time.realtimeSinceStartup);
+        Events.Add(e);
+        if (file == null) return;
+        var json = JsonSerializer.Serialize(new { sink, name, time = e.Time.ToString("0.###", CultureInfo.InvariantCulture), parameters = dict });
+        file.WriteLine(json);
+        file.Flush();
+    }
+
+    public IEnumerable<AnalyticsEvent> Named(string name) => Events.Where(e => e.Name == name);
+
+    public void Dispose() => file?.Dispose();
+}
