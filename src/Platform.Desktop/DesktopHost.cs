@@ -74,7 +74,8 @@ public sealed class DesktopHost
                 var nowFocus = IsWindowFocused();
                 if (nowFocus != focused) { focused = nowFocus; world.SetFocused(nowFocus); }
 
-                FeedInput(vp);
+                var adUp = AdOverlay.Blocks(world);
+                FeedInput(vp, adUp);
                 World.MakeCurrent(world);
                 world.Tick(GetFrameTime());
 
@@ -82,6 +83,8 @@ public sealed class DesktopHost
                 ClearBackground(new Raylib_cs.Color(20, 16, 28, 255));
                 if (Renderer != null) Renderer.Render(world, vp);
                 else DrawPlaceholder(vp);
+                DrawDebugGui(vp);
+                AdOverlay.Draw(world, vp, GetMousePosition(), IsMouseButtonReleased(MouseButton.Left));
                 EndDrawing();
 
                 frames++;
@@ -109,14 +112,15 @@ public sealed class DesktopHost
         UnloadImage(img);
     }
 
-    private void FeedInput(Rectangle vp)
+    private void FeedInput(Rectangle vp, bool blocked)
     {
         var m = GetMousePosition();
         // Window pixels (top-left origin) to game screen pixels (bottom-left origin).
         var p = new Vector2(m.X - vp.X, vp.Height - (m.Y - vp.Y));
         var inp = world.Input;
         inp.SetPointer(p);
-        inp.SetButton(0, IsMouseButtonDown(MouseButton.Left));
+        // A full-screen ad takes the pointer: the game sees it released.
+        inp.SetButton(0, !blocked && IsMouseButtonDown(MouseButton.Left));
         inp.SetButton(1, IsMouseButtonDown(MouseButton.Right));
         inp.SetButton(2, IsMouseButtonDown(MouseButton.Middle));
         var wheel = GetMouseWheelMoveV();
@@ -140,6 +144,21 @@ public sealed class DesktopHost
         for (var i = 0; i < 10; i++) list.Add((KeyboardKey.Zero + i, KeyCode.Alpha0 + i));
         for (var i = 0; i < 12; i++) list.Add((KeyboardKey.F1 + i, KeyCode.F1 + i));
         return list.ToArray();
+    }
+
+    /// <summary>Components' OnGUI labels and boxes, in window pixels from the viewport's top left.</summary>
+    private void DrawDebugGui(Rectangle vp)
+    {
+        world.RunGui();
+        var queue = world.TryService<GuiQueue>();
+        if (queue == null || queue.Items.Count == 0) return;
+        foreach (var item in queue.Items)
+        {
+            var c = new Raylib_cs.Color((byte)(item.Color.r * 255), (byte)(item.Color.g * 255), (byte)(item.Color.b * 255), (byte)(item.Color.a * 255));
+            if (item.Box) DrawRectangleV(new Vector2(vp.X + item.Position.X, vp.Y + item.Position.Y), item.Size, c);
+            else DrawText(item.Text, (int)(vp.X + item.Position.X), (int)(vp.Y + item.Position.Y), 20, c);
+        }
+        queue.Items.Clear();
     }
 
     private void DrawPlaceholder(Rectangle vp)
