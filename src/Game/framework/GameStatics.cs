@@ -1,0 +1,31 @@
+using System.Runtime.CompilerServices;
+using Platform;
+
+namespace Game.Framework;
+
+/// <summary>
+/// Every static slot of the game code (singleton registrations, static callbacks) registers a reset
+/// here; each new world clears them all, so a world never sees objects of an earlier one.
+/// </summary>
+public static class GameStatics
+{
+    private static readonly object gate = new();
+    private static readonly List<Action> resets = new();
+
+#pragma warning disable CA2255 // hooked once for the whole assembly on purpose
+    [ModuleInitializer]
+    internal static void Hook() => World.Created += _ => ResetAll();
+#pragma warning restore CA2255
+
+    public static void Register(Action reset)
+    {
+        lock (gate) resets.Add(reset);
+    }
+
+    public static void ResetAll()
+    {
+        Action[] copy;
+        lock (gate) copy = resets.ToArray();
+        foreach (var reset in copy) reset();
+    }
+}
