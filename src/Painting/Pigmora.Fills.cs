@@ -137,7 +137,8 @@ public partial class Pigmora
     private void Flood(int x, int y, byte[] decide, Match match, bool paint, bool useVisited)
     {
         int w = texWidth, h = texHeight;
-        var total = w * h;
+        // Every pixel at most once, plus the seed, which enters first and again when reached back.
+        var total = w * h + 1;
         if (fillQueue.Length < total) fillQueue = new int[total];
         var queue = fillQueue;
         var visited = useVisited ? lockMaskPixels! : null;
@@ -163,8 +164,6 @@ public partial class Pigmora
                 var n = 4 * q;
                 if (visited != null && visited[n] != 0) continue;
                 if (!match.Test(decide, n)) continue;
-                // A plain fill without a visited map could meet a pixel twice only if painting left it matching.
-                if (tail >= queue.Length) return;
                 queue[tail++] = q;
                 if (paint) PixelBytes.Write(canvas, n, colour);
                 if (visited != null) visited[n] = 1;
