@@ -64,10 +64,12 @@ public sealed class PaintUndoManager : Behaviour
         doingWork = true;
         var step = redoSteps.Pop();
         var kept = Keep();
+        var buffers = paintEngine.CaptureBrushBuffers();
         Replay(step);
         paintEngine.UploadCanvas();
         steps.Push(step);
         kept.SetPropertiesFromStep(paintEngine);
+        paintEngine.RestoreBrushBuffers(buffers);
         doingWork = false;
     }
 
@@ -83,6 +85,7 @@ public sealed class PaintUndoManager : Behaviour
     {
         if (paintEngine == null) return;
         var kept = Keep();
+        var buffers = paintEngine.CaptureBrushBuffers();
         var oldestFirst = new Stack<UStep>(steps.Count);
         while (steps.Count > 0) oldestFirst.Push(steps.Pop());
         while (oldestFirst.Count > 0)
@@ -93,6 +96,8 @@ public sealed class PaintUndoManager : Behaviour
         }
         paintEngine.UploadCanvas();
         kept.SetPropertiesFromStep(paintEngine);
+        // Replays read their own brush and pattern textures; the engine goes on with the ones it had.
+        paintEngine.RestoreBrushBuffers(buffers);
     }
 
     private UStep Keep()

@@ -73,6 +73,18 @@ public partial class Pigmora
         patternBrushBytes = bytes;
     }
 
+    /// <summary>The brush and pattern buffers as they are, so a replay that reads other textures can put them back.</summary>
+    internal readonly record struct BrushBuffers(byte[]? Brush, int BrushWidth, int BrushHeight, int BrushHalf, byte[]? Pattern, int PatternWidth, int PatternHeight);
+
+    internal BrushBuffers CaptureBrushBuffers() => new(customBrushBytes, customBrushWidth, customBrushHeight, customBrushWidthHalf,
+        patternBrushBytes, customPatternWidth, customPatternHeight);
+
+    internal void RestoreBrushBuffers(BrushBuffers b)
+    {
+        (customBrushBytes, customBrushWidth, customBrushHeight, customBrushWidthHalf) = (b.Brush, b.BrushWidth, b.BrushHeight, b.BrushHalf);
+        (patternBrushBytes, customPatternWidth, customPatternHeight) = (b.Pattern, b.PatternWidth, b.PatternHeight);
+    }
+
     private static int Wrap(int v, int n)
     {
         var m = v % n;

@@ -82,7 +82,8 @@ public partial class Pigmora
                 wentOutside = false;
                 pixelUVOld = pixelUV;
             }
-            var unmoved = (pixelUVOld - pixelUV).LengthSquared() < 1e-10f;
+            // A press starts a stroke: it paints even where the previous stroke ended.
+            var unmoved = !down && (pixelUVOld - pixelUV).LengthSquared() < 1e-10f;
             int x = (int)pixelUV.X, y = (int)pixelUV.Y;
             switch (drawMode)
             {

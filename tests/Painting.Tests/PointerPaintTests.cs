@@ -160,6 +160,17 @@ public class PointerPaintTests
     }
 
     [Fact]
+    public void A_press_where_the_last_stroke_ended_still_paints_when_overwriting()
+    {
+        using var host = new HeadlessHost();
+        var e = Surface(host);
+        host.Tap(Px(20, 20));
+        e.paintColor = Blue;
+        host.Tap(Px(20, 20));
+        Assert.Equal(Blue, e.At(20, 20));
+    }
+
+    [Fact]
     public void Misses_foreign_colliders_and_disabled_painting_leave_the_canvas_alone()
     {
         using var host = new HeadlessHost();
