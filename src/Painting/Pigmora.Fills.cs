@@ -1,10 +1,11 @@
+using System.Runtime.CompilerServices;
 using Platform;
 
 namespace Pigmora;
 
 public partial class Pigmora
 {
-    // One queue of packed pixel numbers, reused by every fill: each pixel is enqueued at most once.
+    // The span stack of the fills, kept between fills so that a fill allocates nothing once it has grown.
     [NonSerialized] private int[] fillQueue = Array.Empty<int>();
 
     public void FloodFill(int x, int y) => PaintFill("FloodFill", x, y, onMask: false, threshold: false, visited: false);
@@ -85,8 +86,7 @@ public partial class Pigmora
         else if ((!canDrawOnBlack && IsBlack(s)) || isPaint) return;
 
         if (visited) ResetLockMask();
-        var m = new Match(s, paintColor, threshold ? paintThreshold : (byte)0, orPaint: false);
-        Flood(x, y, decide!, m, paint: true, useVisited: visited);
+        Flood(x, y, decide!, s, threshold ? paintThreshold : (byte)0, orPaint: false, paint: true, useVisited: visited);
     }
 
     private void LockFill(string message, int x, int y, bool onMask, bool threshold, bool orPaint)
@@ -97,8 +97,7 @@ public partial class Pigmora
         var s = PixelBytes.Read(decide!, SeedIndex(ref x, ref y));
         if (!canDrawOnBlack && IsBlack(s)) return;
         ResetLockMask();
-        var m = new Match(s, paintColor, threshold ? paintThreshold : (byte)0, orPaint);
-        Flood(x, y, decide!, m, paint: false, useVisited: true);
+        Flood(x, y, decide!, s, threshold ? paintThreshold : (byte)0, orPaint, paint: false, useVisited: true);
     }
 
     private static bool IsBlack(Color32 c) => c.r == 0 && c.g == 0 && c.b == 0 && c.a != 0;
@@ -121,7 +120,18 @@ public partial class Pigmora
         else lockMaskPixels = new byte[size];
     }
 
-    private readonly struct Match(Color32 seed, Color32 paint, byte threshold, bool orPaint)
+    private interface IPixelMatch
+    {
+        bool Test(byte[] b, int n);
+    }
+
+    private readonly struct ExactMatch(Color32 seed) : IPixelMatch
+    {
+        private readonly uint s = Pack(seed);
+        public bool Test(byte[] b, int n) => Unsafe.As<byte, uint>(ref b[n]) == s;
+    }
+
+    private readonly struct NearMatch(Color32 seed, Color32 paint, byte threshold, bool orPaint) : IPixelMatch
     {
         public bool Test(byte[] b, int n) =>
             Near(b[n], seed.r, paint.r) && Near(b[n + 1], seed.g, paint.g) && Near(b[n + 2], seed.b, paint.b) && Near(b[n + 3], seed.a, paint.a);
@@ -130,43 +140,74 @@ public partial class Pigmora
             Math.Abs(v - s) <= threshold || (orPaint && Math.Abs(v - p) <= threshold);
     }
 
+    private static uint Pack(Color32 c)
+    {
+        var bytes = new[] { c.r, c.g, c.b, c.a };
+        return Unsafe.As<byte, uint>(ref bytes[0]);
+    }
+
+    private void Flood(int x, int y, byte[] decide, Color32 seed, byte threshold, bool orPaint, bool paint, bool useVisited)
+    {
+        if (threshold == 0 && !orPaint) Flood(x, y, decide, new ExactMatch(seed), paint, useVisited);
+        else Flood(x, y, decide, new NearMatch(seed, paintColor, threshold, orPaint), paint, useVisited);
+    }
+
     /// <summary>
-    /// Breadth-first 4-connected flood. The seed is not taken before the loop: it joins when a neighbour
-    /// reaches it back. Neighbours in the order below, right, left, above.
+    /// Fills the 4-connected region of matching pixels around the seed, span by span. The seed itself
+    /// joins only through a matching neighbour (nothing reaches a lone seed back), so a seed without one
+    /// changes nothing. A pixel is taken once: it is marked in the visited map, or, for the plain fill,
+    /// painted in a colour that no longer matches.
     /// </summary>
-    private void Flood(int x, int y, byte[] decide, Match match, bool paint, bool useVisited)
+    private void Flood<TMatch>(int x, int y, byte[] decide, TMatch match, bool paint, bool useVisited) where TMatch : struct, IPixelMatch
     {
         int w = texWidth, h = texHeight;
-        // Every pixel at most once, plus the seed, which enters first and again when reached back.
-        var total = w * h + 1;
-        if (fillQueue.Length < total) fillQueue = new int[total];
-        var queue = fillQueue;
         var visited = useVisited ? lockMaskPixels! : null;
         var canvas = pixels!;
         var colour = paintColor;
-        int head = 0, tail = 0;
-        queue[tail++] = x + y * w;
+        var seed = x + y * w;
+        if (!((y > 0 && Open(seed - w)) || (x + 1 < w && Open(seed + 1)) || (x > 0 && Open(seed - 1)) || (y + 1 < h && Open(seed + w))))
+            return;
 
-        while (head < tail)
+        var stack = fillQueue;
+        if (stack.Length < 64) stack = fillQueue = new int[Math.Max(64, w * 2)];
+        var top = 0;
+        stack[top++] = seed;
+        while (top > 0)
         {
-            var p = queue[head++];
-            int cx = p % w, cy = p / w;
-            for (var k = 0; k < 4; k++)
+            var p = stack[--top];
+            if (!Open(p)) continue;
+            var row = p / w * w;
+            int lx = p - row, rx = lx;
+            while (lx > 0 && Open(row + lx - 1)) lx--;
+            while (rx + 1 < w && Open(row + rx + 1)) rx++;
+            for (var i = lx; i <= rx; i++) Take(row + i);
+            if (row > 0) PushRuns(row - w, lx, rx, ref stack, ref top);
+            if (row + w < w * h) PushRuns(row + w, lx, rx, ref stack, ref top);
+        }
+        fillQueue = stack;
+
+        bool Open(int q) => (visited == null || visited[4 * q] == 0) && match.Test(decide, 4 * q);
+
+        void Take(int q)
+        {
+            var n = 4 * q;
+            if (paint) PixelBytes.Write(canvas, n, colour);
+            if (visited != null) visited[n] = 1;
+        }
+
+        // The first pixel of each open run in a neighbouring row's stretch lx..rx.
+        void PushRuns(int row, int lx, int rx, ref int[] st, ref int t)
+        {
+            var inRun = false;
+            for (var i = lx; i <= rx; i++)
             {
-                int q;
-                switch (k)
+                var open = Open(row + i);
+                if (open && !inRun)
                 {
-                    case 0: if (cy - 1 < 0) continue; q = p - w; break;
-                    case 1: if (cx + 1 >= w) continue; q = p + 1; break;
-                    case 2: if (cx - 1 < 0) continue; q = p - 1; break;
-                    default: if (cy + 1 >= h) continue; q = p + w; break;
+                    if (t == st.Length) Array.Resize(ref st, st.Length * 2);
+                    st[t++] = row + i;
                 }
-                var n = 4 * q;
-                if (visited != null && visited[n] != 0) continue;
-                if (!match.Test(decide, n)) continue;
-                queue[tail++] = q;
-                if (paint) PixelBytes.Write(canvas, n, colour);
-                if (visited != null) visited[n] = 1;
+                inRun = open;
             }
         }
     }
