@@ -7,6 +7,7 @@ public partial class Pigmora
 {
     // The span stack of the fills, kept between fills so that a fill allocates nothing once it has grown.
     [NonSerialized] private int[] fillQueue = Array.Empty<int>();
+    [NonSerialized] private readonly bool[] matchTable = new bool[4 * 256];
 
     public void FloodFill(int x, int y) => PaintFill("FloodFill", x, y, onMask: false, threshold: false, visited: false);
 
@@ -131,13 +132,22 @@ public partial class Pigmora
         public bool Test(byte[] b, int n) => Unsafe.As<byte, uint>(ref b[n]) == s;
     }
 
-    private readonly struct NearMatch(Color32 seed, Color32 paint, byte threshold, bool orPaint) : IPixelMatch
+    /// <summary>Per channel, which byte values pass: within the threshold of the seed's channel (or of the paint colour's).</summary>
+    private readonly struct TableMatch : IPixelMatch
     {
-        public bool Test(byte[] b, int n) =>
-            Near(b[n], seed.r, paint.r) && Near(b[n + 1], seed.g, paint.g) && Near(b[n + 2], seed.b, paint.b) && Near(b[n + 3], seed.a, paint.a);
+        private readonly bool[] table;
 
-        private bool Near(byte v, byte s, byte p) =>
-            Math.Abs(v - s) <= threshold || (orPaint && Math.Abs(v - p) <= threshold);
+        public TableMatch(bool[] table, Color32 seed, Color32 paint, byte threshold, bool orPaint)
+        {
+            this.table = table;
+            Span<byte> s = stackalloc byte[] { seed.r, seed.g, seed.b, seed.a };
+            Span<byte> p = stackalloc byte[] { paint.r, paint.g, paint.b, paint.a };
+            for (var ch = 0; ch < 4; ch++)
+                for (var v = 0; v < 256; v++)
+                    table[ch * 256 + v] = Math.Abs(v - s[ch]) <= threshold || (orPaint && Math.Abs(v - p[ch]) <= threshold);
+        }
+
+        public bool Test(byte[] b, int n) => table[b[n]] && table[256 + b[n + 1]] && table[512 + b[n + 2]] && table[768 + b[n + 3]];
     }
 
     private static uint Pack(Color32 c)
@@ -149,7 +159,7 @@ public partial class Pigmora
     private void Flood(int x, int y, byte[] decide, Color32 seed, byte threshold, bool orPaint, bool paint, bool useVisited)
     {
         if (threshold == 0 && !orPaint) Flood(x, y, decide, new ExactMatch(seed), paint, useVisited);
-        else Flood(x, y, decide, new NearMatch(seed, paintColor, threshold, orPaint), paint, useVisited);
+        else Flood(x, y, decide, new TableMatch(matchTable, seed, paintColor, threshold, orPaint), paint, useVisited);
     }
 
     /// <summary>
