@@ -123,9 +123,11 @@ internal sealed class ContactTracker2D
             if (!t.isTrigger || t.fixtures.Count == 0) continue;
             foreach (var f in t.fixtures)
             {
-                for (var child = 0; child < f.ProxyCount; child++)
+                f.Body.GetTransform(out ATransform xf);
+                for (var child = 0; child < f.Shape.ChildCount; child++)
                 {
-                    f.GetAABB(out var box, child);
+                    // The fixture's cached proxy box can lag behind a teleported body; compute it afresh.
+                    f.Shape.ComputeAABB(out var box, ref xf, child);
                     var fChild = child;
                     sys.sim.QueryAABB(g =>
                     {
