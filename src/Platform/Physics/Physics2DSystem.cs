@@ -149,14 +149,16 @@ public sealed partial class Physics2DSystem : IWorldSystem
     {
         if (r.body != null) return;
         var (p, a) = AetherMath.PoseOf(r.Transform);
+        var v = r.velocity;
+        var w = r.angularVelocity;
         var b = sim.CreateBody(p.A(), a, BodyType.Dynamic);
         b.Tag = r;
         r.body = b;
         r.Push();
         if (r.bodyType != RigidbodyType2D.Static)
         {
-            b.LinearVelocity = r.velocity.A();
-            b.AngularVelocity = AetherMath.Rad(r.angularVelocity);
+            b.LinearVelocity = v.A();
+            b.AngularVelocity = AetherMath.Rad(w);
         }
         r.MarkWritten();
     }
