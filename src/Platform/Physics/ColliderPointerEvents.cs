@@ -39,13 +39,13 @@ public sealed class ColliderPointerEvents : IWorldSystem
         var physics = world.Service<Physics2DSystem>();
         var hit = input.MousePresent ? physics.OverlapPoint(point, Physics2D.DefaultRaycastLayers) : null;
 
-        if (!Alive(hover)) hover = null;
         if (!Alive(pressed)) pressed = null;
-        if (hit != hover)
+        if (!ReferenceEquals(hit, hover))
         {
+            // A hovered collider that went away still says goodbye, if its object is there to hear it.
             var old = hover;
             hover = hit;
-            if (old != null) Send(old, c => c.OnMouseExit(), "OnMouseExit");
+            if (EngineObject.IsAlive(old)) Send(old!, c => c.OnMouseExit(), "OnMouseExit");
             if (hit != null) Send(hit, c => c.OnMouseEnter(), "OnMouseEnter");
         }
 
