@@ -272,7 +272,12 @@ public sealed partial class Physics2DSystem : IWorldSystem
         if (r == null && c.Transform.Version != c.ownPoseVersion)
         {
             var (p, a) = AetherMath.PoseOf(c.Transform);
-            target.SetTransform(p.A(), a);
+            if (target.Position.N() != p || target.Rotation != a)
+            {
+                target.SetTransform(p.A(), a);
+                // Bodies asleep on a moved static collider must notice it.
+                for (var e = target.ContactList; e != null; e = e.Next) e.Other.Awake = true;
+            }
             c.ownPoseVersion = c.Transform.Version;
         }
         var toBody = AetherMath.Flat(c.Transform.LocalToWorldMatrix) * AetherMath.Inverse(AetherMath.PoseMatrix(target.Position.N(), target.Rotation));

@@ -68,7 +68,11 @@ public sealed class SpawnPool : Component
         }
     }
 
-    public Transform? Spawn(Transform template) => Spawn(template, template.Position, template.Rotation, null);
+    public Transform? Spawn(Transform template) => template == null ? Spawn(template!, default, Quaternion.Identity, null) : Spawn(template, template.Position, template.Rotation, null);
+
+    public GameObject? Spawn(GameObject template) => template == null ? Spawn((Transform)null!)?.GameObject : Spawn(template.Transform)?.GameObject;
+
+    public void Preload(GameObject template, int count) => Preload(template.Transform, count);
 
     public Transform? Spawn(Transform template, Vector3 position, Quaternion rotation) => Spawn(template, position, rotation, null);
 

@@ -90,4 +90,28 @@ public class CollisionTests
         Assert.True(lively > 1.2f, $"bounce: {lively}");
         Assert.True(overridden < 0.4f, $"property wins: {overridden}");
     }
+
+    [Fact]
+    public void The_layer_matrix_and_ignored_pairs_let_bodies_pass_and_a_moved_floor_wakes_what_sleeps_on_it()
+    {
+        using var host = new HeadlessHost();
+        var floor = Make.Box("Floor", new Vector2(0, -0.5f), new Vector2(20, 1));
+        var ghost = Make.Ball("Ghost", new Vector2(-3, 1), 0.25f);
+        var pair = Make.Ball("Pair", new Vector2(0, 1), 0.25f);
+        var resting = Make.Ball("Resting", new Vector2(3, 1), 0.25f);
+        ghost.Layer = 8;
+        Physics2D.IgnoreLayerCollision(0, 8);
+        Physics2D.IgnoreCollision(pair.GetComponent<Collider2D>()!, floor.GetComponent<Collider2D>()!);
+        host.RunSeconds(2f);
+
+        Assert.True(ghost.Transform.Position.Y < -2f);
+        Assert.True(pair.Transform.Position.Y < -2f);
+        Assert.Empty(ghost.Log().collisions);
+        Assert.InRange(resting.Transform.Position.Y, 0.2f, 0.3f);
+        Assert.True(resting.GetComponent<Rigidbody2D>()!.IsSleeping());
+
+        floor.Transform.Position = new Vector3(0, -3.5f, 0);
+        host.RunSeconds(1.5f);
+        Assert.InRange(resting.Transform.Position.Y, -2.8f, -2.7f);
+    }
 }
