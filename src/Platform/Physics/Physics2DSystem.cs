@@ -79,7 +79,13 @@ public sealed partial class Physics2DSystem : IWorldSystem
     {
         var key = Key(a, b);
         if (ignore) ignoredPairs.Add(key); else ignoredPairs.Remove(key);
-        foreach (var f in a.fixtures) f.CollidesWith = f.CollidesWith; // refilter existing contacts
+        // Touching the mask makes the simulation filter the fixtures' existing contacts again.
+        foreach (var f in a.fixtures)
+        {
+            var m = f.CollidesWith;
+            f.CollidesWith = Category.None;
+            f.CollidesWith = m;
+        }
     }
 
     public bool GetIgnoreCollision(Collider2D a, Collider2D b) => ignoredPairs.Contains(Key(a, b));

@@ -114,4 +114,18 @@ public class CollisionTests
         host.RunSeconds(1.5f);
         Assert.InRange(resting.Transform.Position.Y, -2.8f, -2.7f);
     }
+
+    [Fact]
+    public void Ignoring_a_pair_that_already_touches_ends_its_contact()
+    {
+        using var host = new HeadlessHost();
+        var floor = Make.Box("Floor", new Vector2(0, -0.5f), new Vector2(20, 1));
+        var ball = Make.Ball("Ball", new Vector2(0, 0.25f), 0.25f);
+        host.RunSeconds(0.5f);
+        Assert.Contains("collision stay Floor", ball.Log().entries);
+        Physics2D.IgnoreCollision(ball.GetComponent<Collider2D>()!, floor.GetComponent<Collider2D>()!);
+        host.RunSeconds(1f);
+        Assert.EndsWith("collision exit Floor", ball.Log().Summary());
+        Assert.True(ball.Transform.Position.Y < -1f);
+    }
 }
