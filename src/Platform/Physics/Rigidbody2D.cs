@@ -36,7 +36,7 @@ public sealed class Rigidbody2D : Component
     public RigidbodyType2D bodyType
     {
         get => bodyTypeValue;
-        set { if (bodyTypeValue == value) return; bodyTypeValue = value; Push(); system?.RigidbodiesChanged(); }
+        set { if (bodyTypeValue == value) return; bodyTypeValue = value; Push(); }
     }
 
     public bool isKinematic
