@@ -170,7 +170,9 @@ public partial class Pigmora : Behaviour
         ReadCurrentCustomBrush();
     }
 
-    internal IPaintRaycaster? Raycaster => raycaster ?? World.TryService<IPaintRaycaster>();
+    internal IPaintRaycaster? Raycaster => raycaster ?? World.TryService<IPaintRaycaster>() ?? DefaultRaycaster;
+
+    private static readonly PhysicsPaintRaycaster DefaultRaycaster = new();
 
     /// <summary>Builds the canvas quad from the object's UI rectangle, in the object's unscaled units.</summary>
     public void CreateCanvasQuad()

@@ -20,7 +20,7 @@ public sealed class ColliderPointerEvents : IWorldSystem
 
     public int Order => 100;
 
-    /// <summary>Screen pixels to world units. Unset: pixels divided by 100.</summary>
+    /// <summary>Screen pixels to world units. Unset: through the main camera, or pixels divided by 100 without one.</summary>
     public Func<Vector2, Vector2>? ScreenToWorld { get; set; }
 
     /// <summary>Off stops all pointer reports (hover and press state are dropped).</summary>
@@ -35,7 +35,7 @@ public sealed class ColliderPointerEvents : IWorldSystem
         if (!Enabled) { hover = pressed = null; return; }
         var input = world.Input;
         var screen = input.MousePosition;
-        var point = ScreenToWorld?.Invoke(screen) ?? screen / 100f;
+        var point = ScreenToWorld?.Invoke(screen) ?? ThroughMainCamera(screen);
         var physics = world.Service<Physics2DSystem>();
         var hit = input.MousePresent ? physics.OverlapPoint(point, Physics2D.DefaultRaycastLayers) : null;
 
@@ -66,6 +66,12 @@ public sealed class ColliderPointerEvents : IWorldSystem
             Send(p, c => c.OnMouseUp(), "OnMouseUp");
             if (hit == p && Alive(p)) Send(p, c => c.OnMouseUpAsButton(), "OnMouseUpAsButton");
         }
+    }
+
+    private Vector2 ThroughMainCamera(Vector2 screen)
+    {
+        var cam = world.TryService<RenderRegistry>()?.MainCamera;
+        return cam != null ? cam.ScreenToWorldPoint(new Vector3(screen, 0f)).XY() : screen / 100f;
     }
 
     private static bool Alive(Collider2D? c) => c != null && c.IsLive;

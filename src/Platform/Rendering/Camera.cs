@@ -122,6 +122,14 @@ public sealed class Camera : Behaviour
 
     public (Vector3 origin, Vector3 direction) ScreenPointToRayParts(Vector3 screen) => ViewportPointToRayParts(ScreenToViewportPoint(screen));
 
+    public Ray ViewportPointToRay(Vector3 viewport)
+    {
+        var (o, d) = ViewportPointToRayParts(viewport);
+        return new Ray(o, d);
+    }
+
+    public Ray ScreenPointToRay(Vector3 screen) => ViewportPointToRay(ScreenToViewportPoint(screen));
+
     /// <summary>Orthographic projection to clip space for the renderer (x, y in -1..1).</summary>
     public Matrix4x4 ProjectionMatrix
     {
