@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform;
 
 /// <summary>
@@ -78,6 +80,7 @@ public sealed class SoftwareMixer
     }
 
     /// <summary>True when the voice has nothing more to play.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool MixVoice(Voice v, Span<float> output)
     {
         var clip = v.Clip;

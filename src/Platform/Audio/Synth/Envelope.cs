@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Synth;
 
 /// <summary>
@@ -19,6 +21,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     public static readonly Envelope Pad = new(0.25f, 0.4f, 0.75f, 0.6f);
 
     /// <summary>Level at <paramref name="t"/> seconds into a note whose gate closes at <paramref name="gate"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Level(float t, float gate)
     {
         if (t < 0f) return 0f;

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Synth;
 
 /// <summary>Level measures of a block of samples.</summary>
 public static class Loudness
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Peak(ReadOnlySpan<float> s)
     {
         var p = 0f;
@@ -10,6 +13,7 @@ public static class Loudness
         return p;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Rms(ReadOnlySpan<float> s)
     {
         if (s.Length == 0) return 0f;
@@ -22,6 +26,7 @@ public static class Loudness
     /// The loudest stretch: the highest RMS over windows of <paramref name="window"/> seconds (hop a
     /// quarter window). It ranks a short click and a long spray alike, which a whole-clip RMS does not.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Momentary(ReadOnlySpan<float> s, float window = 0.05f, int rate = Signal.Rate)
     {
         var n = Math.Max(1, (int)(window * rate));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Synth;
 
 public enum NoiseColor
@@ -31,6 +33,7 @@ internal struct NoiseSource
         return (state >> 8) * (2f / 16777216f) - 1f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next(NoiseColor color)
     {
         var w = NextWhite();

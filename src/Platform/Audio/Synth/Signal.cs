@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Synth;
 
 /// <summary>
@@ -48,6 +50,7 @@ public sealed class Signal
     // ---------------- sources ----------------
 
     /// <summary>Adds a note whose gate opens at <paramref name="start"/> for <paramref name="gate"/> seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Signal Add(Tone tone, float start, float gate)
     {
         var env = tone.Envelope;
@@ -60,19 +63,24 @@ public sealed class Signal
         var detune = tone.Detune != 0f ? MathF.Pow(2f, tone.Detune / 1200f) : 1f;
         var amp = tone.Amplitude / norm;
         double p = 0, p2 = 0.25;
+        var steady = tone.IsSteady;
+        var f = tone.FrequencyAt(0f, gate);
         for (var i = 0; i < n; i++)
         {
             var idx = Index(at + i);
             if (idx < 0) { if (at + i >= data.Length) break; continue; }
             var t = i / (float)Rate;
-            var f = tone.FrequencyAt(t, gate);
+            // Pitch glides are computed every 16 samples: far finer than the ear can follow.
+            if (!steady && (i & 15) == 0) f = tone.FrequencyAt(t, gate);
             var dp = f / Rate;
             var s = Oscillator.Sample(tone.Wave, p, dp);
             for (var k = 0; k < overtones.Length; k++)
             {
                 var h = k + 2;
                 if (f * h >= Rate * 0.45f) break;
-                s += overtones[k] * Oscillator.Sample(tone.Wave, p * h % 1.0, dp * h);
+                if (overtones[k] == 0f) continue;
+                var ph = p * h;
+                s += overtones[k] * Oscillator.Sample(tone.Wave, ph - Math.Floor(ph), dp * h);
             }
             if (tone.Detune != 0f)
             {
@@ -100,6 +108,7 @@ public sealed class Signal
         return this;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Signal Add(NoiseBurst noise, float start, float gate)
     {
         var env = noise.Envelope;
@@ -127,16 +136,92 @@ public sealed class Signal
             if (idx < 0) { if (at + i >= data.Length) break; continue; }
             var level = env.Level(t, gate);
             if (noise.TremoloDepth > 0f)
-                level *= 1f - noise.TremoloDepth * (0.5f - 0.5f * MathF.Cos(2f * MathF.PI * noise.TremoloRate * t));
+                level *= 1f - noise.TremoloDepth * (0.5f - 0.5f * Oscillator.Sin(noise.TremoloRate * t + 0.25f));
             data[idx] += s * noise.Amplitude * level;
         }
         return this;
     }
 
-    /// <summary>Adds another signal at a time offset (wrapping round when this one is a loop).</summary>
+    /// <summary>
+    /// A plucked string (Karplus-Strong): a burst of noise circulating in a delay line one period long,
+    /// softened a little each pass. <paramref name="brightness"/> 0..1 is how twangy the attack is;
+    /// <paramref name="ring"/> is how long it takes to fade by 60 dB.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public Signal Pluck(float frequency, float start, float ring, float amplitude = 0.5f, float brightness = 0.5f)
+    {
+        var period = Math.Max(2, (int)MathF.Round(Rate / frequency));
+        var line = new float[period];
+        var src = new NoiseSource(seed * 7919 + ++noiseCalls * 104729);
+        var smooth = 0f;
+        var b = Math.Clamp(brightness, 0.05f, 1f);
+        for (var i = 0; i < period; i++)
+        {
+            smooth += b * (src.NextWhite() - smooth);
+            line[i] = smooth;
+        }
+        var mean = line.Average();
+        for (var i = 0; i < period; i++) line[i] -= mean;
+        var gain = MathF.Pow(0.001f, 1f / MathF.Max(0.01f, ring * frequency));
+        var n = Frames(ring);
+        var at = Frames(start);
+        var pos = 0;
+        var prev = line[period - 1];
+        for (var i = 0; i < n; i++)
+        {
+            var cur = line[pos];
+            var next = 0.5f * (cur + prev) * gain;
+            prev = cur;
+            line[pos] = next;
+            pos = pos + 1 == period ? 0 : pos + 1;
+            var idx = Index(at + i);
+            if (idx < 0) { if (at + i >= data.Length) break; continue; }
+            // A millisecond of attack and a few of fade keep both ends of it from clicking.
+            var edges = Math.Min(1f, Math.Min(i / (Rate * 0.001f), (n - i) / (Rate * 0.005f)));
+            data[idx] += cur * amplitude * 2f * edges;
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// A tone held through the whole signal. In a loop its end is crossfaded into its start, so even a
+    /// pitch that does not fit the loop a whole number of times has no seam.
+    /// </summary>
+    public Signal Steady(Tone tone) => SteadyFrom(s => s.Add(tone with { Envelope = Envelope.Hold(0f, 0f) }, 0f, s.Seconds));
+
+    /// <summary>Noise held through the whole signal, seamless in a loop (see <see cref="Steady(Tone)"/>).</summary>
+    public Signal Steady(NoiseBurst noise) => SteadyFrom(s => s.Add(noise with { Envelope = Envelope.Hold(0f, 0f) }, 0f, s.Seconds));
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private Signal SteadyFrom(Action<Signal> render)
+    {
+        var fade = IsLoop ? Math.Min(Frames(0.05f), data.Length / 2) : 0;
+        // Filters inside the source need a moment to settle; render that moment before the start too.
+        var settle = Frames(0.05f);
+        var take = new Signal(settle + data.Length + fade, seed + ++noiseCalls, false);
+        render(take);
+        for (var i = 0; i < data.Length; i++)
+        {
+            var x = take.data[settle + i];
+            if (i < fade)
+            {
+                // Equal-power crossfade from the take's run-on past the end into its start.
+                var k = (i + 0.5f) / fade;
+                x = x * MathF.Sin(k * MathF.PI / 2f) + take.data[settle + data.Length + i] * MathF.Cos(k * MathF.PI / 2f);
+            }
+            data[i] += x;
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// Adds another signal at a time offset. A one-shot grows to hold all of it; a loop wraps it round.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Signal Mix(Signal other, float at = 0f, float gain = 1f)
     {
         var start = Frames(at);
+        if (!IsLoop && start + other.data.Length > data.Length) Array.Resize(ref data, start + other.data.Length);
         for (var i = 0; i < other.data.Length; i++)
         {
             var idx = Index(start + i);
@@ -163,6 +248,7 @@ public sealed class Signal
     public Signal LowPass(float cutoff, float q = 0.7071f) => Filter(FilterKind.LowPass, cutoff, q);
     public Signal HighPass(float cutoff, float q = 0.7071f) => Filter(FilterKind.HighPass, cutoff, q);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Signal Filter(FilterKind kind, float cutoff, float q = 0.7071f)
     {
         var f = new Biquad(kind, cutoff, q);
@@ -173,6 +259,7 @@ public sealed class Signal
     }
 
     /// <summary>Repeats of the sound, each <paramref name="feedback"/> times the last, <paramref name="delay"/> s apart.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Signal Echo(float delay, float feedback, int repeats = 4)
     {
         var d = Math.Max(1, Frames(delay));

@@ -30,6 +30,8 @@ public sealed record Tone(Waveform Wave, float Frequency)
     public Tone SweepTo(float end, float time = 0f, SweepCurve curve = SweepCurve.Exponential)
         => this with { EndFrequency = end, SweepTime = time, Sweep = curve };
 
+    internal bool IsSteady => float.IsNaN(EndFrequency) && (VibratoDepth == 0f || VibratoRate <= 0f);
+
     internal float FrequencyAt(float t, float gate)
     {
         var f = Frequency;
@@ -42,7 +44,7 @@ public sealed record Tone(Waveform Wave, float Frequency)
                 : Frequency * MathF.Pow(EndFrequency / Frequency, x);
         }
         if (VibratoDepth != 0f && VibratoRate > 0f)
-            f *= MathF.Pow(2f, VibratoDepth * MathF.Sin(2f * MathF.PI * VibratoRate * t) / 12f);
+            f *= MathF.Exp(0.057762265f * VibratoDepth * Oscillator.Sin(VibratoRate * t)); // 2^(semitones/12)
         return f;
     }
 }
