@@ -2,8 +2,9 @@ namespace Platform;
 
 /// <summary>
 /// The world's playback model: every voice that is playing, where it is, when it ends. Voices advance by
-/// unscaled frame time (a paused game still hears its menus), at the start of each frame; the backend is
-/// pumped at the end of the frame. There is no listener: position does not change loudness.
+/// unscaled frame time (a game at time scale 0 still hears its menus) at the start of each frame, and hold
+/// still while the application is paused; the backend is pumped at the end of the frame. There is no
+/// listener: position does not change loudness.
 /// </summary>
 public sealed class AudioSystem : IWorldSystem, IDisposable
 {
@@ -37,7 +38,7 @@ public sealed class AudioSystem : IWorldSystem, IDisposable
             {
                 old.StopVoice(v.Id);
                 backend.StartVoice(v.Id, v.Clip, (float)v.Position, EffectiveVolume(v), PitchOf(v), v.Loop);
-                if (v.Paused) backend.SetPaused(v.Id, true);
+                if (v.Paused || ApplicationPaused) backend.SetPaused(v.Id, true);
             }
             old.Dispose();
         }
@@ -54,10 +55,31 @@ public sealed class AudioSystem : IWorldSystem, IDisposable
         }
     }
 
+    /// <summary>While the application is paused (sent to the background) every voice holds still.</summary>
+    public bool ApplicationPaused { get; private set; }
+
     public void OnFramePhase(FramePhase phase)
     {
-        if (phase == FramePhase.EarlyUpdate) Advance(world.Time.unscaledDeltaTime);
-        else if (phase == FramePhase.EndOfFrame) backend.Update(world.Time.unscaledDeltaTime);
+        if (phase == FramePhase.EarlyUpdate)
+        {
+            FollowApplicationPause();
+            if (!ApplicationPaused) Advance(world.Time.unscaledDeltaTime);
+        }
+        else if (phase == FramePhase.EndOfFrame)
+        {
+            FollowApplicationPause();
+            backend.Update(world.Time.unscaledDeltaTime);
+        }
+    }
+
+    private void FollowApplicationPause()
+    {
+        var paused = world.Application.IsPaused;
+        if (paused == ApplicationPaused) return;
+        ApplicationPaused = paused;
+        // Voices a source paused itself stay paused either way.
+        foreach (var v in voices)
+            if (!v.Paused) backend.SetPaused(v.Id, paused);
     }
 
     internal AudioVoice Start(AudioSource? source, AudioClip clip, float volumeScale, bool oneShot, bool loop, double position)
@@ -65,6 +87,7 @@ public sealed class AudioSystem : IWorldSystem, IDisposable
         var v = new AudioVoice(++nextId, source, clip, volumeScale, oneShot, loop, position);
         voices.Add(v);
         backend.StartVoice(v.Id, clip, (float)position, EffectiveVolume(v), PitchOf(v), loop);
+        if (ApplicationPaused) backend.SetPaused(v.Id, true);
         return v;
     }
 
@@ -82,14 +105,14 @@ public sealed class AudioSystem : IWorldSystem, IDisposable
         v.Position = position;
         backend.StopVoice(v.Id);
         backend.StartVoice(v.Id, v.Clip, (float)position, EffectiveVolume(v), PitchOf(v), v.Loop);
-        if (v.Paused) backend.SetPaused(v.Id, true);
+        if (v.Paused || ApplicationPaused) backend.SetPaused(v.Id, true);
     }
 
     internal void SetPaused(AudioVoice v, bool paused)
     {
         if (v.Ended || v.Paused == paused) return;
         v.Paused = paused;
-        backend.SetPaused(v.Id, paused);
+        backend.SetPaused(v.Id, paused || ApplicationPaused);
     }
 
     internal void SetLoop(AudioVoice v, bool loop)

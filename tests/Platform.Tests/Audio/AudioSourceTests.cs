@@ -91,6 +91,29 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void Sending_the_application_to_the_background_holds_every_voice()
+    {
+        var (host, s, backend) = Setup();
+        using var _h = host;
+        s.Clip = Clip("tune", 1f);
+        s.Play();
+        host.Step(0.2f);
+        host.World.SetPaused(true);
+        host.Step(0.2f);
+        host.Step(0.2f);
+        Assert.Equal(0.2f, s.Time, 3);
+        Assert.True(backend.Live[1].paused);
+        s.PlayOneShot(Clip("tick", 0.1f));
+        Assert.True(backend.Live[2].paused);
+
+        host.World.SetPaused(false);
+        host.Step(0.2f);
+        Assert.Equal(0.4f, s.Time, 3);
+        Assert.False(backend.Live[1].paused);
+        Assert.DoesNotContain(2, backend.Live.Keys); // the one-shot went on and ended
+    }
+
+    [Fact]
     public void One_shots_overlap_expire_one_by_one_and_stop_ends_them_all()
     {
         var (host, s, backend) = Setup();

@@ -133,6 +133,21 @@ public class SynthTests
         Assert.True(seam <= around * 1.2f, $"seam {seam} against {around}");
     }
 
+    [Theory]
+    [InlineData(NoiseColor.Brown)]  // a random walk: its two ends lie far apart unless they are joined
+    [InlineData(NoiseColor.Pink)]
+    public void Steady_sounds_fill_a_loop_without_a_seam(NoiseColor color)
+    {
+        var loop = Signal.Loop(0.7f, seed: 5)
+            .Steady(new NoiseBurst(color) { Amplitude = 0.5f, LowPass = 800f })
+            .Steady(new Tone(Waveform.Triangle, 333.3f) { Amplitude = 0.2f }); // not a whole number of cycles
+        var s = loop.Samples;
+        var seam = MathF.Abs(s[0] - s[^1]);
+        var around = MathF.Max(MaxStep(s[^300..]), MaxStep(s[..300]));
+        Assert.True(seam <= around, $"seam {seam} against {around}");
+        Assert.True(Loudness.Rms(s[..2000]) > 0.3f * loop.Rms, "the start is not faded out");
+    }
+
     [Fact]
     public void A_looped_note_equals_the_same_note_folded_back_from_a_longer_take()
     {
