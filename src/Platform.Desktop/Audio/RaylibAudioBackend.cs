@@ -27,9 +27,9 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         try
         {
-            // raylib's own notes about a missing device would add lines of their own; ours is the one.
+            // raylib and the system sound library would say a lot about a missing device; ours is the one line.
             SetTraceLogLevel(TraceLogLevel.None);
-            InitAudioDevice();
+            using (new QuietStderr()) InitAudioDevice();
             ownsDevice = IsAudioDeviceReady();
             if (!ownsDevice)
             {
