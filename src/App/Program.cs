@@ -67,6 +67,7 @@ public static class Program
             return 0;
         }
 
+        RaylibAudioBackend.Install(world);
         var host = new DesktopHost(world, new DesktopOptions { QuitAfterFrames = cmd.Frames, ScreenshotPath = cmd.Screenshot });
         host.Run(null);
         return 0;
