@@ -150,8 +150,10 @@ public sealed class AnimationState(SkeletonData data)
     private bool Fire(TrackEntry entry, float from, float to)
     {
         if (to < 0f || to <= from) return true;
+        // Keys a hair past the frame's end still count: summed frame times drift below exact key times.
+        const float slack = 1e-5f;
         // The first advance past 0 includes keys at time 0.
-        var lo = entry.began ? from : Math.Min(from, -1e-6f);
+        var lo = entry.began ? from : Math.Min(from, -2f * slack);
         entry.began = true;
         var d = entry.Animation.Duration;
         var events = entry.Animation.Events?.Events;
@@ -159,12 +161,12 @@ public sealed class AnimationState(SkeletonData data)
         {
             if (events != null)
                 foreach (var e in events)
-                    if (e.Time > lo && e.Time <= to && e.Time <= d && !FireEvent(entry, e)) return false;
-            if (lo < d && to >= d) return FireComplete(entry);
+                    if (e.Time > lo + slack && e.Time <= to + slack && e.Time <= d && !FireEvent(entry, e)) return false;
+            if (lo + slack < d && to + slack >= d) return FireComplete(entry);
             return true;
         }
-        var first = (int)MathF.Floor(Math.Max(0f, lo) / d);
-        var last = (int)MathF.Floor(to / d);
+        var first = (int)MathF.Floor(Math.Max(0f, lo + slack) / d);
+        var last = (int)MathF.Floor((to + slack) / d);
         for (var k = first; k <= last && k - first < 10000; k++)
         {
             var start = k * d;
@@ -172,10 +174,10 @@ public sealed class AnimationState(SkeletonData data)
                 foreach (var e in events)
                 {
                     var at = start + e.Time;
-                    if (at > lo && at <= to && !FireEvent(entry, e)) return false;
+                    if (at > lo + slack && at <= to + slack && !FireEvent(entry, e)) return false;
                 }
             var end = start + d;
-            if (end > lo && end <= to && !FireComplete(entry)) return false;
+            if (end > lo + slack && end <= to + slack && !FireComplete(entry)) return false;
         }
         return true;
     }

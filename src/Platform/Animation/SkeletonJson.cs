@@ -103,6 +103,9 @@ public static class SkeletonJson
             {
                 var bone = data.FindBone(bp.Name) ?? throw new FormatException($"Animation '{name}' names the unknown bone '{bp.Name}'.");
                 foreach (var kind in bp.Value.EnumerateObject())
+                {
+                    if (kind.Name is not ("rotate" or "translate" or "scale"))
+                        throw new FormatException($"Animation '{name}': unknown bone timeline '{kind.Name}'.");
                     foreach (var k in kind.Value.EnumerateArray())
                     {
                         var time = Num(k, "time");
@@ -112,15 +115,18 @@ public static class SkeletonJson
                             case "rotate": anim.Rotate(bone).Key(time, Num(k, "value", Num(k, "angle")), curve); break;
                             case "translate": anim.Translate(bone).Key(time, Num(k, "x"), Num(k, "y"), curve); break;
                             case "scale": anim.Scale(bone).Key(time, Num(k, "x", 1f), Num(k, "y", 1f), curve); break;
-                            default: throw new FormatException($"Animation '{name}': unknown bone timeline '{kind.Name}'.");
                         }
                     }
+                }
             }
         if (json.TryGetProperty("slots", out var slots))
             foreach (var sp in slots.EnumerateObject())
             {
                 var slot = data.FindSlot(sp.Name) ?? throw new FormatException($"Animation '{name}' names the unknown slot '{sp.Name}'.");
                 foreach (var kind in sp.Value.EnumerateObject())
+                {
+                    if (kind.Name is not ("attachment" or "color"))
+                        throw new FormatException($"Animation '{name}': unknown slot timeline '{kind.Name}'.");
                     foreach (var k in kind.Value.EnumerateArray())
                     {
                         var time = Num(k, "time");
@@ -128,9 +134,9 @@ public static class SkeletonJson
                         {
                             case "attachment": anim.SlotAttachment(slot).Key(time, Str(k, "name")); break;
                             case "color": anim.SlotColor(slot).Key(time, Color.Hex(Str(k, "color") ?? "#ffffff"), ReadCurve(k)); break;
-                            default: throw new FormatException($"Animation '{name}': unknown slot timeline '{kind.Name}'.");
                         }
                     }
+                }
             }
         if (json.TryGetProperty("drawOrder", out var orders))
             foreach (var k in orders.EnumerateArray())
