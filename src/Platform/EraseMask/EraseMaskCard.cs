@@ -55,10 +55,12 @@ public sealed class EraseMaskCard : Behaviour
 
     public Texture2D Mask => EnsureMask();
 
+    /// <summary>The share shown; before the card has a sprite, what it will start with.</summary>
     public float Progress
     {
         get
         {
+            if (GetComponent<SpriteRenderer>()?.sprite == null) return startFilled ? 1f : 0f;
             var m = EnsureMask();
             return sum / (255f * m.Width * m.Height);
         }
@@ -70,10 +72,6 @@ public sealed class EraseMaskCard : Behaviour
     private SpriteRenderer Renderer => GetComponent<SpriteRenderer>()
         ?? throw new InvalidOperationException($"The erase card '{Name}' needs a SpriteRenderer on its object.");
 
-    public override void Awake()
-    {
-        if (GetComponent<SpriteRenderer>()?.sprite != null) EnsureMask();
-    }
 
     /// <summary>Shows the whole picture at once.</summary>
     public void Fill() => SetAll(255);
@@ -174,6 +172,9 @@ public sealed class EraseMaskCard : Behaviour
 
     public override void Update()
     {
+        // Made on the first frame, so settings written after the component was added still count.
+        if (GetComponent<SpriteRenderer>()?.sprite == null) return;
+        EnsureMask();
         var input = World.Input;
         var held = input.GetMouseButton(0);
         if (usePointer)

@@ -34,6 +34,17 @@ public class EraseMaskCardTests
     }
 
     [Fact]
+    public void An_empty_start_card_set_up_in_code_starts_hidden_and_masks_from_the_first_frame()
+    {
+        using var host = new HeadlessHost();
+        var card = Card();
+        card.startFilled = false;
+        host.Step();
+        Assert.Equal(0f, card.Progress);
+        Assert.Same(card.Mask, card.GetComponent<SpriteRenderer>()!.DrawMaterial!.GetTexture(EraseMaskCard.MaskProperty));
+    }
+
+    [Fact]
     public void The_mask_goes_to_the_renderer_material_at_the_chosen_resolution()
     {
         using var host = new HeadlessHost();
