@@ -92,6 +92,7 @@ public static class TweenSettings
         if (t.started) return t;
         t.isFrom = true;
         t.isRelative = isRelative;
+        t.ApplyFrom();
         return t;
     }
 }

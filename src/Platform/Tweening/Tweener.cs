@@ -28,8 +28,33 @@ public class Tweener<T> : Tween
     public T StartValue => startValue;
     public T EndValue => endValue;
 
+    private bool fromApplied;
+    private T fromEnd = default!;
+
+    /// <summary>A from-tween jumps to its start value at once, so nothing shows the end value during a delay.</summary>
+    internal void ApplyFrom()
+    {
+        var current = getter();
+        var s = isRelative ? math.Add(current, endValue) : endValue;
+        fromEnd = current;
+        fromApplied = true;
+        setter(s);
+        endValue = s;
+    }
+
     protected override void Startup()
     {
+        if (isFrom && fromApplied)
+        {
+            var fs = endValue;
+            var fe = resolveEnd != null ? resolveEnd(fs, fromEnd) : fromEnd;
+            startValue = fs;
+            endValue = fe;
+            change = math.Subtract(fe, fs);
+            OnStartup(fs, fe);
+            if (speedBased) duration = duration <= 0f ? 0f : SpeedDistance(fs, fe) / duration;
+            return;
+        }
         var current = getter();
         T s, e;
         if (isFrom)

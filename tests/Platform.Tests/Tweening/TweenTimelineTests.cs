@@ -140,6 +140,7 @@ public class TweenTimelineTests
         box.V = 3f;
         var other = 3f;
         Tweens.To(() => box.V, v => box.V = v, 10f, 1f).From().SetEase(Ease.Linear);
+        Assert.Equal(10f, box.V); // a from-tween shows its start at once
         Tweens.To(() => other, v => other = v, 2f, 1f).SetRelative().SetEase(Ease.Linear);
         host.Step(0.25f);
         Assert.Equal(10f - 7f * 0.25f, box.V, 4);
