@@ -10,6 +10,9 @@ public static class Scenes
         var r = new SceneRegistry();
         r.Add("Loading", w => Placeholder.Build(w, "Loading"));
         r.Add("MainScene", w => Placeholder.Build(w, "MainScene"));
+        // Engine demos, reachable with --scene.
+        r.Add("MotionDemo", Demos.MotionDemo.Build);
+        r.Add("PaintDemo", Demos.PaintDemoScene.Build);
         return r;
     }
 }
