@@ -187,9 +187,9 @@ public static class Matrix4x4Utility
         }
         static float Wrap(float rad)
         {
-            var d = rad * 57.29578f % 360f;
+            var d = rad * 57.29578f % 360f + 0f;
             if (d < 0f) d += 360f;
-            return d >= 359.9995f ? 0f : d;
+            return d >= 359.9995f ? 0f : d + 0f;
         }
         return new Vector3(Wrap(x), Wrap(y), Wrap(z));
     }
