@@ -73,7 +73,7 @@ public static class LineDemo
         for (var i = 0; i < n; i++)
         {
             var t = i / (n - 1f);
-            p[i] = new PolylineVertex(new Vector3(-4.5f + 9f * t, 0.8f + MathF.Sin(t * MathF.Tau * 1.5f) * 0.7f, 0),
+            p[i] = new PolylineVertex(new Vector3(-4.5f + 9f * t, -0.3f + MathF.Sin(t * MathF.Tau * 1.5f) * 0.7f, 0),
                 Color.Lerp(new Color(0.2f, 0.9f, 0.6f), new Color(0.3f, 0.5f, 1f), t), 0.12f + 0.25f * t, t);
         }
         p.widthMode = WidthMode.WorldspaceXY;
@@ -115,11 +115,11 @@ public static class LineDemo
         var labels = new LabelsRenderer(6) { size = 2f, drawBackground = true, backgroundColor = new Color(0, 0, 0, 0.55f), backgroundExtraSize = new Vector2(6, 2) };
         labels.transparent = true;
         labels[0] = new Label("Polylines: joins, caps, widths", new Vector3(0, 8.9f, 0));
-        labels[1] = new Label("closed", new Vector3(-2.6f, 1.6f, 0));
-        labels[2] = new Label("circle", new Vector3(2.6f, 1.6f, 0), new Vector2(0, 14));
-        labels[3] = new Label("World-space XY", new Vector3(0, -0.4f, 0));
+        labels[1] = new Label("closed", new Vector3(-2.6f, 1.4f, 0));
+        labels[2] = new Label("open, in a circle", new Vector3(2.6f, 1.4f, 0));
+        labels[3] = new Label("World-space XY", new Vector3(0, -1.6f, 0));
         labels[4] = new Label("Line batch", new Vector3(0, -5.2f, 0));
-        labels[5] = new Label("Dots", new Vector3(-4.2f, -6.0f, 0)) { offset = new Vector2(0, -6) };
+        labels[5] = new Label("Dots", new Vector3(-4.2f, -5.8f, 0));
         labels.horizontalAlignment = HorizontalAlignment.Center;
         return labels;
     }
@@ -130,7 +130,9 @@ public static class LineDemo
         var go = new GameObject("Editable Diamond", typeof(EditablePolyline));
         go.Transform.Position = new Vector3(2.6f, 3.6f, 0);
         go.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
-        go.GetComponent<EditablePolyline>()!.properties.widthMultiplier = 8f;
+        var ep = go.GetComponent<EditablePolyline>()!;
+        ep.properties.widthMultiplier = 8f;
+        ep.properties.isClosed = false;
     }
 
     private static void Circle()

@@ -71,6 +71,7 @@ public static class DefaultAtlases
             if (shadow) DrawGlyph(px, tex.Width, cx + 2, cy + 1, glyph, new Color32(0, 0, 0, 200));
             DrawGlyph(px, tex.Width, cx + 1, cy + 2, glyph, new Color32(255, 255, 255, 255));
         }
+        DrawBackgroundCells(px, tex.Width, grid);
         tex.SetPixels32(px);
         tex.Apply();
         var atlas = new DotsAtlas
@@ -86,6 +87,41 @@ public static class DefaultAtlases
         atlas.RecalculateRectsCoordinates();
         atlas.ApplyFontSettings();
         return atlas;
+    }
+
+    /// <summary>
+    /// The nine label-background cells sit on control code points (0-2, 8-10, 16-18): white edges and
+    /// centre, and corners rounded towards the outside.
+    /// </summary>
+    private static void DrawBackgroundCells(Color32[] px, int stride, int grid)
+    {
+        var b = new DotsAtlas.BackgroundIndices(grid);
+        (int cell, int cx, int cy)[] corners =
+        {
+            (b.topLeft, 1, 0), (b.topRight, 0, 0), (b.bottomLeft, 1, 1), (b.bottomRight, 0, 1),
+        };
+        foreach (var cell in new[] { b.top, b.left, b.center, b.right, b.bottom })
+            FillCell(px, stride, grid, cell, (_, _) => 1f);
+        foreach (var (cell, cx, cy) in corners)
+        {
+            // The corner's pivot is the cell corner that touches the centre cell.
+            float px0 = cx * FontCellW, py0 = cy * FontCellH;
+            FillCell(px, stride, grid, cell, (x, y) =>
+            {
+                // An ellipse through the whole cell, so the corner meets both neighbouring edges.
+                float u = (x + 0.5f - px0) / FontCellW, v = (y + 0.5f - py0) / FontCellH;
+                var d = MathF.Sqrt(u * u + v * v);
+                return Math.Clamp((1f - d) * FontCellW + 0.5f, 0f, 1f);
+            });
+        }
+    }
+
+    private static void FillCell(Color32[] px, int stride, int grid, int cell, Func<int, int, float> alpha)
+    {
+        int x0 = cell % grid * FontCellW, y0 = (grid - 1 - cell / grid) * FontCellH;
+        for (var y = 0; y < FontCellH; y++)
+            for (var x = 0; x < FontCellW; x++)
+                px[(y0 + y) * stride + x0 + x] = new Color32(255, 255, 255, (byte)MathF.Round(alpha(x, y) * 255f));
     }
 
     /// <summary>Draws 5 columns of 7 bits (bit 0 at the top) with the glyph's bottom row at (x, y).</summary>
