@@ -32,6 +32,25 @@ public class UploadTests
     }
 
     [Fact]
+    public void Partial_colour_conversion_keeps_the_mesh_colours_in_step()
+    {
+        using var host = new HeadlessHost();
+        var p = new Polyline(6, true);
+        p.PreDraw();
+        p.SetColor(0, Color.red);
+        p[3] = new PolylineVertex(Vector3.One, Color.blue, 1f);
+        p.PreDraw();
+        var c = p.mesh!.Colors;
+        Color32 red = Color.red, blue = Color.blue, white = Color.white;
+        Assert.Equal(red, c[0]);
+        Assert.Equal(red, c[55]);
+        Assert.Equal(blue, c[30]);
+        Assert.Equal(blue, c[25]);
+        Assert.Equal(white, c[10]);
+        Assert.Equal(new Vector4(0, 0, 1, 1), p.mesh.GetUVs(3)[20]);
+    }
+
+    [Fact]
     public void Growing_past_the_capacity_uploads_everything_again()
     {
         using var host = new HeadlessHost();

@@ -29,6 +29,7 @@ public partial class Polyline
             var ti = i * trisStride;
             for (var k = 0; k < trisStride; k++) mtriangles[ti + k] = v + triPattern[k];
         }
+        colorBlocks.MarkAll();
         SetDirtyAttributes();
     }
 
@@ -106,11 +107,14 @@ public partial class Polyline
         }
         if (colorsDirty)
         {
-            if (colorUpload.Length != mcolors.Length) colorUpload = new Color32[mcolors.Length];
-            for (var i = 0; i < mcolors.Length; i++) colorUpload[i] = mcolors[i];
+            if (colorUpload.Length != mcolors.Length || uv3Upload.Length != muvs3.Count)
+            {
+                colorUpload = new Color32[mcolors.Length];
+                uv3Upload = new Vector4[muvs3.Count];
+                colorBlocks.MarkAll();
+            }
+            colorBlocks.Flush(vertsStride, mcolors.Length, convertColors ??= ConvertColors);
             m.Colors = colorUpload;
-            if (uv3Upload.Length != muvs3.Count) uv3Upload = new Vector4[muvs3.Count];
-            CollectionsMarshal.AsSpan(muvs3).CopyTo(uv3Upload);
             m.SetUVs(3, uv3Upload, 4);
             colorsDirty = false;
         }
@@ -128,6 +132,14 @@ public partial class Polyline
             visualTopologyIsDirty = false;
         }
         UpdateBounds();
+    }
+
+    private Action<int, int>? convertColors;
+
+    private void ConvertColors(int start, int len)
+    {
+        for (var i = start; i < start + len; i++) colorUpload[i] = mcolors[i];
+        CollectionsMarshal.AsSpan(muvs3).Slice(start, len).CopyTo(uv3Upload.AsSpan(start, len));
     }
 
     /// <summary>Distance in the XY plane of the polyline's space to its nearest drawn segment.</summary>

@@ -35,6 +35,7 @@ public partial class Polyline : LinesBase
     // Upload buffers for the streams the mesh keeps in another form.
     private Color32[] colorUpload = Array.Empty<Color32>();
     private Vector4[] uv3Upload = Array.Empty<Vector4>();
+    private readonly DirtyBlocks colorBlocks = new();
 
     private Polyline(bool _)
     {
@@ -154,6 +155,7 @@ public partial class Polyline : LinesBase
         {
             var t = vtopo[i];
             WritePosition(t, value.position);
+            MarkColorBlocks(t);
             var c = value.color;
             var c4 = new Vector4(c.r, c.g, c.b, c.a);
             for (var k = 0; k < 10; k++)
@@ -201,9 +203,16 @@ public partial class Polyline : LinesBase
         posDirty = true;
     }
 
+    private void MarkColorBlocks(in VertexTopology t)
+    {
+        colorBlocks.Mark(t.prev);
+        colorBlocks.Mark(t.cur);
+    }
+
     public void SetColor(int i, Color color)
     {
         var t = vtopo[i];
+        MarkColorBlocks(t);
         for (var k = 0; k < 10; k++) mcolors[t.P(k)] = color;
         colorsDirty = true;
     }
@@ -211,6 +220,7 @@ public partial class Polyline : LinesBase
     public void SetAlpha(int i, float alpha)
     {
         var t = vtopo[i];
+        MarkColorBlocks(t);
         for (var k = 0; k < 10; k++) mcolors[t.P(k)].a = alpha;
         colorsDirty = true;
     }
