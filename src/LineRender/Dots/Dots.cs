@@ -62,6 +62,7 @@ public sealed class Dots : PrimitivesGroup
         this.count = count;
     }
 
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public DotsAtlas atlas
     {
         get => _atlas;

@@ -140,6 +140,7 @@ public sealed partial class LabelsRenderer : Drawable
     public float fadeAlphaDistanceFrom { get => dots.fadeAlphaDistanceFrom; set => dots.fadeAlphaDistanceFrom = value; }
     public float fadeAlphaDistanceTo { get => dots.fadeAlphaDistanceTo; set => dots.fadeAlphaDistanceTo = value; }
 
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public DotsAtlas atlas
     {
         get => dots.atlas;

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+#pragma warning disable CS8981 // "label" is the slot type's public name
+
 namespace Vectrill;
 
 public sealed partial class LabelsRenderer
