@@ -1,3 +1,4 @@
+using Ray = Vectrill.Ray;
 using System.Numerics;
 using Platform;
 using Vectrill;
