@@ -79,7 +79,7 @@ public static class RectTransformUtility
         var t = Vector3.Dot(p0 - origin, n) / denom;
         if (t < 0f) return false;
         world = origin + dir * t;
-        distance = cam == null ? 0f : t;
+        distance = cam == null ? 0f : Vector3.Dot(world - cam.Transform.Position, cam.Transform.Forward);
         return true;
     }
 
