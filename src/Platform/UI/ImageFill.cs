@@ -34,8 +34,18 @@ internal static class ImageFill
             mesh.AddQuad(r.Min, r.Max, uvMin, uvMax, c);
             return;
         }
-        var (centre, start, total) = Sweep(r, method, origin & 3, clockwise);
-        Fan(mesh, r, uvMin, uvMax, c, centre, start, total * amount);
+        // Radial sweeps are measured in the unit square and stretched to the rectangle, so an amount of
+        // one eighth always ends on a corner whatever the rectangle's shape.
+        var unit = new Rect(0, 0, 1, 1);
+        var (centre, start, total) = Sweep(unit, method, origin & 3, clockwise);
+        var first = mesh.Vertices.Count;
+        Fan(mesh, unit, uvMin, uvMax, c, centre, start, total * amount);
+        for (var i = first; i < mesh.Vertices.Count; i++)
+        {
+            var v = mesh.Vertices[i];
+            v.position = new Vector2(r.XMin + v.position.X * r.Width, r.YMin + v.position.Y * r.Height);
+            mesh.Vertices[i] = v;
+        }
     }
 
     /// <summary>The sweep's centre, its starting direction (degrees) and its full signed extent.</summary>
