@@ -14,6 +14,7 @@ public static class Scenes
         r.Add("MotionDemo", Demos.MotionDemo.Build);
         r.Add("PaintDemo", Demos.PaintDemoScene.Build);
         r.Add("LineDemo", Vectrill.Demo.LineDemo.Build);
+        r.Add("UiDemo", Demos.UiDemo.Build);
         return r;
     }
 }

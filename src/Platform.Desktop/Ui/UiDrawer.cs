@@ -1,0 +1,145 @@
+using System.Numerics;
+using Platform.UI;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Platform.Desktop.Ui;
+
+/// <summary>
+/// Draws sorting units of graphics: meshes as textured triangles through rlgl, text glyph by glyph at the
+/// positions layout gave, masks as scissor rectangles, canvas-group alpha on every vertex.
+/// Overlay canvases are in screen pixels; the others go through the drawing camera.
+/// </summary>
+internal sealed class UiDrawer
+{
+    private readonly World world;
+    private readonly Rectangle viewport;
+    private readonly TextureCache textures;
+    private readonly Camera? camera;
+    private readonly UiFontCache fonts;
+    private readonly float screenW, screenH;
+    private (int x, int y, int w, int h)? scissor;
+
+    public UiDrawer(World world, Rectangle viewport, TextureCache textures, Camera? camera)
+    {
+        this.world = world;
+        this.viewport = viewport;
+        this.textures = textures;
+        this.camera = camera;
+        fonts = world.Service<UiFontCache>();
+        screenW = camera?.targetTexture?.Width ?? Math.Max(1, world.Screen.Width);
+        screenH = camera?.targetTexture?.Height ?? Math.Max(1, world.Screen.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+    }
+
+    private Vector2 ToWindow(Vector3 worldPoint)
+    {
+        var s = camera == null ? new Vector2(worldPoint.X, worldPoint.Y) : camera.WorldToScreenPoint(worldPoint).XY();
+        return new Vector2(viewport.X + s.X * viewport.Width / screenW, viewport.Y + viewport.Height - s.Y * viewport.Height / screenH);
+    }
+
+    public void Draw(UiBatch batch)
+    {
+        foreach (var item in batch.Items)
+        {
+            if (item.Alpha <= 0.002f || item.Graphic.IsDestroyed) continue;
+            SetClip(item.Clip, batch.Root);
+            if (item.Graphic is Text text) DrawText(text, item.Alpha);
+            else DrawMesh(item.Graphic, item.Alpha);
+        }
+    }
+
+    public void Finish()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (scissor != null) EndScissorMode();
+        scissor = null;
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawMesh(Graphic g, float alpha)
+    {
+        var mesh = g.BuildMesh();
+        if (mesh.Indices.Count == 0) return;
+        var tex = g.mainTexture;
+        var id = tex != null ? textures.Get(tex).Id : 0u;
+        var m = g.Transform.LocalToWorldMatrix;
+        // Quads with a repeated last corner: rlgl keeps the texture for quads, not for a switch to triangles.
+        Rlgl.CheckRenderBatchLimit(mesh.Indices.Count / 3 * 4);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (var t = 0; t + 2 < mesh.Indices.Count; t += 3)
+        {
+            Emit(mesh.Vertices[mesh.Indices[t]], m, alpha);
+            Emit(mesh.Vertices[mesh.Indices[t + 1]], m, alpha);
+            Emit(mesh.Vertices[mesh.Indices[t + 2]], m, alpha);
+            Emit(mesh.Vertices[mesh.Indices[t + 2]], m, alpha);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void Emit(UiVertex v, Matrix4x4 m, float alpha)
+    {
+        var p = ToWindow(Vector3.Transform(new Vector3(v.position, 0f), m));
+        var c = v.color;
+        Rlgl.Color4ub(B(c.r), B(c.g), B(c.b), B(c.a * alpha));
+        Rlgl.TexCoord2f(v.uv.X, v.uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private void DrawText(Text text, float alpha)
+    {
+        if (string.IsNullOrEmpty(text.text)) return;
+        var layout = text.GetLayout();
+        if (layout.Glyphs.Count == 0) return;
+        var rt = text.rectTransform;
+        var r = rt.rect;
+        var m = rt.LocalToWorldMatrix;
+        var origin = new Vector2(r.XMin, r.YMax);
+        // Pixels per rectangle unit, along the label's up axis.
+        var unit = Vector2.Distance(ToWindow(Vector3.Transform(new Vector3(origin, 0), m)), ToWindow(Vector3.Transform(new Vector3(origin + Vector2.UnitY, 0), m)));
+        var em = layout.FontSize * unit;
+        if (em < 1f) return;
+        var metrics = layout.Font.Metrics;
+        var height = em * (metrics.Ascender - metrics.Descender) / metrics.UnitsPerEm;
+        var ascent = em * metrics.AscenderEm;
+        var font = fonts.Get(layout.Font, height);
+        var c = text.DrawColor;
+        var color = new Raylib_cs.Color(B(c.r), B(c.g), B(c.b), B(c.a * alpha));
+        foreach (var glyph in layout.Glyphs)
+        {
+            if (glyph.Codepoint is ' ' or '\t' or '\u00a0') continue;
+            var w = ToWindow(Vector3.Transform(new Vector3(origin + glyph.Baseline, 0), m));
+            DrawTextCodepoint(font, glyph.Codepoint, new Vector2(w.X, w.Y - ascent), height, color);
+        }
+    }
+
+    private void SetClip(Rect? clip, Canvas root)
+    {
+        (int, int, int, int)? want = null;
+        if (clip is { } r)
+        {
+            var m = root.Transform.LocalToWorldMatrix;
+            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+            foreach (var p in new[] { r.Min, new Vector2(r.XMin, r.YMax), r.Max, new Vector2(r.XMax, r.YMin) })
+            {
+                var w = ToWindow(Vector3.Transform(new Vector3(p, 0), m));
+                x0 = MathF.Min(x0, w.X); y0 = MathF.Min(y0, w.Y);
+                x1 = MathF.Max(x1, w.X); y1 = MathF.Max(y1, w.Y);
+            }
+            var ix = (int)MathF.Floor(x0);
+            var iy = (int)MathF.Floor(y0);
+            want = (ix, iy, Math.Max(0, (int)MathF.Ceiling(x1) - ix), Math.Max(0, (int)MathF.Ceiling(y1) - iy));
+        }
+        if (want == scissor) return;
+        Rlgl.DrawRenderBatchActive();
+        if (want is { } s) BeginScissorMode(s.Item1, s.Item2, s.Item3, s.Item4);
+        else EndScissorMode();
+        scissor = want;
+    }
+
+    private static byte B(float f) => (byte)Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
+}

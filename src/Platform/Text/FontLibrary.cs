@@ -1,0 +1,110 @@
+using System.Diagnostics;
+
+namespace Platform;
+
+/// <summary>
+/// The world's fonts. A font is found through fontconfig (<c>fc-match</c> with a pattern such as
+/// "sans-serif:bold"), then in the usual DejaVu folder, then by even fallback metrics with one warning,
+/// so layout never fails on a machine without fonts.
+/// </summary>
+public sealed class FontLibrary(World world)
+{
+    private readonly Dictionary<string, Font> byPattern = new();
+    private readonly Dictionary<string, FontMetrics> byFile = new();
+
+    public World World { get; } = world;
+
+    public static readonly string[] FallbackDirectories = { "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu", "/usr/share/fonts/TTF" };
+
+    public Font Regular => Find("sans-serif");
+    public Font Bold => Find("sans-serif:bold");
+
+    public Font For(FontStyle style) => style is FontStyle.Bold or FontStyle.BoldAndItalic ? Bold : Regular;
+
+    /// <summary>The bold face of a font this library made (itself when it has none).</summary>
+    public Font BoldOf(Font font)
+    {
+        foreach (var (pattern, f) in byPattern)
+            if (ReferenceEquals(f, font)) return pattern.Contains(":bold") ? font : Find(pattern + ":bold");
+        return font;
+    }
+
+    public Font Find(string pattern)
+    {
+        if (byPattern.TryGetValue(pattern, out var f)) return f;
+        var bold = pattern.Contains("bold", StringComparison.OrdinalIgnoreCase);
+        var path = FromFontconfig(pattern) ?? FromFolders(bold);
+        FontMetrics metrics;
+        if (path != null && TryMetrics(path, out var m)) metrics = m;
+        else
+        {
+            World.Log.Warning($"No font file found for '{pattern}'; text is measured with fallback metrics.");
+            metrics = FontMetrics.Fallback;
+            path = null;
+        }
+        f = new Font(path == null ? pattern : Path.GetFileNameWithoutExtension(path), path, metrics);
+        byPattern[pattern] = f;
+        return f;
+    }
+
+    /// <summary>A font from a file (content shipping its own).</summary>
+    public Font FromFile(string path)
+    {
+        if (byPattern.TryGetValue("file:" + path, out var f)) return f;
+        f = new Font(Path.GetFileNameWithoutExtension(path), path, TryMetrics(path, out var m) ? m : FontMetrics.Fallback);
+        byPattern["file:" + path] = f;
+        return f;
+    }
+
+    private bool TryMetrics(string path, out FontMetrics metrics)
+    {
+        if (byFile.TryGetValue(path, out metrics!)) return true;
+        try
+        {
+            metrics = FontMetrics.Load(path);
+            byFile[path] = metrics;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        {
+            World.Log.Warning($"Font '{path}' could not be read: {e.Message}");
+            metrics = FontMetrics.Fallback;
+            return false;
+        }
+    }
+
+    private static string? FromFontconfig(string pattern)
+    {
+        try
+        {
+            var psi = new ProcessStartInfo("fc-match", new[] { "-f", "%{file}", pattern })
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            using var p = Process.Start(psi);
+            if (p == null) return null;
+            var output = p.StandardOutput.ReadToEnd().Trim();
+            if (!p.WaitForExit(3000)) { try { p.Kill(); } catch (InvalidOperationException) { } return null; }
+            return p.ExitCode == 0 && output.Length > 0 && File.Exists(output)
+                && (output.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || output.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
+                ? output : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            return null;
+        }
+    }
+
+    private static string? FromFolders(bool bold)
+    {
+        var name = bold ? "DejaVuSans-Bold.ttf" : "DejaVuSans.ttf";
+        foreach (var dir in FallbackDirectories)
+        {
+            var p = Path.Combine(dir, name);
+            if (File.Exists(p)) return p;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+
+namespace Platform.UI;
+
+/// <summary>One graphic as its canvas draws it: group alpha, clip rectangle (root-canvas space) and hit state.</summary>
+public readonly record struct UiDrawItem(Graphic Graphic, float Alpha, Rect? Clip, bool Raycastable);
+
+/// <summary>A sorting unit: a root canvas or a nested canvas that overrides sorting, with its graphics in draw order.</summary>
+public sealed class UiBatch
+{
+    public required Canvas Canvas { get; init; }
+    public required Canvas Root { get; init; }
+    public List<UiDrawItem> Items { get; } = new();
+    internal int sequence;
+
+    public RenderMode Mode => Canvas.EffectiveMode;
+    public Camera? Camera => Canvas.EventCamera;
+    public int SortingLayer => Canvas.World.Service<SortingLayers>().IndexOf(Canvas.sortingLayerName);
+    public int SortingOrder => Canvas.sortingOrder;
+}
+
+/// <summary>
+/// The world's canvases. Before input (early in the frame) and after the late update it places root
+/// canvases for the screen and runs layout, so hits and drawing see the same rectangles.
+/// </summary>
+public sealed class UiSystem(World world) : IWorldSystem
+{
+    private readonly List<Canvas> canvases = new();
+
+    public World World { get; } = world;
+
+    public int Order => -200;
+
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    internal void Register(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); }
+    internal void Unregister(Canvas c) => canvases.Remove(c);
+
+    public void OnFramePhase(FramePhase phase)
+    {
+        if (phase is FramePhase.EarlyUpdate or FramePhase.LateUpdate) UpdateAll();
+    }
+
+    public void UpdateAll()
+    {
+        foreach (var c in canvases.ToArray())
+            if (c.IsLive && c.isRootCanvas) c.UpdatePlacement();
+        LayoutPass.Run(this);
+    }
+
+    /// <summary>Live root canvases in tree order.</summary>
+    public IEnumerable<Canvas> RootCanvases() => canvases.Where(c => c.IsLive && c.isRootCanvas);
+
+    /// <summary>Every sorting unit, back to front: camera and world canvases first, overlays last.</summary>
+    public List<UiBatch> BuildBatches()
+    {
+        var all = new List<UiBatch>();
+        foreach (var root in RootCanvases())
+        {
+            var batch = new UiBatch { Canvas = root, Root = root };
+            all.Add(batch);
+            Walk(root.Transform, new WalkState(1f, true, null), batch, root, all, isBatchRoot: true);
+        }
+        for (var i = 0; i < all.Count; i++) all[i].sequence = i;
+        all.Sort((a, b) =>
+        {
+            var ka = a.Mode == RenderMode.ScreenSpaceOverlay ? 1 : 0;
+            var kb = b.Mode == RenderMode.ScreenSpaceOverlay ? 1 : 0;
+            if (ka != kb) return ka.CompareTo(kb);
+            var c = a.SortingLayer.CompareTo(b.SortingLayer);
+            if (c != 0) return c;
+            c = a.SortingOrder.CompareTo(b.SortingOrder);
+            return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+        });
+        return all;
+    }
+
+    private readonly record struct WalkState(float Alpha, bool Blocks, Rect? Clip);
+
+    private static void Walk(Transform t, WalkState s, UiBatch batch, Canvas root, List<UiBatch> all, bool isBatchRoot)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        if (!isBatchRoot && go.GetComponent<Canvas>() is { } nested)
+        {
+            if (!nested.Enabled) return;
+            if (nested.overrideSorting)
+            {
+                var own = new UiBatch { Canvas = nested, Root = root };
+                all.Add(own);
+                Walk(t, s, own, root, all, isBatchRoot: true);
+                return;
+            }
+        }
+        foreach (var c in go.Components)
+        {
+            if (c is not CanvasGroup g || !g.Enabled || c.IsDestroyed) continue;
+            s = g.ignoreParentGroups
+                ? s with { Alpha = g.alpha, Blocks = g.blocksRaycasts }
+                : s with { Alpha = s.Alpha * g.alpha, Blocks = s.Blocks && g.blocksRaycasts };
+        }
+        Rect? childClip = s.Clip;
+        foreach (var c in go.Components)
+        {
+            if (c.IsDestroyed) continue;
+            if (c is Graphic gr && gr.Enabled)
+            {
+                var mask = go.GetComponent<Mask>();
+                if (mask != null && mask.Enabled && !mask.showMaskGraphic) continue;
+                batch.Items.Add(new UiDrawItem(gr, s.Alpha, s.Clip, gr.raycastTarget && s.Blocks));
+            }
+            else if (c is RectMask2D { Enabled: true } || c is Mask { Enabled: true } m && m.graphic is { Enabled: true })
+            {
+                if (t is RectTransform rt) childClip = Intersect(childClip, RectInRoot(rt, root));
+            }
+        }
+        s = s with { Clip = childClip };
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], s, batch, root, all, false);
+    }
+
+    private static Rect? Intersect(Rect? a, Rect b)
+    {
+        if (a is not { } r) return b;
+        var x0 = MathF.Max(r.XMin, b.XMin);
+        var y0 = MathF.Max(r.YMin, b.YMin);
+        var x1 = MathF.Max(x0, MathF.Min(r.XMax, b.XMax));
+        var y1 = MathF.Max(y0, MathF.Min(r.YMax, b.YMax));
+        return Rect.MinMax(x0, y0, x1, y1);
+    }
+
+    /// <summary>The bounding rectangle of a rect transform in its root canvas's space.</summary>
+    public static Rect RectInRoot(RectTransform rt, Canvas root)
+    {
+        var corners = rt.GetWorldCorners();
+        var toRoot = root.Transform.WorldToLocalMatrix;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var w in corners)
+        {
+            var p = Vector3.Transform(w, toRoot);
+            x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
+            x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+        }
+        return Rect.MinMax(x0, y0, x1, y1);
+    }
+}
