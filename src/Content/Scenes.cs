@@ -10,6 +10,7 @@ public static class Scenes
         var r = new SceneRegistry();
         r.Add("Loading", w => Placeholder.Build(w, "Loading"));
         r.Add("MainScene", w => Placeholder.Build(w, "MainScene"));
+        r.Add("RenderDemo", Content.Demos.RenderDemo.Build);
         return r;
     }
 }

@@ -218,6 +218,8 @@ internal sealed class WorldDrawer : IDisposable
 
     private void Draw(GpuProgram prog, StreamSet set, int count, uint mode, Material? mat, Texture2D? mainTex, Matrix4x4 model, int mask, BlendMode? blendOverride)
     {
+        // Blend changes flush raylib's own batch, which rebinds its program and textures: do them first.
+        ApplyState(prog.Source, blendOverride);
         Rlgl.EnableShader(prog.Id);
         var mv = model * view;
         GlApi.UniformMatrix(prog.Mvp, mv * proj);
@@ -263,7 +265,6 @@ internal sealed class WorldDrawer : IDisposable
             }
             SetProperty(u, mat, white);
         }
-        ApplyState(prog.Source, blendOverride);
         set.Bind(prog);
         GlApi.DrawElements(mode, count, GlApi.UnsignedInt, IntPtr.Zero);
         DrawCalls++;
