@@ -69,8 +69,8 @@ public static class RenderSorting
     public static DrawItem ItemFor(Camera camera, MeshSubmission s, int index)
     {
         var pos = new Vector3(s.Matrix.M41, s.Matrix.M42, s.Matrix.M43);
-        // Submissions come after every renderer made so far among equals, in the order they were made.
-        var level = new SortLevel(0, s.Order, ViewDistance(camera, pos), int.MaxValue / 2 + index);
+        // Submissions sort on the default layer and come after renderers among equals, in submission order.
+        var level = new SortLevel(camera.World.Service<SortingLayers>().IndexOf("Default"), s.Order, ViewDistance(camera, pos), int.MaxValue / 2 + index);
         return new DrawItem { Source = s, Queue = s.Material?.RenderQueue ?? 3000, Levels = new[] { level } };
     }
 
