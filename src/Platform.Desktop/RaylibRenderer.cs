@@ -42,7 +42,12 @@ public sealed class RaylibRenderer : IFrameRenderer
         immediate.Drawer = (mesh, m, mat) => drawer.DrawMesh(mesh, m, mat);
         try
         {
+            DoCopies(world);
             var cameras = world.Service<RenderRegistry>().CamerasByDepth().Where(c => c.IsLive && !c.GameObject.IsInTemplate).ToList();
+            // A scene without a camera shows the calm backdrop instead of the window's bare clear colour.
+            if (cameras.Count == 0)
+                DrawRectangleGradientV((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height,
+                    new Raylib_cs.Color(255, 244, 224, 255), new Raylib_cs.Color(255, 201, 163, 255));
             foreach (var cam in cameras)
             {
                 try { RenderCamera(world, cam, viewport); }
@@ -121,6 +126,25 @@ public sealed class RaylibRenderer : IFrameRenderer
         Rlgl.DrawRenderBatchActive();
     }
 
+    private void DoCopies(World world)
+    {
+        var copies = world.TryService<RenderCopies>();
+        if (copies == null || copies.Pending.Count == 0) return;
+        foreach (var c in copies.Take())
+        {
+            Raylib_cs.Texture2D src;
+            if (c.Source is Texture2D t) src = textures.Get(t);
+            else if (c.Source is RenderTexture r) src = textures.Get(r);
+            else continue;
+            var dst = textures.GetTarget(c.Destination);
+            BeginTextureMode(dst);
+            // Both hold their bottom row first, and drawing into a target flips once: a negative height undoes it.
+            DrawTexturePro(src, new Rectangle(0, 0, src.Width, -src.Height), new Rectangle(0, 0, dst.Texture.Width, dst.Texture.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            EndTextureMode();
+            if (c.Destination.ReadBackRequested) ReadBack(c.Destination, dst);
+        }
+    }
+
     private static void Clear(Camera cam, int x, int y, int w, int h, bool screen)
     {
         if (cam.clearFlags == CameraClearFlags.Nothing) return;
@@ -156,7 +180,7 @@ public sealed class RaylibRenderer : IFrameRenderer
         var toasts = world.TryService<Toasts>();
         if (toasts?.Current is not { } text) return;
         var a = toasts.Alpha;
-        var size = Math.Max(12, (int)(vp.Height * 0.024f));
+        var size = Math.Max(12, (int)(vp.Height * 0.021f));
         var tw = MeasureText(text, size);
         var padX = size * 1.1f;
         var padY = size * 0.6f;

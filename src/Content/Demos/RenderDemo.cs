@@ -30,14 +30,17 @@ public static class RenderDemo
         var bunny = Toy(w, "Bunny", S("bunny"), S("heart"), new Vector3(-1.9f, -7.4f, 0), 1);
         var bear = Toy(w, "Bear", S("bear"), S("star"), new Vector3(1.9f, -7.2f, 0), 2);
         bear.GetComponent<Wobble>()!.phase = 1.3f;
+        Shimmer(w, bear.Transform.Find("Bear Badge")!.GetComponent<SpriteRenderer>()!);
 
         Porthole(w, S("window"), S("stripes"), S("ring"), new Vector3(-2.5f, 5.4f, 0));
         Rainbow(w, new Vector3(2.3f, 4.2f, 0));
+        Glow(w, new Vector3(2.3f, 4.6f, 0.5f));
         Thread(w);
         Orbiter(w, S("star"));
         Sparkles(w, S("star"), new Vector3(0, -3.2f, 0));
         Bubbles(w);
         Photo(w, bunny.Transform);
+        w.Service<Toasts>().Show("Welcome to the toy shelf!", 6f);
     }
 
     private static SpriteRenderer Sprite(World w, string name, Sprite sprite, Vector3 pos, int order, Transform? parent = null)
@@ -115,6 +118,82 @@ public static class RenderDemo
         var r = go.GetComponent<MeshRenderer>()!;
         r.SharedMaterial = new Material(BuiltinShaders.SpritesDefault);
         r.sortingOrder = -5;
+    }
+
+    /// <summary>A custom shader over a mesh of more than 65,536 vertices, submitted each frame.</summary>
+    private static void Glow(World w, Vector3 pos)
+    {
+        w.Service<ShaderRegistry>().Register("Demo/Glow", new ShaderSource(GlowVertex, GlowFragment, BlendMode.Additive));
+        var go = w.CreateObject("Glow", null, typeof(GlowSubmitter));
+        go.Transform.Position = pos;
+        const int around = 256, rings = 280;
+        const float radius = 3.4f;
+        var verts = new Vector3[around * rings];
+        var info = new Vector4[verts.Length];
+        for (var j = 0; j < rings; j++)
+            for (var i = 0; i < around; i++)
+            {
+                var a = MathF.Tau * i / (around - 1);
+                var r = j / (float)(rings - 1);
+                verts[j * around + i] = new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * r * radius;
+                info[j * around + i] = new Vector4(r, i / (float)(around - 1), 0, 1);
+            }
+        var idx = new List<int>((rings - 1) * (around - 1) * 6);
+        for (var j = 0; j < rings - 1; j++)
+            for (var i = 0; i < around - 1; i++)
+            {
+                var k = j * around + i;
+                idx.AddRange(new[] { k, k + 1, k + around, k + 1, k + around + 1, k + around });
+            }
+        var mesh = new Mesh { Name = "Glow" };
+        mesh.Vertices = verts;
+        mesh.SetUVs(1, info, 4);
+        mesh.Indices = idx.ToArray();
+        mesh.RecalculateBounds();
+        var mat = new Material("Demo/Glow");
+        mat.SetFloat("_Rays", 14f);
+        mat.SetColor("_Tint", Color.Hex("#ffe27a").WithAlpha(0.55f));
+        var g = go.GetComponent<GlowSubmitter>()!;
+        g.mesh = mesh;
+        g.material = mat;
+    }
+
+    private const string GlowVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexTexCoord2;
+        uniform mat4 mvp;
+        out vec4 info;
+        void main() { info = vertexTexCoord2; gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    private const string GlowFragment = """
+        #version 330
+        in vec4 info;
+        uniform vec4 _Time;
+        uniform float _Rays;
+        uniform vec4 _Tint;
+        out vec4 finalColor;
+        void main()
+        {
+            float r = info.x;
+            float rays = 0.5 + 0.5 * sin(info.y * 6.2831853 * _Rays + _Time.y * 1.2);
+            float a = (1.0 - smoothstep(0.0, 1.0, r)) * mix(0.25, 0.6, rays);
+            finalColor = vec4(_Tint.rgb, a * _Tint.a);
+        }
+        """;
+
+    /// <summary>An alpha-mask material: the badge fades out toward one corner.</summary>
+    private static void Shimmer(World w, SpriteRenderer badge)
+    {
+        var mask = new Texture2D(32, 32, "Shimmer Mask");
+        for (var y = 0; y < 32; y++)
+            for (var x = 0; x < 32; x++)
+                mask.RawPixels[y * 32 + x] = new Color32(255, 255, 255, (byte)Math.Clamp(255 - (x + y) * 4, 0, 255));
+        mask.Apply();
+        var mat = new Material(BuiltinShaders.SpritesAlphaMask);
+        mat.SetTexture("_MaskTex", mask);
+        badge.SharedMaterial = mat;
     }
 
     private static void Thread(World w)
@@ -233,6 +312,18 @@ public sealed class PhotoFrame : Behaviour
             picture.sprite = Sprite.Create(tex, tex.Width / 2.2f);
             picture.color = Color.white;
         }
+    }
+}
+
+/// <summary>Submits its mesh for every camera each frame.</summary>
+public sealed class GlowSubmitter : Behaviour
+{
+    public Mesh? mesh;
+    public Material? material;
+
+    public override void LateUpdate()
+    {
+        if (mesh != null && material != null) Graphics.DrawMesh(mesh, Transform.LocalToWorldMatrix, material, GameObject.Layer, null, -6);
     }
 }
 

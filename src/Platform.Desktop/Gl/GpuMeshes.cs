@@ -10,6 +10,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         public required StreamSet Set;
         public int Vertices = -1;
         public int IndexCount;
+        public bool IndicesValid = true;
     }
 
     private readonly Dictionary<Mesh, Entry> map = new(ReferenceEqualityComparer.Instance);
@@ -47,12 +48,15 @@ internal sealed unsafe class GpuMeshes : IDisposable
                 var idx = mesh.Indices;
                 fixed (int* p = idx) s.UploadIndices(p, idx.Length);
                 e.IndexCount = idx.Length;
+                e.IndicesValid = true;
+                foreach (var i in idx) if ((uint)i >= (uint)n) { e.IndicesValid = false; break; }
                 StreamUploads++;
             }
             e.Vertices = n;
             mesh.ClearDirty();
         }
-        if (n == 0 || e.IndexCount == 0) return null;
+        // An index past the last vertex would read outside the buffers: such a mesh is not drawn.
+        if (n == 0 || e.IndexCount == 0 || !e.IndicesValid) return null;
         return (e.Set, e.IndexCount);
     }
 
