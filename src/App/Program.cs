@@ -56,6 +56,7 @@ public static class Program
             Scenes = scenes,
         });
         if (prefsProblem != null) world.Log.Error(prefsProblem);
+        SkiaImageDecoder.Install(world);
         Content.Boot.Configure(world);
         world.Scenes.LoadImmediate(cmd.Scene);
 
@@ -69,7 +70,7 @@ public static class Program
 
         RaylibAudioBackend.Install(world);
         var host = new DesktopHost(world, new DesktopOptions { QuitAfterFrames = cmd.Frames, ScreenshotPath = cmd.Screenshot });
-        host.Run(null);
+        host.Run(() => new RaylibRenderer());
         return 0;
     }
 }

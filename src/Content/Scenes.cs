@@ -11,6 +11,7 @@ public static class Scenes
         r.Add("Loading", w => Placeholder.Build(w, "Loading"));
         r.Add("MainScene", w => Placeholder.Build(w, "MainScene"));
         // Engine demos, reachable with --scene.
+        r.Add("RenderDemo", Demos.RenderDemo.Build);
         r.Add("MotionDemo", Demos.MotionDemo.Build);
         r.Add("PaintDemo", Demos.PaintDemoScene.Build);
         r.Add("LineDemo", Vectrill.Demo.LineDemo.Build);

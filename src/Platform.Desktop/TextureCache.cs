@@ -1,56 +1,161 @@
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace Platform.Desktop;
 
-/// <summary>GPU copies of CPU textures, uploaded again only when a texture's version changed.</summary>
+/// <summary>Where texture pixels go on the GPU; the cache's bookkeeping is tested against a recording stand-in.</summary>
+public interface ITextureBackend
+{
+    uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels);
+    /// <summary>Replaces rows y0 .. y0 + rows - 1 (row 0 is the bottom) from the full pixel array.</summary>
+    void UpdateRows(uint id, int width, int y0, int rows, ReadOnlySpan<Platform.Color32> allPixels);
+    void SetSampling(uint id, Platform.FilterMode filter, TextureWrapMode wrap);
+    void Delete(uint id);
+}
+
+/// <summary>
+/// GPU copies of CPU textures. A texture is uploaded when first drawn and again only when its version
+/// changed: only the rows written since (when it tracked them), else whole; a new size makes a new GPU
+/// texture. Sampling is set again only when the filter or wrap mode changed. GPU rows keep the CPU
+/// layout (row 0 at v = 0, the bottom), as render targets do: raylib's 2D draws, which take row 0 as the
+/// top, need a negative source height to show either the right way up.
+/// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<Platform.Texture2D, (Raylib_cs.Texture2D gpu, int w, int h)> map = new(ReferenceEqualityComparer.Instance);
-
-    public unsafe Raylib_cs.Texture2D Get(Platform.Texture2D tex)
+    private sealed class Entry
     {
-        if (map.TryGetValue(tex, out var e) && !tex.NeedsUpload && e.w == tex.Width && e.h == tex.Height) return e.gpu;
-        if (e.gpu.Id != 0 && (e.w != tex.Width || e.h != tex.Height))
-        {
-            UnloadTexture(e.gpu);
-            e = default;
-        }
-        if (e.gpu.Id == 0)
-        {
-            var img = new Image { Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            fixed (Platform.Color32* p = tex.RawPixels)
-            {
-                img.Data = p;
-                e.gpu = LoadTextureFromImage(img);
-            }
-            e.w = tex.Width;
-            e.h = tex.Height;
-        }
-        else
-        {
-            fixed (Platform.Color32* p = tex.RawPixels) UpdateTexture(e.gpu, p);
-        }
-        SetTextureFilter(e.gpu, tex.FilterMode == Platform.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-        SetTextureWrap(e.gpu, tex.WrapMode == Platform.TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        tex.MarkUploaded();
-        map[tex] = e;
-        return e.gpu;
+        public uint Id;
+        public int W, H;
+        public int Version = int.MinValue;
+        public Platform.FilterMode Filter;
+        public TextureWrapMode Wrap;
+        public bool SamplingSet;
     }
 
-    /// <summary>Drops GPU copies of textures that were destroyed.</summary>
+    private readonly ITextureBackend backend;
+    private readonly Dictionary<Platform.Texture2D, Entry> map = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
+
+    public TextureCache(ITextureBackend? backend = null) => this.backend = backend ?? new RaylibTextureBackend();
+
+    public int FullUploads { get; private set; }
+    public int PartialUploads { get; private set; }
+    public int Count => map.Count;
+
+    /// <summary>The GPU texture id of a CPU texture, uploading what changed.</summary>
+    public uint GetId(Platform.Texture2D tex)
+    {
+        if (!map.TryGetValue(tex, out var e))
+        {
+            e = new Entry();
+            map[tex] = e;
+        }
+        if (e.Id != 0 && (e.W != tex.Width || e.H != tex.Height))
+        {
+            backend.Delete(e.Id);
+            e.Id = 0;
+            e.SamplingSet = false;
+        }
+        if (e.Id == 0)
+        {
+            e.Id = backend.Create(tex.Width, tex.Height, tex.RawPixels);
+            e.W = tex.Width;
+            e.H = tex.Height;
+            e.Version = tex.Version;
+            FullUploads++;
+            tex.MarkUploaded();
+        }
+        else if (tex.NeedsUpload || e.Version != tex.Version)
+        {
+            if (!tex.AllDirty && tex.DirtyRows is { } d)
+            {
+                backend.UpdateRows(e.Id, tex.Width, d.minRow, d.maxRow - d.minRow + 1, tex.RawPixels);
+                PartialUploads++;
+            }
+            else
+            {
+                backend.UpdateRows(e.Id, tex.Width, 0, tex.Height, tex.RawPixels);
+                FullUploads++;
+            }
+            e.Version = tex.Version;
+            tex.MarkUploaded();
+        }
+        if (!e.SamplingSet || e.Filter != tex.FilterMode || e.Wrap != tex.WrapMode)
+        {
+            backend.SetSampling(e.Id, tex.FilterMode, tex.WrapMode);
+            e.Filter = tex.FilterMode;
+            e.Wrap = tex.WrapMode;
+            e.SamplingSet = true;
+        }
+        return e.Id;
+    }
+
+    /// <summary>The raylib texture for a CPU texture (see the class note on row order).</summary>
+    public Raylib_cs.Texture2D Get(Platform.Texture2D tex)
+        => new() { Id = GetId(tex), Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    /// <summary>The GPU target of a render texture, made (or remade at a new size) on demand.</summary>
+    public RenderTexture2D GetTarget(RenderTexture rt)
+    {
+        if (targets.TryGetValue(rt, out var t) && t.Texture.Width == rt.Width && t.Texture.Height == rt.Height) return t;
+        if (t.Id != 0) Raylib.UnloadRenderTexture(t);
+        t = Raylib.LoadRenderTexture(rt.Width, rt.Height);
+        Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+        targets[rt] = t;
+        return t;
+    }
+
+    /// <summary>The colour texture of a render texture, for drawing it (rows bottom first).</summary>
+    public Raylib_cs.Texture2D Get(RenderTexture rt) => GetTarget(rt).Texture;
+
+    public bool HasTarget(RenderTexture rt) => targets.ContainsKey(rt);
+
+    /// <summary>Drops GPU copies of textures and targets that were destroyed.</summary>
     public void Collect()
     {
         foreach (var t in map.Keys.Where(t => t.IsDestroyed).ToArray())
         {
-            UnloadTexture(map[t].gpu);
+            if (map[t].Id != 0) backend.Delete(map[t].Id);
             map.Remove(t);
+        }
+        foreach (var rt in targets.Keys.Where(t => t.IsDestroyed).ToArray())
+        {
+            Raylib.UnloadRenderTexture(targets[rt]);
+            targets.Remove(rt);
         }
     }
 
     public void Dispose()
     {
-        foreach (var e in map.Values) UnloadTexture(e.gpu);
+        foreach (var e in map.Values) if (e.Id != 0) backend.Delete(e.Id);
         map.Clear();
+        foreach (var t in targets.Values) Raylib.UnloadRenderTexture(t);
+        targets.Clear();
     }
+}
+
+/// <summary>Textures through rlgl.</summary>
+public sealed class RaylibTextureBackend : ITextureBackend
+{
+    public unsafe uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels)
+    {
+        fixed (Platform.Color32* p = pixels) return Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+    }
+
+    public unsafe void UpdateRows(uint id, int width, int y0, int rows, ReadOnlySpan<Platform.Color32> allPixels)
+    {
+        fixed (Platform.Color32* p = allPixels) Rlgl.UpdateTexture(id, 0, y0, width, rows, PixelFormat.UncompressedR8G8B8A8, p + y0 * width);
+    }
+
+    public void SetSampling(uint id, Platform.FilterMode filter, TextureWrapMode wrap)
+    {
+        const int MinFilter = 0x2801, MagFilter = 0x2800, WrapS = 0x2802, WrapT = 0x2803;
+        var f = filter == Platform.FilterMode.Point ? 0x2600 : 0x2601;
+        var w = wrap switch { TextureWrapMode.Repeat => 0x2901, TextureWrapMode.Mirror => 0x8370, _ => 0x812F };
+        Rlgl.TextureParameters(id, MinFilter, f);
+        Rlgl.TextureParameters(id, MagFilter, f);
+        Rlgl.TextureParameters(id, WrapS, w);
+        Rlgl.TextureParameters(id, WrapT, w);
+    }
+
+    public void Delete(uint id) => Rlgl.UnloadTexture(id);
 }

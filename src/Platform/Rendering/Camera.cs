@@ -130,7 +130,7 @@ public sealed class Camera : Behaviour
 
     public Ray ScreenPointToRay(Vector3 screen) => ViewportPointToRay(ScreenToViewportPoint(screen));
 
-    /// <summary>Orthographic projection to clip space for the renderer (x, y in -1..1).</summary>
+    /// <summary>Camera space to clip space for the renderer (x, y in -1..1, depth 0..1 from near to far).</summary>
     public Matrix4x4 ProjectionMatrix
     {
         get
@@ -141,7 +141,8 @@ public sealed class Camera : Behaviour
                 var hw = hh * aspect;
                 return Matrix4x4.CreateOrthographicOffCenter(-hw, hw, -hh, hh, -nearClipPlane, -farClipPlane);
             }
-            return Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * Mathf.Deg2Rad, aspect, nearClipPlane, farClipPlane);
+            // The camera looks along +z; the standard perspective looks along -z.
+            return Matrix4x4.CreateScale(1, 1, -1) * Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * Mathf.Deg2Rad, aspect, nearClipPlane, farClipPlane);
         }
     }
 }

@@ -33,6 +33,14 @@ public static class Graphics
     public static void DrawMesh(Mesh mesh, Matrix4x4 matrix, Material material, int layer, Camera? camera = null, int order = 0)
         => World.Current.Service<RenderSubmissions>().Add(new MeshSubmission(mesh, matrix, material, layer, camera, order));
 
+    /// <summary>Copies a texture's picture into a render texture, stretched to fill it (done before the next cameras draw).</summary>
+    public static void Blit(Texture2D source, RenderTexture destination)
+        => World.Current.Service<RenderCopies>().Add(new TextureCopy(source, destination));
+
+    /// <summary>Copies one render texture's picture into another, stretched to fill it.</summary>
+    public static void CopyTexture(RenderTexture source, RenderTexture destination)
+        => World.Current.Service<RenderCopies>().Add(new TextureCopy(source, destination));
+
     /// <summary>Draws a mesh at once into whatever the renderer is drawing now (only valid inside a render callback).</summary>
     public static void DrawMeshNow(Mesh mesh, Matrix4x4 matrix, Material material)
         => World.Current.Service<ImmediateDraw>().Draw(mesh, matrix, material);
@@ -49,5 +57,28 @@ public sealed class ImmediateDraw(World world)
     {
         if (Drawer != null) Drawer(mesh, matrix, material);
         else HeadlessDrawCount++;
+    }
+}
+
+/// <summary>A copy into a render texture the renderer carries out before it draws the next frame's cameras.</summary>
+public readonly record struct TextureCopy(object Source, RenderTexture Destination);
+
+/// <summary>Copies asked for this frame; headless they are only recorded.</summary>
+public sealed class RenderCopies(World world)
+{
+    private readonly List<TextureCopy> pending = new();
+
+    public World World { get; } = world;
+
+    public IReadOnlyList<TextureCopy> Pending => pending;
+
+    public void Add(TextureCopy c) => pending.Add(c);
+
+    /// <summary>Hands the pending copies to the renderer and forgets them.</summary>
+    public TextureCopy[] Take()
+    {
+        var a = pending.ToArray();
+        pending.Clear();
+        return a;
     }
 }

@@ -44,7 +44,17 @@ public abstract class Renderer : Behaviour
     public override void OnDisable() => World.Service<RenderRegistry>().Remove(this);
 
     /// <summary>The sorting group this renderer belongs to (the nearest enabled one above it).</summary>
-    public SortingGroup? Group => GetComponentInParent<SortingGroup>();
+    public SortingGroup? Group
+    {
+        get
+        {
+            var groups = RenderSorting.GroupsOf(this);
+            return groups.Count > 0 ? groups[^1] : null;
+        }
+    }
+
+    /// <summary>The point whose distance along a camera's view sorts this renderer among equals.</summary>
+    public virtual Vector3 SortPoint => Transform.Position;
 }
 
 /// <summary>Groups renderers so they sort as one unit.</summary>
@@ -96,13 +106,17 @@ public sealed class SpriteRenderer : Renderer
     {
         get
         {
-            if (sprite == null) return new Bounds(Transform.Position, Vector3.Zero);
-            var s = drawMode == SpriteDrawMode.Simple ? sprite.Size : size;
-            var pivotOffset = drawMode == SpriteDrawMode.Simple ? (new Vector2(0.5f, 0.5f) - sprite.Pivot) * s : Vector2.Zero;
             var m = Transform.LocalToWorldMatrix;
-            var b = new Bounds(Vector3.Transform(new Vector3(pivotOffset, 0), m), Vector3.Zero);
-            foreach (var c in new[] { new Vector2(-0.5f, -0.5f), new Vector2(0.5f, -0.5f), new Vector2(-0.5f, 0.5f), new Vector2(0.5f, 0.5f) })
-                b.Encapsulate(Vector3.Transform(new Vector3(pivotOffset + c * s, 0), m));
+            var b = new Bounds(Transform.Position, Vector3.Zero);
+            if (sprite == null) return b;
+            var first = true;
+            foreach (var q in SpriteGeometry.Build(this))
+                foreach (var c in new[] { q.Min, q.Max, new Vector2(q.Min.X, q.Max.Y), new Vector2(q.Max.X, q.Min.Y) })
+                {
+                    var p = Vector3.Transform(new Vector3(c, 0), m);
+                    if (first) { b = new Bounds(p, Vector3.Zero); first = false; }
+                    else b.Encapsulate(p);
+                }
             return b;
         }
     }

@@ -1,8 +1,9 @@
 namespace Platform;
 
 /// <summary>
-/// Assets loaded by name or path. Content registers providers (sprites from SVG files, generated
-/// atlases, sounds); the first provider that knows a path answers, and the result is cached.
+/// Assets loaded by name or path. Content registers providers (generated atlases, sounds); sprites and
+/// textures come from the world's <see cref="SpriteLibrary"/>, asked last. The first provider that
+/// knows a path answers, and the result is cached.
 /// </summary>
 public sealed class ResourceRegistry(World world)
 {
@@ -27,6 +28,11 @@ public sealed class ResourceRegistry(World world)
                 cache[(path, typeof(T))] = made;
                 return made;
             }
+        }
+        if (World.Service<SpriteLibrary>().Provide(path, typeof(T)) is T fromFile)
+        {
+            cache[(path, typeof(T))] = fromFile;
+            return fromFile;
         }
         return null;
     }

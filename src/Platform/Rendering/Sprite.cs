@@ -27,8 +27,8 @@ public sealed class Sprite : Asset
     public Vector4 Border { get; }
     /// <summary>Size of the region in world units.</summary>
     public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
-    /// <summary>Native size in pixels (what "set native size" gives a UI image on the reference canvas).</summary>
-    public Vector2 PixelSize => new(Rect.Width, Rect.Height);
+    /// <summary>Native size in reference pixels (what "set native size" gives a UI image on the reference canvas).</summary>
+    public Vector2 PixelSize => new(Rect.Width / TextureScale, Rect.Height / TextureScale);
     /// <summary>Scale from the sprite's source art to the texture's pixels (SVG rasterised larger than its viewBox).</summary>
     public float TextureScale { get; init; } = 1f;
 }

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Platform.Desktop.Gl;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Platform.Desktop;
+
+/// <summary>
+/// The window's frame: every live camera in depth order clears its viewport (or its target texture),
+/// draws its renderers and submitted meshes in the documented sort order, culled by layer, then the UI
+/// canvases it renders; then the screen-overlay canvases, the toast and (F3) the frame-time overlay.
+/// Construct it inside the window: <c>host.Run(() => new RaylibRenderer())</c>.
+/// </summary>
+public sealed class RaylibRenderer : IFrameRenderer
+{
+    private readonly TextureCache textures = new();
+    private readonly WorldDrawer drawer;
+    private RenderTexture2D maskTarget;
+    private bool showFrameTime;
+    private float smoothedFrame = 1f / 60f;
+    private int frame;
+
+    public RaylibRenderer(bool showFrameTime = false)
+    {
+        drawer = new WorldDrawer(textures);
+        this.showFrameTime = showFrameTime;
+    }
+
+    public TextureCache Textures => textures;
+
+    public void Render(World world, Rectangle viewport)
+    {
+        World.MakeCurrent(world);
+        drawer.BeginFrame(world);
+        if (++frame % 120 == 0)
+        {
+            textures.Collect();
+            drawer.Collect();
+        }
+        Rlgl.DrawRenderBatchActive();
+        var immediate = world.Service<ImmediateDraw>();
+        immediate.Drawer = (mesh, m, mat) => drawer.DrawMesh(mesh, m, mat);
+        try
+        {
+            DoCopies(world);
+            var cameras = world.Service<RenderRegistry>().CamerasByDepth().Where(c => c.IsLive && !c.GameObject.IsInTemplate).ToList();
+            // A scene without a camera shows the calm backdrop instead of the window's bare clear colour.
+            if (cameras.Count == 0)
+                DrawRectangleGradientV((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height,
+                    new Raylib_cs.Color(255, 244, 224, 255), new Raylib_cs.Color(255, 201, 163, 255));
+            foreach (var cam in cameras)
+            {
+                try { RenderCamera(world, cam, viewport); }
+                catch (Exception e) { world.ReportException(e, $"rendering camera '{cam.Name}'"); }
+            }
+            UiPass.DrawOverlay(world, viewport, textures);
+            DrawToast(world, viewport);
+            world.RunGui();
+            DrawGui(world, viewport);
+            if (IsKeyPressed(KeyboardKey.F3)) showFrameTime = !showFrameTime;
+            smoothedFrame += (world.Time.unscaledDeltaTime - smoothedFrame) * 0.1f;
+            if (showFrameTime) DrawFrameTime(viewport);
+        }
+        finally
+        {
+            immediate.Drawer = null;
+        }
+    }
+
+    private void RenderCamera(World world, Camera cam, Rectangle vp)
+    {
+        var items = RenderSorting.Collect(cam);
+        var target = cam.targetTexture;
+        var pr = cam.PixelRect;
+        int w = Math.Max(1, (int)MathF.Round(pr.Width)), h = Math.Max(1, (int)MathF.Round(pr.Height));
+        int glx, gly;
+        if (target != null) { glx = (int)MathF.Round(pr.X); gly = (int)MathF.Round(pr.Y); }
+        else
+        {
+            glx = (int)MathF.Round(vp.X + pr.X);
+            gly = (int)MathF.Round(GetRenderHeight() - (vp.Y + vp.Height) + pr.Y);
+        }
+
+        uint maskTex = 0;
+        var masks = items.Select(i => i.Source).OfType<SpriteMask>().ToList();
+        if (masks.Count > 0 && items.Any(i => i.Source is SpriteRenderer { maskInteraction: not SpriteMaskInteraction.None }))
+        {
+            if (maskTarget.Id == 0 || maskTarget.Texture.Width != w || maskTarget.Texture.Height != h)
+            {
+                if (maskTarget.Id != 0) UnloadRenderTexture(maskTarget);
+                maskTarget = LoadRenderTexture(w, h);
+            }
+            BeginTextureMode(maskTarget);
+            Rlgl.Viewport(0, 0, w, h);
+            GlApi.ClearColor(0, 0, 0, 0);
+            GlApi.Clear(GlApi.ColorBufferBit | GlApi.DepthBufferBit);
+            drawer.SetCamera(cam, w, h, 0, default);
+            drawer.DrawMasks(masks);
+            EndTextureMode();
+            maskTex = maskTarget.Texture.Id;
+        }
+
+        RenderTexture2D rt = default;
+        if (target != null)
+        {
+            rt = textures.GetTarget(target);
+            BeginTextureMode(rt);
+        }
+        Rlgl.Viewport(glx, gly, w, h);
+        Clear(cam, glx, gly, w, h, target == null);
+        drawer.SetCamera(cam, w, h, maskTex, new Vector4(glx, gly, w, h));
+        drawer.DrawItems(items);
+
+        if (target != null)
+        {
+            Rlgl.Viewport(0, 0, target.Width, target.Height);
+            UiPass.DrawForCamera(world, cam, new Rectangle(pr.X, target.Height - pr.Y - pr.Height, pr.Width, pr.Height), textures);
+            EndTextureMode();
+            if (target.ReadBackRequested) ReadBack(target, rt);
+        }
+        else
+        {
+            Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+            UiPass.DrawForCamera(world, cam, new Rectangle(vp.X + pr.X, vp.Y + vp.Height - pr.Y - pr.Height, pr.Width, pr.Height), textures);
+        }
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void DoCopies(World world)
+    {
+        var copies = world.TryService<RenderCopies>();
+        if (copies == null || copies.Pending.Count == 0) return;
+        foreach (var c in copies.Take())
+        {
+            Raylib_cs.Texture2D src;
+            if (c.Source is Texture2D t) src = textures.Get(t);
+            else if (c.Source is RenderTexture r) src = textures.Get(r);
+            else continue;
+            var dst = textures.GetTarget(c.Destination);
+            BeginTextureMode(dst);
+            // Both hold their bottom row first, and drawing into a target flips once: a negative height undoes it.
+            DrawTexturePro(src, new Rectangle(0, 0, src.Width, -src.Height), new Rectangle(0, 0, dst.Texture.Width, dst.Texture.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            EndTextureMode();
+            if (c.Destination.ReadBackRequested) ReadBack(c.Destination, dst);
+        }
+    }
+
+    private static void Clear(Camera cam, int x, int y, int w, int h, bool screen)
+    {
+        if (cam.clearFlags == CameraClearFlags.Nothing) return;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        if (cam.clearFlags == CameraClearFlags.SolidColor)
+        {
+            var c = cam.backgroundColor;
+            GlApi.ClearColor(c.r, c.g, c.b, screen ? 1f : c.a);
+            GlApi.Clear(GlApi.ColorBufferBit | GlApi.DepthBufferBit);
+        }
+        else GlApi.Clear(GlApi.DepthBufferBit);
+        Rlgl.DisableScissorTest();
+    }
+
+    private static unsafe void ReadBack(RenderTexture target, RenderTexture2D rt)
+    {
+        var img = LoadImageFromTexture(rt.Texture);
+        try
+        {
+            if (img.Format != PixelFormat.UncompressedR8G8B8A8) ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            var tex = target.ReadBack is { } old && old.Width == img.Width && old.Height == img.Height ? old : new Texture2D(img.Width, img.Height, target.Name + " (read back)");
+            tex.LoadRawTextureData(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4));
+            tex.Apply();
+            target.ReadBack = tex;
+            target.ReadBackRequested = false;
+        }
+        finally { UnloadImage(img); }
+    }
+
+    private static void DrawToast(World world, Rectangle vp)
+    {
+        var toasts = world.TryService<Toasts>();
+        if (toasts?.Current is not { } text) return;
+        var a = toasts.Alpha;
+        var size = Math.Max(12, (int)(vp.Height * 0.021f));
+        var tw = MeasureText(text, size);
+        var padX = size * 1.1f;
+        var padY = size * 0.6f;
+        var rect = new Rectangle(vp.X + (vp.Width - tw) / 2f - padX, vp.Y + vp.Height * 0.86f - padY, tw + padX * 2f, size + padY * 2f);
+        DrawRectangleRounded(rect, 1f, 24, new Raylib_cs.Color(43, 32, 52, (int)(225 * a)));
+        DrawText(text, (int)(rect.X + padX), (int)(rect.Y + padY), size, new Raylib_cs.Color(255, 255, 255, (int)(255 * a)));
+    }
+
+    private static void DrawGui(World world, Rectangle vp)
+    {
+        var q = world.TryService<GuiQueue>();
+        if (q == null || q.Items.Count == 0) return;
+        foreach (var it in q.Items)
+        {
+            var c = (Color32)it.Color;
+            var col = new Raylib_cs.Color(c.r, c.g, c.b, c.a);
+            if (it.Box) DrawRectangle((int)(vp.X + it.Position.X), (int)(vp.Y + it.Position.Y), (int)it.Size.X, (int)it.Size.Y, col);
+            else DrawText(it.Text, (int)(vp.X + it.Position.X), (int)(vp.Y + it.Position.Y), 20, col);
+        }
+        q.Items.Clear();
+    }
+
+    private void DrawFrameTime(Rectangle vp)
+    {
+        var ms = smoothedFrame * 1000f;
+        var text = $"{ms:0.0} ms  {1000f / MathF.Max(ms, 0.01f):0} fps  {drawer.DrawCalls} draws";
+        var size = Math.Max(10, (int)(vp.Height * 0.018f));
+        var tw = MeasureText(text, size);
+        var rect = new Rectangle(vp.X + 8, vp.Y + 8, tw + size, size * 1.8f);
+        DrawRectangleRounded(rect, 0.5f, 12, new Raylib_cs.Color(20, 16, 28, 190));
+        DrawText(text, (int)(rect.X + size / 2f), (int)(rect.Y + size * 0.4f), size, new Raylib_cs.Color(159, 240, 200, 255));
+    }
+
+    public void Dispose()
+    {
+        if (maskTarget.Id != 0) UnloadRenderTexture(maskTarget);
+        drawer.Dispose();
+        textures.Dispose();
+    }
+}
