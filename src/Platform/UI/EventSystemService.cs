@@ -194,7 +194,7 @@ public sealed class EventSystemService(World world) : IWorldSystem
         if (p.pointerEnter == target && target != null) return;
         GameObject? common = null;
         if (p.pointerEnter != null)
-            for (var t = target.Transform; t != null && common == null; t = t.Parent)
+            for (var t = target!.Transform; t != null && common == null; t = t.Parent)
                 if (p.pointerEnter.Transform.IsChildOf(t)) common = t.GameObject;
         if (p.pointerEnter != null)
         {
@@ -207,7 +207,7 @@ public sealed class EventSystemService(World world) : IWorldSystem
         }
         p.pointerEnter = target;
         var entering = new List<GameObject>();
-        for (var t = target.Transform; t != null; t = t.Parent)
+        for (var t = target!.Transform; t != null; t = t.Parent)
         {
             if (common != null && t.GameObject == common) break;
             entering.Add(t.GameObject);
