@@ -21,14 +21,6 @@ public enum AnimatedProperty
     Sprite,
 }
 
-public struct Keyframe
-{
-    public float time;
-    public float value;
-
-    public Keyframe(float time, float value) { this.time = time; this.value = value; }
-}
-
 /// <summary>One animated property of one object, addressed by a path below the animator ("" is its own object).</summary>
 public sealed class ClipCurve
 {
