@@ -38,8 +38,20 @@ public class RemoteConfigControl : Behaviour
 
     private RemoteConfigSdk Sdk => World.Service<RemoteConfigSdk>();
 
-    // The last one to come to life wins; it is not kept across scene loads.
-    public override void Awake() => instance = this;
+    [NonSerialized] private RemoteConfigControl? previous;
+
+    // The last one to come to life wins.
+    public override void Awake()
+    {
+        previous = instance;
+        instance = this;
+    }
+
+    // A copy removed with its object (a scene entered again) hands the slot back to the one it replaced.
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = previous != null ? previous : null;
+    }
 
     public void InitializeFirebase()
     {
