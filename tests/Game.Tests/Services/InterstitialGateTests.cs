@@ -246,4 +246,23 @@ public class InterstitialGateTests
         Assert.Equal(1, runs);
         Assert.Equal(2, rig.Popup.Shows);
     }
+
+    [Fact]
+    public void Set_done_counts_towards_eligibility_and_flushes_and_the_rate_key_adds_one_at_start()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("Rate", 1);
+        prefs.SetInt(AdsManager.DoneAdsKey, 2);
+        using var host = new HeadlessHost(prefs: prefs);
+        host.World.Service<ServiceConfig>().Settings = ServiceRig.Ids;
+        var ads = host.World.CreateObject("Ads", null, typeof(AdsManager)).GetComponent<AdsManager>()!;
+        Assert.Equal(3, prefs.GetInt(AdsManager.DoneAdsKey));
+        Assert.False(ads.IsDone());
+        var saves = prefs.SaveCount;
+
+        ads.SetDone();
+
+        Assert.True(ads.IsDone());
+        Assert.Equal(saves + 1, prefs.SaveCount);
+    }
 }
