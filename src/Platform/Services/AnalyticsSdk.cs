@@ -30,8 +30,18 @@ public sealed class AnalyticsSdk : IDisposable
 
     public World World { get; }
     public List<AnalyticsEvent> Events { get; } = new();
+    /// <summary>Test seam: the next analytics event throws instead of being sent.</summary>
+    public bool FailNextEvent { get; set; }
 
-    public void LogEvent(string name, params (string key, object value)[] parameters) => Record("analytics", name, parameters);
+    public void LogEvent(string name, params (string key, object value)[] parameters)
+    {
+        if (FailNextEvent)
+        {
+            FailNextEvent = false;
+            throw new InvalidOperationException($"analytics event '{name}' could not be sent");
+        }
+        Record("analytics", name, parameters);
+    }
 
     /// <summary>The attribution SDK's in-app event.</summary>
     public void SendAttributionEvent(string name, IReadOnlyDictionary<string, string>? values = null)

@@ -87,6 +87,9 @@ public sealed class MediationSdk(World world) : IWorldSystem
     public bool IsRewardedAdReady(string unitId) => ready.Contains(Key(AdFormat.Rewarded, unitId));
     public void ShowRewardedAd(string unitId, string? placement = null, string? customData = null) => Show(AdFormat.Rewarded, unitId, placement ?? "");
 
+    /// <summary>A loaded ad expires (as real ones do after a while): it is no longer ready.</summary>
+    public void ExpireAd(AdFormat format, string unitId) => ready.Remove(Key(format, unitId));
+
     private static string Key(AdFormat f, string unit) => $"{f}:{unit}";
 
     private AdInfo Info(AdFormat f, string unit, string placement) => new(unit, f switch

@@ -122,6 +122,8 @@ public sealed class MobileAdsSdk(World world) : IWorldSystem
     public bool ConsentFormAvailable { get; set; } = true;
     public AdError? NextConsentUpdateError { get; set; }
     public int ConsentFormsShown { get; private set; }
+    /// <summary>Whether dismissing the form answers it; off, the player closed it without choosing.</summary>
+    public bool DismissAnswersConsent { get; set; } = true;
 
     public void UpdateConsentInformation(bool tagUnderAgeOfConsent, Action<AdError?> completion)
     {
@@ -140,7 +142,7 @@ public sealed class MobileAdsSdk(World world) : IWorldSystem
         ConsentFormsShown++;
         After(0.1f, () =>
         {
-            ConsentRequired = false;
+            if (DismissAnswersConsent) ConsentRequired = false;
             onDismissed(null);
         });
     }

@@ -95,6 +95,8 @@ public sealed class ReviewSdk(World world)
 {
     public World World { get; } = world;
     public bool StoreAvailable { get; set; }
+    /// <summary>Test seam: the error code the launch of the flow ends with (none: it succeeds).</summary>
+    public string? LaunchError { get; set; }
     public int Requests { get; private set; }
 
     /// <summary>Requests the review flow: completes with review information, or with an error code.</summary>
@@ -106,6 +108,7 @@ public sealed class ReviewSdk(World world)
 
     public ReviewOperation LaunchReviewFlow(object info)
     {
+        if (LaunchError != null) return new ReviewOperation(LaunchError);
         World.Log.Info("In-app review shown.");
         return new ReviewOperation(null);
     }

@@ -1,0 +1,40 @@
+using Platform;
+
+namespace Game.Services;
+
+/// <summary>A native-ad view; nothing in the game fills or shows it.</summary>
+public class ItemNativeAds : Behaviour
+{
+    public GameObject? load;
+    public bool isShowing;
+    public bool hasAd;
+
+    public void SetActive(bool isActive)
+    {
+        GameObject.SetActive(isActive);
+        isShowing = isActive;
+        if (!isActive) return;
+        hasAd = true;
+        if (load != null) load.SetActive(false);
+    }
+
+    public void CheckActive()
+    {
+        if (!hasAd) return;
+        GameObject.SetActive(true);
+        isShowing = true;
+        if (load != null) load.SetActive(false);
+    }
+}
+
+/// <summary>The ragdoll game's native-ad view; nothing fills or shows it.</summary>
+public class GunItemNativeAds : Behaviour
+{
+    public bool isShowing;
+
+    public void SetActive(bool isActive)
+    {
+        GameObject.SetActive(isActive);
+        isShowing = isActive;
+    }
+}

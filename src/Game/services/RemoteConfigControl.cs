@@ -1,0 +1,139 @@
+using Game.Framework;
+using Platform;
+using Platform.Services;
+
+namespace Game.Services;
+
+/// <summary>
+/// The four remote integers: restored from the preference cache, registered as the remote defaults,
+/// then fetched, taken over and cached again. Consumers read the fields through <see cref="instance"/>.
+/// </summary>
+public class RemoteConfigControl : Behaviour
+{
+    public const string AppOpenAdsKey = "appOpenAds";
+    public const string TimeLoadStartAppKey = "time_load_startapp";
+    public const string AdsIntervalKey = "ads_interval_android";
+    public const string CollapKey = "collap_on_off";
+
+    /// <summary>Accepted range of each value; anything outside (or not a number) keeps the value held.</summary>
+    public static readonly IReadOnlyDictionary<string, (int min, int max)> Ranges = new Dictionary<string, (int, int)>
+    {
+        [AppOpenAdsKey] = (0, 1),
+        [TimeLoadStartAppKey] = (0, 60),
+        [AdsIntervalKey] = (0, 3600),
+        [CollapKey] = (0, 1),
+    };
+
+    public static RemoteConfigControl? instance;
+
+    static RemoteConfigControl() => GameStatics.Register(static () => instance = null);
+
+    public int appOpenAds = 1;
+    public int time_load_startapp = 6;
+    public int ads_interval_android = 25;
+    public int collap_on_off = 1;
+    public bool isDataFetched;
+    public bool isFirebaseInitialized;
+    [NonSerialized] public Action? OnFetchDone;
+
+    private RemoteConfigSdk Sdk => World.Service<RemoteConfigSdk>();
+
+    [NonSerialized] private RemoteConfigControl? previous;
+
+    // The last one to come to life wins.
+    public override void Awake()
+    {
+        previous = instance;
+        instance = this;
+    }
+
+    // A copy removed with its object (a scene entered again) hands the slot back to the one it replaced.
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = previous != null ? previous : null;
+    }
+
+    public void InitializeFirebase()
+    {
+        var prefs = World.Preferences;
+        appOpenAds = Cached(prefs, AppOpenAdsKey, 1);
+        time_load_startapp = Cached(prefs, TimeLoadStartAppKey, 6);
+        ads_interval_android = Cached(prefs, AdsIntervalKey, 25);
+        collap_on_off = Cached(prefs, CollapKey, 0);
+        Sdk.SetDefaults(new Dictionary<string, object>
+        {
+            [AppOpenAdsKey] = appOpenAds,
+            [TimeLoadStartAppKey] = time_load_startapp,
+            [AdsIntervalKey] = ads_interval_android,
+            [CollapKey] = collap_on_off,
+        });
+        World.Log.Info("RemoteConfig configured and ready!");
+        isFirebaseInitialized = true;
+        FetchDataAsync();
+    }
+
+    private int Cached(IPreferenceStore prefs, string key, int fallback)
+    {
+        var v = prefs.GetInt(key, fallback);
+        if (InRange(key, v)) return v;
+        World.Log.Warning($"Cached {key} = {v} is out of range; using {fallback}");
+        return fallback;
+    }
+
+    public void FetchDataAsync()
+    {
+        World.Log.Info("Fetching data...");
+        Sdk.Fetch(TimeSpan.Zero, OnFetchCompleted);
+    }
+
+    private void OnFetchCompleted(bool completed)
+    {
+        if (this == null) return;
+        World.Log.Info(completed ? "Fetch completed successfully!" : "Fetch encountered an error.");
+        var info = Sdk.Info;
+        switch (info.LastFetchStatus)
+        {
+            case LastFetchStatus.Success:
+                Sdk.Activate();
+                World.Log.Info($"Remote data loaded and ready (last fetch time {info.FetchTime}).");
+                RefrectProperties();
+                break;
+            case LastFetchStatus.Failure when info.LastFetchFailureReason == FetchFailureReason.Throttled:
+                World.Log.Info("Fetch throttled until " + info.ThrottledEndTime);
+                break;
+            case LastFetchStatus.Failure when info.LastFetchFailureReason == FetchFailureReason.Error:
+                World.Log.Info("Fetch failed for unknown reason");
+                break;
+            case LastFetchStatus.Pending:
+                World.Log.Info("Latest Fetch call still pending.");
+                break;
+        }
+        OnFetchDone?.Invoke();
+    }
+
+    /// <summary>Takes over the active remote values, truncated toward zero, and caches them.</summary>
+    public void RefrectProperties()
+    {
+        appOpenAds = Remote(AppOpenAdsKey, appOpenAds);
+        time_load_startapp = Remote(TimeLoadStartAppKey, time_load_startapp);
+        ads_interval_android = Remote(AdsIntervalKey, ads_interval_android);
+        collap_on_off = Remote(CollapKey, collap_on_off);
+        var prefs = World.Preferences;
+        prefs.SetInt(AppOpenAdsKey, appOpenAds);
+        prefs.SetInt(TimeLoadStartAppKey, time_load_startapp);
+        prefs.SetInt(AdsIntervalKey, ads_interval_android);
+        prefs.SetInt(CollapKey, collap_on_off);
+        isDataFetched = true;
+    }
+
+    private int Remote(string key, int held)
+    {
+        var value = Math.Truncate(Sdk.GetDouble(key));
+        var (min, max) = Ranges[key];
+        if (!double.IsNaN(value) && value >= min && value <= max) return (int)value;
+        World.Log.Warning($"Remote {key} = {value} is out of range; keeping {held}");
+        return held;
+    }
+
+    private static bool InRange(string key, int value) => value >= Ranges[key].min && value <= Ranges[key].max;
+}
