@@ -10,10 +10,10 @@ internal static class DotsShader
         void main() {
             vec3 P = vertexPosition;
             vec2 corner = vertexNormal.xy;
-            vec2 pxOff = vertexTexCoord1.xy;
+            vec2 pxOff = UV1.xy;
             fColor = vertexColor * _Color;
             fColor.a *= fade(P);
-            fUv = vertexTexCoord0.xy;
+            fUv = UV0.xy;
             fAcross = 0.0;
             fHidden = vertexNormal.z < 0.5 ? 1.0 : 0.0;
         #ifdef WIDTH_WORLD_XY

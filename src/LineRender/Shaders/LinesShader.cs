@@ -6,21 +6,21 @@ internal static class LinesShader
     public const string Vertex = """
         uniform float _AutoTextureOffset;
         void main() {
-            float code = vertexTexCoord1.x;
+            float code = UV1.x;
             vec3 P = vertexPosition;
             vec3 O = vertexNormal;
             bool atA = code < 1.5;
             fColor = vertexColor * _Color;
             fColor.a *= fade(P);
-            float u = vertexTexCoord0.x;
+            float u = UV0.x;
             if (_AutoTextureOffset > 0.5) u = atA ? 0.0 : length(P - O);
             fUv = vec2(u * _TextureScale + _TextureOffset, 0.5);
-            fHidden = vertexTexCoord1.y > 0.5 ? 1.0 : 0.0;
+            fHidden = UV1.y > 0.5 ? 1.0 : 0.0;
             float s = (code < 0.5 || code > 2.5) ? 1.0 : -1.0;
             fAcross = s;
         #ifdef WIDTH_WORLD_XY
             vec2 d = safeDir(atA ? O.xy - P.xy : P.xy - O.xy, vec2(1.0, 0.0));
-            float hw = 0.5 * vertexTexCoord0.y * _WidthMultiplier;
+            float hw = 0.5 * UV0.y * _WidthMultiplier;
             vec2 off = fHidden > 0.5 ? vec2(0.0) : perp(d) * hw * s;
             gl_Position = finish(mvp * vec4(P.xy + off, P.z, 1.0));
         #else
@@ -28,7 +28,7 @@ internal static class LinesShader
             vec2 p = toPx(cP);
             vec2 o = toPx(mvp * vec4(O, 1.0));
             vec2 d = safeDir(atA ? o - p : p - o, vec2(1.0, 0.0));
-            float hw = 0.5 * widthPx(vertexTexCoord0.y, cP);
+            float hw = 0.5 * widthPx(UV0.y, cP);
             vec2 off = perp(d) * hw * s;
         #ifdef TRANSPARENT
             off += perp(d) * s * 0.5 * _Feather + (atA ? -d : d) * 0.5 * _Feather;

@@ -10,8 +10,8 @@ internal static class PolylineShader
 {
     public const string Vertex = """
         void main() {
-            float code = vertexTexCoord1.x;
-            float type = vertexTexCoord1.y;
+            float code = UV1.x;
+            float type = UV1.y;
             float side = code < 0.0 ? 0.0 : 1.0;
             float role = abs(code);
             vec3 P = vertexPosition;
@@ -19,16 +19,16 @@ internal static class PolylineShader
             vec3 T = vertexTangent.xyz;
             fColor = vertexColor * _Color;
             fColor.a *= fade(P);
-            fUv = vec2(vertexTexCoord0.x * _TextureScale + _TextureOffset, 0.5);
+            fUv = vec2(UV0.x * _TextureScale + _TextureOffset, 0.5);
             fHidden = type > 1.5 ? 1.0 : 0.0;
         #ifdef WIDTH_WORLD_XY
             vec4 cP = mvp * vec4(P, 1.0);
             vec2 p = P.xy; vec2 n = N.xy; vec2 t = T.xy;
-            float hw = 0.5 * vertexTexCoord2.x * _WidthMultiplier;
+            float hw = 0.5 * UV2.x * _WidthMultiplier;
         #else
             vec4 cP = mvp * vec4(P, 1.0);
             vec2 p = toPx(cP); vec2 n = toPx(mvp * vec4(N, 1.0)); vec2 t = toPx(mvp * vec4(T, 1.0));
-            float hw = 0.5 * widthPx(vertexTexCoord2.x, cP);
+            float hw = 0.5 * widthPx(UV2.x, cP);
         #ifdef TRANSPARENT
             hw += 0.5 * _Feather;
         #endif

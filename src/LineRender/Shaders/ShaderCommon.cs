@@ -8,15 +8,20 @@ internal static class ShaderCommon
         in vec3 vertexNormal;
         in vec4 vertexTangent;
         in vec4 vertexColor;
-        in vec4 vertexTexCoord0;
-        in vec4 vertexTexCoord1;
+        in vec4 vertexTexCoord;
         in vec4 vertexTexCoord2;
         in vec4 vertexTexCoord3;
+        in vec4 vertexTexCoord4;
+        #define UV0 vertexTexCoord
+        #define UV1 vertexTexCoord2
+        #define UV2 vertexTexCoord3
+        #define UV3 vertexTexCoord4
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matView;
         uniform mat4 matProjection;
-        uniform vec2 screenSize;
+        uniform vec4 _ScreenParams;
+        #define screenSize (_ScreenParams.xy)
         uniform vec4 _Color;
         uniform float _WidthMultiplier;
         uniform float _PersentOfScreenHeightMode;
