@@ -118,7 +118,9 @@ public sealed class PaintDemoKeys : Behaviour
 
     public override void OnGUI()
     {
-        Gui.Label(new Vector2(16, 16), $"{mode} - 1-6 tool, QWERT colour, arrows size, Z/Y undo/redo, C clear", Color.Hex("#3b2a4a"));
+        Gui.Label(new Vector2(16, 16), $"Tool: {mode}", Color.Hex("#3b2a4a"));
+        Gui.Label(new Vector2(16, 44), "1-6 tool  QWERT colour  arrows size", Color.Hex("#3b2a4a"));
+        Gui.Label(new Vector2(16, 72), "Z undo  Y redo  C clear", Color.Hex("#3b2a4a"));
     }
 
     private static Texture2D Stripes(int n)
