@@ -28,9 +28,10 @@ public abstract class PoolPolling<T> where T : Component
             CheckInUse();
         }
 
+        // Items are engine objects: a destroyed one counts as none (the generic == would not see that).
         T? item = null;
-        while (item == null && pool.Count > 0) item = pool.Dequeue();
-        item ??= EngineObject.Instantiate(template, template.Transform.Parent, false);
+        while (!EngineObject.IsAlive(item) && pool.Count > 0) item = pool.Dequeue();
+        if (!EngineObject.IsAlive(item)) item = EngineObject.Instantiate(template, template.Transform.Parent, false);
 
         if (nodePool.Count > 0)
         {
@@ -52,7 +53,7 @@ public abstract class PoolPolling<T> where T : Component
         {
             var next = node.Next;
             var item = node.Value;
-            if (item == null)
+            if (!EngineObject.IsAlive(item))
             {
                 Release(node);
             }
