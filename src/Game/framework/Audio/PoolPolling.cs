@@ -29,9 +29,9 @@ public abstract class PoolPolling<T> where T : Component
         }
 
         // Items are engine objects: a destroyed one counts as none (the generic == would not see that).
-        T? item = null;
-        while (!EngineObject.IsAlive(item) && pool.Count > 0) item = pool.Dequeue();
-        if (!EngineObject.IsAlive(item)) item = EngineObject.Instantiate(template, template.Transform.Parent, false);
+        T? free = null;
+        while (!EngineObject.IsAlive(free) && pool.Count > 0) free = pool.Dequeue();
+        var item = EngineObject.IsAlive(free) ? free! : EngineObject.Instantiate(template, template.Transform.Parent, false);
 
         if (nodePool.Count > 0)
         {
