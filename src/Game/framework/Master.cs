@@ -29,8 +29,8 @@ public class Master : MonoSingleton<Master>
         isMasterReady = true;
     }
 
-    /// <summary>The audio manager to start; the first live component that offers the boot call.</summary>
-    protected virtual IAudioBoot? LocateAudio() => World.FindObjectOfType<IAudioBoot>();
+    /// <summary>The audio manager to start; reading the instance makes a temporary one when the scene has none.</summary>
+    protected virtual IAudioBoot? LocateAudio() => AudioManager.Instance;
 
     public void HapticLight() => Pulse(50);
 

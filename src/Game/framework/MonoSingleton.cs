@@ -77,8 +77,10 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
 
     private void RemoveDuplicate()
     {
+        // An object that carries only this manager goes whole, with the parts under it (the audio
+        // manager's sources); an object shared with other components keeps them.
         var go = GameObject;
-        var alone = go.Transform.ChildCount == 0 && go.Components.Count(c => !c.IsDestroyed) == 2;
+        var alone = go.Components.Count(c => !c.IsDestroyed) == 2;
         if (alone) Destroy(go);
         else Destroy(this);
     }

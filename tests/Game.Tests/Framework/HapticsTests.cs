@@ -4,12 +4,6 @@ using static Game.Tests.Framework.ProfileFixture;
 
 namespace Game.Tests.Framework;
 
-public sealed class FakeAudio : Behaviour, IAudioBoot
-{
-    public int inits;
-    public void OnInit() => inits++;
-}
-
 public class HapticsTests
 {
     public static TheoryData<string, bool, long[]> Pulses => new()
@@ -63,31 +57,29 @@ public class HapticsTests
     {
         using var host = Host();
         Boot(host);
-        var audio = new GameObject("Audio", typeof(FakeAudio)).GetComponent<FakeAudio>()!;
+        var audio = new GameObject("Audio", typeof(AudioManager)).GetComponent<AudioManager>()!;
 
         Master.Instance.HapticLight();
 
         Assert.Equal(new[] { 50L }, host.World.Service<HapticsService>().Recorded.Select(p => p.Milliseconds));
         var master = host.World.Find("Temp Instance of Master")!.GetComponent<Master>()!;
         Assert.True(master.isMasterReady);
-        Assert.True(audio.inits >= 1);
+        Assert.True(audio.isInit);
         Assert.Same(host.World.Scenes.PersistentScene, master.GameObject.Scene);
     }
 
     [Fact]
-    public void The_boot_routine_waits_for_an_audio_manager()
+    public void The_boot_routine_starts_the_audio_manager_at_once_making_one_when_the_scene_has_none()
     {
         using var host = Host();
-        var master = new GameObject("Master", typeof(Master)).GetComponent<Master>()!;
         host.World.Log.Enabled = false;
-        host.RunFrames(3);
-        Assert.False(master.isMasterReady);
-
-        var audio = new GameObject("Audio", typeof(FakeAudio)).GetComponent<FakeAudio>()!;
-        host.Step();
+        var master = new GameObject("Master", typeof(Master)).GetComponent<Master>()!;
 
         Assert.True(master.isMasterReady);
-        Assert.Equal(1, audio.inits);
         Assert.True(host.World.Log.Enabled);
+        var audio = host.World.Find("Temp Instance of AudioManager")!.GetComponent<AudioManager>()!;
+        Assert.True(audio.isInit);
+        Assert.Same(audio, AudioManager.Instance);
+        Assert.Same(host.World.Scenes.PersistentScene, audio.GameObject.Scene);
     }
 }

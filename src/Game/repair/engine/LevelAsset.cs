@@ -20,6 +20,8 @@ public class LevelDataItem
     public int Index;
     public string Name = "";
     public Sprite? Icon;
+    /// <summary>Where <see cref="Icon"/> is loaded from; kept for hosts that draw no sprites.</summary>
+    public string IconPath = "";
     /// <summary>The level's template; its root carries the family's level controller.</summary>
     public GameObject? LevelTemplate;
 
@@ -34,6 +36,7 @@ public class LevelDataItem
         Index = other.Index;
         Name = other.Name;
         Icon = other.Icon;
+        IconPath = other.IconPath;
         LevelTemplate = other.LevelTemplate;
     }
 }

@@ -1,0 +1,34 @@
+using Game.Repair;
+using Platform;
+
+namespace Content.Catalogs;
+
+/// <summary>The levels in home-screen order. Index 0 is the first-run level; the Bear level must be Index 1.</summary>
+public static class LevelCatalog
+{
+    public static readonly (LevelType type, int index, string name, string iconPath)[] Entries =
+    [
+        (LevelType.Tobrin, 0, "Tobrin", "toys/tobrin/tobrin_icon"),
+        (LevelType.Bear, 1, "Bear", "toys/bear/bear_icon"),
+        (LevelType.Orvik, 2, "Orvik", "toys/orvik/orvik_icon"),
+    ];
+
+    /// <summary>The level templates come with each family's level; until then an entry has none.</summary>
+    public static LevelAsset Make(World w)
+    {
+        var asset = Asset.Create<LevelAsset>("LevelAsset");
+        var resources = w.Service<ResourceRegistry>();
+        foreach (var (type, index, name, iconPath) in Entries)
+        {
+            asset.dataList.Add(new LevelDataItem
+            {
+                levelType = type,
+                Index = index,
+                Name = name,
+                IconPath = iconPath,
+                Icon = resources.Load<Sprite>(iconPath),
+            });
+        }
+        return asset;
+    }
+}
