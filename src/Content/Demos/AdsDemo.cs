@@ -68,7 +68,7 @@ public static class AdsDemo
         var img = rt.GameObject.AddComponent<Image>();
         img.sprite = Resources.Load<Sprite>(sprite);
         img.type = Image.Type.Sliced;
-        var text = Label(Node(rt, "Label", Vector2.Zero, Vector2.One, new Vector2(0, 6), Vector2.Zero), label, 60);
+        var text = Label(Node(rt, "Label", Vector2.Zero, Vector2.One, new Vector2(0, 6), Vector2.Zero), label, 52);
         text.color = Color.white;
         var b = rt.GameObject.AddComponent<Button>();
         b.targetGraphic = img;
