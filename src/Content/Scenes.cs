@@ -13,6 +13,8 @@ public static class Scenes
         // Engine demos, reachable with --scene.
         r.Add("RenderDemo", Demos.RenderDemo.Build);
         r.Add("MotionDemo", Demos.MotionDemo.Build);
+        r.Add("PhysicsDemo", Demos.PhysicsDemo.Build);
+        r.Add("AdsDemo", Demos.AdsDemo.Build);
         r.Add("PaintDemo", Demos.PaintDemoScene.Build);
         r.Add("LineDemo", Vectrill.Demo.LineDemo.Build);
         r.Add("UiDemo", Demos.UiDemo.Build);

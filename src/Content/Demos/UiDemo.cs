@@ -183,6 +183,10 @@ public static class UiDemo
         var b = rt.GameObject.AddComponent<Button>();
         b.targetGraphic = img;
         b.pressedScale = 0.94f;
+        var click = rt.GameObject.AddComponent<AudioSource>();
+        click.PlayOnAwake = false;
+        click.Clip = Sounds.RepairSounds.Make("Click");
+        b.onClick.AddListener(() => click.Play());
         return b;
     }
 

@@ -37,7 +37,9 @@ public sealed class ColliderPointerEvents : IWorldSystem
         var screen = input.MousePosition;
         var point = ScreenToWorld?.Invoke(screen) ?? ThroughMainCamera(screen);
         var physics = world.Service<Physics2DSystem>();
-        var hit = input.MousePresent ? physics.OverlapPoint(point, Physics2D.DefaultRaycastLayers) : null;
+        // UI in front of the world takes the pointer: nothing behind it is hovered or pressed.
+        var overUi = world.TryService<Platform.UI.EventSystemService>()?.IsPointerOverUI == true;
+        var hit = input.MousePresent && !overUi ? physics.OverlapPoint(point, Physics2D.DefaultRaycastLayers) : null;
 
         if (!Alive(pressed)) pressed = null;
         if (!ReferenceEquals(hit, hover))
