@@ -79,8 +79,8 @@ slot("shoe_r", "leg_r", (482, 947), "shoe", "tobrin_shoe_old_right")
 slot("arm_l", "arm_l", (218, 700), "arm", "tobrin_arm_left")
 slot("arm_r", "arm_r", (582, 700), "arm", "tobrin_arm_right")
 slot("body", "body", (400, 710), "body", "tobrin_body")
-slot("tear_a", "body", TEAR_A, "tear", "tobrin_tear_a")
-slot("tear_b", "body", TEAR_B, "tear", "tobrin_tear_b")
+slot("tear_a", "body", TEAR_A, None, None, {"tear": "tobrin_tear_a"})
+slot("tear_b", "body", TEAR_B, None, None, {"tear": "tobrin_tear_b"})
 slot("zipper", "body", (400, 758), "zipper", "tobrin_zipper")
 for i, c in enumerate(SCREWS):
     slot(f"screw{i + 1}", "body", c, "loose", "tobrin_screw_loose", {"screw": "tobrin_screw"})
@@ -139,7 +139,7 @@ for tool, names in {"plier": ["red", "gold", "candy"], "scissor": ["teal", "pink
 BROKEN = {
     "hat": "hat", "neck": "metal", "scarf": "scarf", "medal": "medal", "zipper": "zipper",
     "shoe_l": "shoe", "shoe_r": "shoe", "metal_front": "metal", "metal_back": "metal", "bump": "loose",
-    "head": "dirty", "face_dirt": "dirt", "tear_a": "tear", "tear_b": "tear", "hair": "dirty",
+    "head": "dirty", "face_dirt": "dirt", "tear_a": None, "tear_b": None, "hair": "dirty",
     "brow_l": None, "brow_r": None, "mouth": None, "cheek_l": None, "cheek_r": None,
     "armorial": "metal", "belt": "belt", "screw1": "loose", "screw2": "loose", "screw3": "loose",
     "screw4": "loose", "wire": "linked", "wscrew1": "hole", "wscrew2": "hole", "wscrew3": "hole",
@@ -224,8 +224,17 @@ def idle(name, dur=1.0):
     return add(a)
 
 
+def stand_in(name, hidden):
+    """An idle for a step whose draggable stands in for parts of the toy: those parts are not drawn."""
+    a = Anim(name, 1.0, state)
+    for part in hidden:
+        a.keys[part] = [{"time": 0, "name": None}]
+    animations[name] = a.json()
+
+
 NECK = (400, 562)
 idle("idle")
+stand_in("anim0_idle", ["hat"])
 
 a = Anim("anim1", 1.5, state, [(0.1, "Hat_Fly")])
 a.bone("hat", "translate", [{"time": 0, "x": 0, "y": 0}, {"time": 0.9, "x": 2.2, "y": 3.5}])
@@ -248,11 +257,17 @@ for name, part, at in (("anim5", "scarf", (330, 640)), ("anim6", "medal", (476, 
     if name == "anim6":
         idle("anim7_idle")
 
+stand_in("anim8_idle", ["shoe_l"])
 for name, part, leg in (("anim9", "shoe_l", "leg_l"), ("anim10", "shoe_r", "leg_r")):
     dur = 3.0 if name == "anim9" else 3.6
     a = Anim(name, dur, state, [(0.5, "Take_off_Shoes")])
     a.wiggle(leg, 0.0, 1.0, 12 if leg == "leg_l" else -12, 0.4)
-    a.set(0.6, part, None)
+    # the dragged shoe stood for this one; the right shoe gives way to its own handle when the left is off
+    a.set(0, part, None)
+    if name == "anim9":
+        a.set(2.95, "shoe_r", None)
+    else:
+        a.set(0, "shoe_l", None)
     add(a)
 
 METAL = (400, 720)
@@ -309,8 +324,10 @@ a.set(1.0, "tear_a", None)
 a.set(2.6, "tear_b", None)
 add(a)
 
-a = Anim("anim22_idle", 1.0, state)
+a = Anim("anim24_idle", 1.0, state)
 a.set(0, "hair", "clean")
+add(a)
+a = Anim("anim22_idle", 1.0, state)
 a.set(0, "brow_l", "brow")
 a.set(0, "brow_r", "brow")
 add(a)
@@ -323,6 +340,7 @@ a = Anim("anim25", 5.4, state, [(1.5, "Cut_Belt_Badge"), (3.0, "Cut_Belt_Badge")
 a.tool("plier", [(0, (640, 560)), (0.8, (ARMORIAL[0] + 110, ARMORIAL[1])), (1.5, (ARMORIAL[0] + 40, ARMORIAL[1])),
                  (3.0, (ARMORIAL[0] - 60, ARMORIAL[1])), (4.0, (700, 560))], hide=4.8)
 a.set(3.2, "armorial", None)
+a.set(5.3, "belt", None)
 add(a)
 a = Anim("anim26", 7.9, state, [(1.0, "Take_off_Belt")])
 a.set(1.4, "belt", None)

@@ -13,7 +13,7 @@ public class TobrinRigTests
         { "anim1", 0f }, { "anim3", 2f }, { "anim5", 2f }, { "anim6", 2f }, { "anim7_idle", 0f }, { "anim8", 2f },
         { "anim9", 3f }, { "anim10", 3.6f }, { "anim12", 7.466f }, { "anim13", 6.132f }, { "anim14", 0f },
         { "anim15", 8.667f }, { "anim16", 6f }, { "anim17", 0f }, { "anim18", 4.4f }, { "anim20", 3f },
-        { "anim21", 3f }, { "anim20_idle", 0f }, { "anim24", 5.05f }, { "anim22_idle", 0f }, { "anim23_idle", 0f },
+        { "anim21", 3f }, { "anim20_idle", 0f }, { "anim24", 5.05f }, { "anim24_idle", 0f }, { "anim22_idle", 0f }, { "anim23_idle", 0f },
         { "anim25", 5.4f }, { "anim26", 7.9f }, { "anim26_idle", 0f }, { "anim27", 2.66f }, { "anim28", 2.4f },
         { "anim29", 2.73f }, { "anim30", 3.3f }, { "anim30_idle", 0f }, { "anim31", 4.3f }, { "anim31_idle", 1.3f },
         { "anim32", 3.5f }, { "anim33", 2f }, { "anim34", 2.93f }, { "anim35", 2.63f }, { "anim36", 2.63f },
