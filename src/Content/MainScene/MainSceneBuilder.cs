@@ -41,6 +41,21 @@ public static class MainSceneBuilder
 
     public static void Build(World w) => BuildParts(w);
 
+    /// <summary>The parts of the main scene that is loaded in the world.</summary>
+    public static Parts Find(World w)
+    {
+        T One<T>() where T : class => w.FindObjectOfType<T>(true) ?? throw new InvalidOperationException("The main scene has no " + typeof(T).Name + ".");
+        var ui = One<UIManager>();
+        return new Parts
+        {
+            UI = ui, MainCamera = w.Find("Main Camera")!.GetComponent<Camera>()!, Canvas = (RectTransform)w.Find("Main Canvas")!.Transform,
+            Home = One<ScreenHome>(), Photo = One<ScreenTakePhoto>(), Result = One<ScreenResult>(),
+            InGame = ui.dicScreens.TryGetValue(LevelRoad.InGameScreenName, out var s) ? s : null,
+            Setting = One<PopupSetting>(), BackToHome = One<PopupBackToHome>(), Inspect = One<PopupInspect>(), Rate = One<RateUs>(),
+            AdBreak = One<Game.Services.PopupLoadAds>(), NoInternet = One<PopupNointernet>(),
+        };
+    }
+
     public static Parts BuildParts(World w)
     {
         using (w.Lifecycle.Suspend())
