@@ -97,6 +97,10 @@ internal static class HomeBuilder
         var overlay = Stretch(screen, "Loading");
         var group = overlay.GameObject.AddComponent<CanvasGroup>();
         group.ignoreParentGroups = true;
+        // Drawn and hit above every screen, the result's buttons included.
+        var layer = overlay.GameObject.AddComponent<Canvas>();
+        layer.overrideSorting = true;
+        layer.sortingOrder = 50;
         Img(overlay, "backgrounds/bg_loading", raycast: true);
         Img(Node(overlay, "Toy", new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(560, 720)), "toys/bear/bear_full", keepAspect: true);
         Label(Node(overlay, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, -360), new Vector2(900, 110)), "Loading...", 72, Ink);

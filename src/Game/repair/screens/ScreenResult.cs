@@ -85,7 +85,8 @@ public class ScreenResult : ScreenBase
             var ui = UIManager.Instance;
             if (record.levelType == LevelType.Bear)
             {
-                // The result stays up until the bear scene replaces this one; the home's overlay blocks input meanwhile.
+                // The result stays up until the bear scene replaces this one, but no longer answers presses.
+                cvGroup.SetActiveWithoutAlpha(false);
                 ui?.GetScreen<ScreenHome>()?.LoadSceneBear();
                 return;
             }
