@@ -1,0 +1,75 @@
+using Platform;
+using Platform.Animation;
+
+namespace Game.Repair;
+
+/// <summary>
+/// One step of a toy-repair level: a component on the step's own object in the level template. The
+/// controller binds and hides it when the level comes to life, starts it, and is told when it ends.
+/// </summary>
+public class LevelStep : Behaviour
+{
+    public bool isDone;
+    public LevelController? levelController;
+    public SkeletonAnimation? skeletonAnimation;
+    public float camSpeed = 1f;
+    public float camSize = 12f;
+    public Transform? camPos;
+    public string startStepAnim = "";
+    public GameObject? goHighlight;
+
+    public bool IsDone => isDone;
+
+    public virtual void InitStep(LevelController levelController)
+    {
+        this.levelController = levelController;
+        HideStep();
+        if (goHighlight != null) goHighlight.SetActive(false);
+    }
+
+    public virtual void HideStep() => GameObject.SetActive(false);
+
+    public virtual void StartStep()
+    {
+        GameObject.SetActive(true);
+        isDone = false;
+        if (string.IsNullOrEmpty(startStepAnim)) return;
+        var skeleton = levelController != null ? levelController.Skeleton : null;
+        if (skeleton != null) skeleton.AnimationState.SetAnimation(0, startStepAnim, false);
+    }
+
+    public virtual void CallShowTutorial(Transform? tfStartPos, Transform? tfEndPos, Action? callback)
+    {
+    }
+
+    public void CallShowTutorial() => throw new NotImplementedException();
+
+    public virtual void OnCondition()
+    {
+    }
+
+    public virtual void OnConditionHold(Transform? target)
+    {
+    }
+
+    public virtual void OnCoditionRelease()
+    {
+    }
+
+    /// <summary>
+    /// Ends the step's turn. A call that arrives after the step was hidden or its level left (a delayed
+    /// call, a tween's end) does nothing: the step is no longer being played.
+    /// </summary>
+    public virtual void EndStep()
+    {
+        if (!this || !GameObject.ActiveInHierarchy) return;
+        StopAllCoroutines();
+        isDone = true;
+        if (levelController != null) levelController.OnDoneStep();
+    }
+
+    public void CallHideTutorial()
+    {
+        if (levelController != null && levelController.handTutorial != null) levelController.handTutorial.HideHand();
+    }
+}

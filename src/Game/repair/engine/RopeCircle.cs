@@ -1,0 +1,12 @@
+using Platform;
+
+namespace Game.Repair;
+
+/// <summary>A numbered ring of a rope path (tag "ConnectPoint"); only the next ring in order takes the rope.</summary>
+public class RopeCircle : Behaviour
+{
+    public const string ConnectTag = "ConnectPoint";
+
+    public int Index;
+    public bool CanPutRope;
+}
