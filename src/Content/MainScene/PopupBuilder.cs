@@ -84,6 +84,7 @@ internal static class PopupBuilder
         var (rt, group) = Panel(canvas, "RateUs");
         var popup = rt.GameObject.AddComponent<RateUs>();
         popup.canvasGroup = group;
+        popup.reviewClient = rt.GameObject.AddComponent<ReviewClient>();
         Img(Stretch(rt, "Backdrop"), "ui/dim_backdrop", raycast: true);
         var panel = Node(rt, "Panel", Centre, new Vector2(0, 80), new Vector2(900, 640));
         Img(panel, "ui/panel_board", sliced: true, raycast: true);
