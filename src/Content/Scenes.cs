@@ -18,6 +18,7 @@ public static class Scenes
         r.Add("PaintDemo", Demos.PaintDemoScene.Build);
         r.Add("LineDemo", Vectrill.Demo.LineDemo.Build);
         r.Add("UiDemo", Demos.UiDemo.Build);
+        r.Add("PresentationDemo", Demos.PresentationDemo.Build);
         return r;
     }
 }
