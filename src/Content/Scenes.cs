@@ -8,15 +8,17 @@ public static class Scenes
     public static SceneRegistry Build()
     {
         var r = new SceneRegistry();
-        r.Add("Loading", w => Placeholder.Build(w, "Loading"));
-        r.Add("MainScene", w => Placeholder.Build(w, "MainScene"));
+        r.Add("Loading", Loading.LoadingScene.Build);
+        r.Add("MainScene", MainScene.MainSceneBuilder.Build);
         // Engine demos, reachable with --scene.
         r.Add("RenderDemo", Demos.RenderDemo.Build);
         r.Add("MotionDemo", Demos.MotionDemo.Build);
         r.Add("PhysicsDemo", Demos.PhysicsDemo.Build);
+        r.Add("AdsDemo", Demos.AdsDemo.Build);
         r.Add("PaintDemo", Demos.PaintDemoScene.Build);
         r.Add("LineDemo", Vectrill.Demo.LineDemo.Build);
         r.Add("UiDemo", Demos.UiDemo.Build);
+        r.Add("PresentationDemo", Demos.PresentationDemo.Build);
         return r;
     }
 }

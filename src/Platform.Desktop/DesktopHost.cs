@@ -126,7 +126,10 @@ public sealed class DesktopHost
         var wheel = GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) inp.AddScroll(wheel);
         foreach (var (key, code) in KeyMap) inp.SetKey(code, IsKeyDown(key));
+        inp.Acceleration = Shake.Next(IsKeyDown(KeyboardKey.K), IsMouseButtonDown(MouseButton.Right), GetMouseDelta(), GetFrameTime());
     }
+
+    private readonly ShakeStandIn Shake = new();
 
     private static readonly (KeyboardKey, KeyCode)[] KeyMap = BuildKeyMap();
 

@@ -1,5 +1,6 @@
 using Platform;
 using Platform.Services;
+using Platform.UI;
 
 namespace Game.Services;
 
@@ -8,8 +9,16 @@ public class PopupInternetConnection : Behaviour
 {
     public const string WifiSettingsIntent = "android.settings.WIFI_SETTINGS";
 
+    public Button? btnOk;
     public GameObject? contentGO;
     public bool isShow;
+
+    public override void Awake()
+    {
+        if (btnOk == null) return;
+        btnOk.onClick.RemoveAllListeners();
+        btnOk.onClick.AddListener(OnBtnOkClicked);
+    }
 
     public override void Update()
     {

@@ -1,17 +1,20 @@
+using Game.Framework;
 using Platform;
+using Platform.UI;
 
 namespace Game.Services;
 
 /// <summary>
-/// The ad-break popup: covers the screen for the second before an interstitial. Its look (canvas
-/// group, the "break_ads" animation) belongs to the screen framework; this keeps the state it shows.
+/// The ad-break popup: covers the screen for the second before an interstitial, playing its board's
+/// "break_ads" animation from a quarter of the way in.
 /// </summary>
-public class PopupLoadAds : Behaviour, IAdBreakPopup
+public class PopupLoadAds : PopupBase, IAdBreakPopup
 {
     public const string BreakAnimation = "break_ads";
     public const float BreakAnimationStart = 0.25f;
 
-    /// <summary>The popup's content, shown and hidden with it (the canvas group's stand-in).</summary>
+    public Animator? contentAnim;
+    /// <summary>Content shown and hidden with the popup, for scenes that have no canvas group for it.</summary>
     public GameObject? content;
 
     public bool isShowing;
@@ -19,27 +22,49 @@ public class PopupLoadAds : Behaviour, IAdBreakPopup
     public string? playedState;
     public float playedFrom;
 
-    /// <summary>Raised after the popup is shown, for the view to play its animation.</summary>
+    /// <summary>Raised after the popup is shown, for a view that animates by other means.</summary>
     [NonSerialized] public Action<string, int, float>? onPlayAnimation;
 
-    public virtual void OnShow()
+    public override void OnShow()
     {
+        base.OnShow();
         isShowing = true;
         if (content != null) content.SetActive(true);
         playedState = BreakAnimation;
         playedFrom = BreakAnimationStart;
+        if (contentAnim != null) contentAnim.Play(BreakAnimation, 0, BreakAnimationStart);
         onPlayAnimation?.Invoke(BreakAnimation, 0, BreakAnimationStart);
     }
 
-    public virtual void OnHide()
+    public override void OnHide()
     {
+        base.OnHide();
         isShowing = false;
         if (content != null) content.SetActive(false);
     }
 
-    public string GetName() => nameof(PopupLoadAds);
+    public override string GetName() => nameof(PopupLoadAds);
 
     void IAdBreakPopup.Show() => OnShow();
 
     void IAdBreakPopup.Hide() => OnHide();
+}
+
+/// <summary>The ad-break cover as the main scene's screen framework shows it.</summary>
+public sealed class UIManagerAdBreak(UIManager ui) : IAdBreakPopup
+{
+    public void Show()
+    {
+        if (ui != null) ui.ShowPopup<PopupLoadAds>();
+        else Fallback()?.OnShow();
+    }
+
+    public void Hide()
+    {
+        if (ui != null) ui.HidePopup<PopupLoadAds>();
+        else Fallback()?.OnHide();
+    }
+
+    // Once the main scene is gone (the bear game's scene), the first ad-break popup left in the world serves.
+    private static PopupLoadAds? Fallback() => World.CurrentOrNull?.FindObjectOfType<PopupLoadAds>(true);
 }

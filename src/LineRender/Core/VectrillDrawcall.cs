@@ -264,10 +264,21 @@ public abstract class VectrillDrawcall : Drawable
         if (SaveGuard(record)) SaveSerialization(record!);
     }
 
-    /// <summary>False (after logging its own line) when a batch refuses a missing record.</summary>
-    protected virtual bool LoadGuard(SerializationData_VectrillDrawcall? record) => record != null;
+    /// <summary>The line a batch logs when it is handed no record to load from, or none to save into.</summary>
+    protected virtual string? MissingLoadRecordMessage => null;
 
-    protected virtual bool SaveGuard(SerializationData_VectrillDrawcall? record) => record != null;
+    protected virtual string? MissingSaveRecordMessage => null;
+
+    private bool LoadGuard(SerializationData_VectrillDrawcall? record) => Guard(record, MissingLoadRecordMessage);
+
+    private bool SaveGuard(SerializationData_VectrillDrawcall? record) => Guard(record, MissingSaveRecordMessage);
+
+    private bool Guard(SerializationData_VectrillDrawcall? record, string? missing)
+    {
+        if (record != null) return true;
+        if (missing != null) Log.Error(missing);
+        return false;
+    }
 
     protected virtual void LoadSerialization(SerializationData_VectrillDrawcall r)
     {

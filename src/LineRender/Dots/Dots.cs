@@ -311,19 +311,9 @@ public sealed class Dots : PrimitivesGroup
         UpdateBounds();
     }
 
-    protected override bool LoadGuard(SerializationData_VectrillDrawcall? record)
-    {
-        if (record != null) return true;
-        Log.Error("Dots.SetSerializableData (inputData)  data == null");
-        return false;
-    }
+    protected override string MissingLoadRecordMessage => "Dots.SetSerializableData (inputData)  data == null";
 
-    protected override bool SaveGuard(SerializationData_VectrillDrawcall? record)
-    {
-        if (record != null) return true;
-        Log.Error("Dots.GetSerializableData (outputData)  data == null");
-        return false;
-    }
+    protected override string MissingSaveRecordMessage => "Dots.GetSerializableData (outputData)  data == null";
 
     protected override void LoadSerialization(SerializationData_VectrillDrawcall r)
     {

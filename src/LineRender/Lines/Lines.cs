@@ -233,19 +233,9 @@ public sealed class Lines : LinesBase
         UpdateBounds();
     }
 
-    protected override bool LoadGuard(SerializationData_VectrillDrawcall? record)
-    {
-        if (record != null) return true;
-        Log.Error("Lines.SetSerializableData (inputData)  inputData  == null");
-        return false;
-    }
+    protected override string MissingLoadRecordMessage => "Lines.SetSerializableData (inputData)  inputData  == null";
 
-    protected override bool SaveGuard(SerializationData_VectrillDrawcall? record)
-    {
-        if (record != null) return true;
-        Log.Error("Lines.GetSerializableData (outputData)  outputData == null");
-        return false;
-    }
+    protected override string MissingSaveRecordMessage => "Lines.GetSerializableData (outputData)  outputData == null";
 
     protected override void LoadSerialization(SerializationData_VectrillDrawcall r)
     {

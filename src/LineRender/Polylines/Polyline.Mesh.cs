@@ -160,19 +160,9 @@ public partial class Polyline
         return result;
     }
 
-    protected override bool LoadGuard(SerializationData_VectrillDrawcall? record)
-    {
-        if (record != null) return true;
-        Log.Error("Polyline.SetSerializableData (inputData)  inputData == null )");
-        return false;
-    }
+    protected override string MissingLoadRecordMessage => "Polyline.SetSerializableData (inputData)  inputData == null )";
 
-    protected override bool SaveGuard(SerializationData_VectrillDrawcall? record)
-    {
-        if (record != null) return true;
-        Log.Error("Polyline.GetSerializableData (outputData)  outputData == null");
-        return false;
-    }
+    protected override string MissingSaveRecordMessage => "Polyline.GetSerializableData (outputData)  outputData == null";
 
     protected override void LoadSerialization(SerializationData_VectrillDrawcall r)
     {

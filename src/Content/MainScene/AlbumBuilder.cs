@@ -1,0 +1,119 @@
+using System.Numerics;
+using Game.BearGame;
+using Game.Framework;
+using Game.Repair;
+using Platform;
+using Platform.UI;
+using static Content.MainScene.UiKit;
+
+namespace Content.MainScene;
+
+/// <summary>The album list with its empty state, and the three family views its cells are built from.</summary>
+internal static class AlbumBuilder
+{
+    public const string TobrinView = "AlbumView Tobrin";
+    public const string BearView = "AlbumView Bear";
+    public const string OrvikView = "AlbumView Orvik";
+
+    public static UIAlbumController BuildList(RectTransform screen, ScreenHome home)
+    {
+        var panel = Stretch(screen, "AlbumList");
+        Img(panel, "backgrounds/bg_album", raycast: true);
+        var list = panel.GameObject.AddComponent<UIAlbumController>();
+        var header = Node(panel, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -330), new Vector2(0, 200));
+        RoundButton(panel, "BtnBack", "coral", new Vector2(0, 1), new Vector2(130, -130), 150, "ui/icon_back", home, nameof(ScreenHome.OnBtnBack));
+        var tab = Node(header, "AlbumTab", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 170));
+        Img(tab, "ui/tab_album_off");
+        Img(Stretch(tab, "On"), "ui/tab_album_on");
+        Label(Node(tab, "Label", new Vector2(0, 0.5f), new Vector2(310, 6), new Vector2(280, 110)), "Album", 58, Ink);
+
+        var content = Node(panel, "Grid", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(980, 1300));
+        content.pivot = new Vector2(0.5f, 1f);
+        content.anchoredPosition = new Vector2(0, -520);
+        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(300, 300);
+        grid.spacing = new Vector2(40, 40);
+        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        grid.constraintCount = 3;
+        grid.childAlignment = TextAnchor.UpperCenter;
+
+        var cell = Node(content, "AlbumCell", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300));
+        var bg = Img(cell, "ui/cell_album", raycast: true);
+        var item = cell.GameObject.AddComponent<UIAlbumItem>();
+        item.screenHome = home;
+        var mask = Stretch(cell, "Mask", 22);
+        mask.GameObject.AddComponent<RectMask2D>();
+        item.maskContent = mask.GameObject;
+        Press(cell, item, nameof(UIAlbumItem.OnClick), bg).pressedScale = 0.95f;
+        list.cellItem = item;
+        list.goEmptyItem = Node(content, "Filler", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300)).GameObject;
+
+        var empty = Node(panel, "Empty", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(900, 1000));
+        Img(Node(empty, "Frame", new Vector2(0.5f, 0.5f), new Vector2(0, 140), new Vector2(520, 610)), "ui/photo_frame");
+        Img(Node(empty, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 200), new Vector2(220, 220)), "ui/icon_camera").color = UiSprites.Lighten(Ink, 0.55f);
+        Label(Node(empty, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, -260), new Vector2(900, 100)), "No toys yet", 72, Ink);
+        Label(Node(empty, "Hint", new Vector2(0.5f, 0.5f), new Vector2(0, -360), new Vector2(900, 80)), "Repair a toy to fill your album!", 46, UiSprites.Lighten(Ink, 0.3f), bold: false);
+        list.goEmptyContent = empty.GameObject;
+        panel.GameObject.SetActive(false);
+        return list;
+    }
+
+    /// <summary>Gives each family of the album catalog its view template.</summary>
+    public static void AttachViews(World w, DataManager data)
+    {
+        var album = data.GetAsset<AlbumAsset>();
+        if (album == null) return;
+        foreach (var item in album.dataList)
+        {
+            if (item == null || item.albumCharacterTemplate != null) continue;
+            item.albumCharacterTemplate = item.levelType switch
+            {
+                LevelType.Tobrin => Tobrin(),
+                LevelType.Bear => Bear(),
+                LevelType.Orvik => Orvik(),
+                _ => null,
+            };
+        }
+    }
+
+    private static RectTransform ViewRoot(string name, Type controller)
+    {
+        var go = GameObject.CreateTemplate(name, typeof(RectTransform), controller);
+        go.Layer = UiLayer;
+        var rt = (RectTransform)go.Transform;
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.sizeDelta = Vector2.Zero;
+        return rt;
+    }
+
+    private static GameObject Tobrin()
+    {
+        var rt = ViewRoot(TobrinView, typeof(AlbumTobrinController));
+        Img(Stretch(rt, "Body", 6), "toys/tobrin/tobrin_full", keepAspect: true);
+        return rt.GameObject;
+    }
+
+    private static GameObject Bear()
+    {
+        var rt = ViewRoot(BearView, typeof(AlbumBearController));
+        var preview = rt.GameObject.AddComponent<ItemHomeScreen>();
+        var body = Stretch(rt, "Skin", 6);
+        var img = Img(body, "toys/bear/bear_full", keepAspect: true);
+        // One finished look of the bear so far: the preview's parts stay switched off until the bear game brings its pieces.
+        preview.imgSkin = img;
+        preview.indexCharacter = 1;
+        rt.GameObject.GetComponent<AlbumBearController>()!.bearSkin = preview;
+        return rt.GameObject;
+    }
+
+    private static GameObject Orvik()
+    {
+        var rt = ViewRoot(OrvikView, typeof(AlbumOrvikController));
+        var view = rt.GameObject.GetComponent<AlbumOrvikController>()!;
+        var img = Img(Stretch(rt, "Body", 6), "toys/orvik/orvik_icon", keepAspect: true);
+        view.imgBodyColor = img;
+        if (img.sprite != null) view.sprBodyColor.Add(img.sprite);
+        return rt.GameObject;
+    }
+}
