@@ -71,9 +71,9 @@ public static class InGameScreenBuilder
     private static void BuildBottomRow(ScreenInGame screen, RectTransform root)
     {
         var y = Margin + 68;
-        screen.goBtnBack = PillButton(root, "BtnBack", new Vector2(0, 0), new Vector2(Margin + 190, y), "sky", "Back", null, screen, nameof(ScreenInGame.OnBtnBackClick)).GameObject;
+        screen.goBtnBack = PillButton(root, "BtnBack", new Vector2(0, 0), new Vector2(Margin + 160, y), "sky", "Back", null, screen, nameof(ScreenInGame.OnBtnBackClick)).GameObject;
         screen.goBtnContinue = PillButton(root, "BtnContinue", new Vector2(0.5f, 0), new Vector2(0, y), "yellow", "Go on", null, screen, nameof(ScreenInGame.OnBtnContinueClick)).GameObject;
-        screen.goBtnNext = PillButton(root, "BtnNext", new Vector2(1, 0), new Vector2(-Margin - 190, y), "green", "Next", "ui/icon_next", screen, nameof(ScreenInGame.OnBtnNextClick)).GameObject;
+        screen.goBtnNext = PillButton(root, "BtnNext", new Vector2(1, 0), new Vector2(-Margin - 160, y), "green", "Next", "ui/icon_next", screen, nameof(ScreenInGame.OnBtnNextClick)).GameObject;
     }
 
     /// <summary>The panel object, its banner (clipping the cells while it grows) and the row the cells sit in.</summary>

@@ -78,11 +78,11 @@ internal static class InGameUiKit
 
     public static Button PillButton(Transform parent, string name, Vector2 anchor, Vector2 pos, string colour, string text, string? icon, EngineObject target, string handler)
     {
-        var rt = Node(parent, name, anchor, pos, new Vector2(380, 136));
+        var rt = Node(parent, name, anchor, pos, new Vector2(320, 136));
         var face = Img(rt, Load("ui/button_pill_" + colour));
-        var label = Node(rt, "Label", new Vector2(0.5f, 0.5f), new Vector2(icon == null ? 0 : -28, 6), new Vector2(260, 110));
+        var label = Node(rt, "Label", new Vector2(0.5f, 0.5f), new Vector2(icon == null ? 0 : -30, 6), new Vector2(220, 110));
         Label(label, text, 56, Color.white);
-        if (icon != null) Img(Node(rt, "Icon", new Vector2(1, 0.5f), new Vector2(-70, 6), new Vector2(72, 72)), Load(icon), raycast: false);
+        if (icon != null) Img(Node(rt, "Icon", new Vector2(1, 0.5f), new Vector2(-62, 6), new Vector2(68, 68)), Load(icon), raycast: false);
         return Pressable(rt, face, target, handler);
     }
 

@@ -104,7 +104,7 @@ public static class DemoLevel
     {
         var step = Step<DemoBugStep>(root, "Step1 Bug", new Vector3(0, 0.6f, 0), 9.6f);
         step.startStepAnim = "wave";
-        step.bug = Target(w, step.Transform, "Bug", "bug", new Vector3(0.9f, 4.0f, 1), "insect", 0.45f, 30);
+        step.bug = Target(w, step.Transform, "Bug", "bug", new Vector3(0.55f, 4.7f, 1), "insect", 0.45f, 30);
         step.target = step.bug.Transform;
         var pliers = Tool<DragToPosition>(w, step.Transform, "Pliers", "plier", new Vector2(0.8f, 2.2f));
         pliers.GetComponent<SpriteRenderer>()!.color = DemoArt.PlierColours[0];
