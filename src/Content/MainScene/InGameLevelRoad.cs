@@ -7,6 +7,15 @@ namespace Content.MainScene;
 /// <summary>The main scene's road to the level engine's in-game screen.</summary>
 public sealed class InGameLevelRoad(ScreenInGame screen, UIManager ui) : ILevelRoad
 {
+    /// <summary>The game's main scene: built with the level engine's in-game screen, leaving the hooks as they were.</summary>
+    public static void BuildMainScene(World w)
+    {
+        var (screen, road) = (MainSceneBuilder.InGameScreen, MainSceneBuilder.LevelRoadFactory);
+        BindMainScene();
+        try { MainSceneBuilder.Build(w); }
+        finally { (MainSceneBuilder.InGameScreen, MainSceneBuilder.LevelRoadFactory) = (screen, road); }
+    }
+
     /// <summary>Makes the main scene build this screen and route its levels through it.</summary>
     public static void BindMainScene()
     {

@@ -67,7 +67,7 @@ public class HomeTests
         Assert.False(rig.M.Home.isShowing);
         Assert.False(rig.M.Home.uiLevelController!.GameObject.ActiveSelf);
         Assert.True(rig.InGame.isShowing);
-        Assert.Equal("Level Orvik", rig.InGame.level!.Name);
+        Assert.Equal(rig.LevelObjectName(2), rig.InGame.level!.Name);
         Assert.Equal(doneAds + 1, rig.World.Preferences.GetInt(AdsManager.DoneAdsKey));
         Assert.Equal("Orvik", rig.Events.Named("char_select").Single().Parameters["char"]);
     }

@@ -91,7 +91,7 @@ public class PhotoResultTests
         Assert.Equal("replay", AdsManager.forceAdsPosition);
         Assert.False(rig.M.Result.isShowing);
         Assert.True(rig.InGame.isShowing);
-        Assert.Equal("Level Orvik", rig.InGame.level!.Name);
+        Assert.Equal(rig.LevelObjectName(2), rig.InGame.level!.Name);
         Assert.False(before != null && before == rig.InGame.level);
         Assert.Equal(2, rig.Stored().cachedLevelData.Index);
     }

@@ -28,7 +28,7 @@ public class RoutingTests
             case Start.FirstGame:
             case Start.FirstGameWithResult:
                 Assert.True(rig.InGame.isShowing);
-                Assert.Equal("Level Tobrin", rig.InGame.level!.Name);
+                Assert.Equal(rig.LevelObjectName(0), rig.InGame.level!.Name);
                 Assert.Equal((0, 0, false), (stored.cachedLevelData.Index, stored.cachedLevelData.StepReached, stored.cachedLevelData.IsDoneLevel));
                 // The pending result is kept for the next start of the main scene.
                 Assert.Equal(start == Start.FirstGameWithResult, stored.isShowingResult);
@@ -36,7 +36,7 @@ public class RoutingTests
             case Start.Result:
                 Assert.False(rig.InGame.isShowing);
                 Assert.True(rig.M.Photo.isShowing);
-                Assert.Equal("Level Bear", rig.InGame.level!.Name);
+                Assert.Equal(rig.LevelObjectName(1), rig.InGame.level!.Name);
                 Assert.False(stored.isShowingResult);
                 Assert.Equal((1, 0, false), (stored.cachedLevelData.Index, stored.cachedLevelData.StepReached, stored.cachedLevelData.IsDoneLevel));
                 break;

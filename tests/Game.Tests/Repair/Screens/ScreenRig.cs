@@ -56,6 +56,13 @@ internal sealed class ScreenRig : IDisposable
 
     public DataSaveUser Profile => DataManager.Instance.GetData<DataUser>()!.dataSave;
 
+    /// <summary>What the in-game level object of a catalog entry is called: its template's copy, or the stand-in's workbench.</summary>
+    public string LevelObjectName(int index)
+    {
+        var data = DataManager.Instance.GetAsset<LevelAsset>()!.GetData(index)!;
+        return data.LevelTemplate != null ? data.LevelTemplate.Name + "(Clone)" : "Level " + data.levelType;
+    }
+
     /// <summary>The profile as stored, read back from the preference store.</summary>
     public DataSaveUser Stored()
     {
