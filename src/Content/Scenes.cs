@@ -9,7 +9,7 @@ public static class Scenes
     {
         var r = new SceneRegistry();
         r.Add("Loading", Loading.LoadingScene.Build);
-        r.Add("MainScene", MainScene.MainSceneBuilder.Build);
+        r.Add("MainScene", MainScene.InGameLevelRoad.BuildMainScene);
         // Engine demos, reachable with --scene.
         r.Add("RenderDemo", Demos.RenderDemo.Build);
         r.Add("MotionDemo", Demos.MotionDemo.Build);
@@ -18,6 +18,8 @@ public static class Scenes
         r.Add("PaintDemo", Demos.PaintDemoScene.Build);
         r.Add("LineDemo", Vectrill.Demo.LineDemo.Build);
         r.Add("UiDemo", Demos.UiDemo.Build);
+        r.Add("PresentationDemo", Demos.PresentationDemo.Build);
+        r.Add("DemoLevel", Levels.Demo.DemoLevelScene.Build);
         return r;
     }
 }

@@ -13,7 +13,16 @@ public static class LevelCatalog
         (LevelType.Orvik, 2, "Orvik", "toys/orvik/orvik_icon"),
     ];
 
-    /// <summary>The level templates come with each family's level; until then an entry has none.</summary>
+    /// <summary>
+    /// Each family's level template. Bear levels are played in the bear game's "Level2" scene and have none
+    /// here. Until a family's own level is built, its entry plays the small demo level.
+    /// </summary>
+    public static GameObject? TemplateFor(World w, LevelType type) => type switch
+    {
+        LevelType.Bear => null,
+        _ => Levels.Demo.DemoLevel.Build(w).GameObject,
+    };
+
     public static LevelAsset Make(World w)
     {
         var asset = Asset.Create<LevelAsset>("LevelAsset");
@@ -27,6 +36,7 @@ public static class LevelCatalog
                 Name = name,
                 IconPath = iconPath,
                 Icon = resources.Load<Sprite>(iconPath),
+                LevelTemplate = TemplateFor(w, type),
             });
         }
         return asset;

@@ -12,15 +12,9 @@ public static class RenderDemo
 {
     public static void Build(World w)
     {
-        Sprite S(string name) => w.Service<ResourceRegistry>().Load<Sprite>("demo/" + name)
-            ?? throw new InvalidOperationException($"Sprite 'demo/{name}' is missing from the content folder.");
+        Sprite S(string name) => DemoSprite(w, name);
 
-        var camGo = w.CreateObject("Main Camera", null, typeof(Camera));
-        camGo.Tag = "MainCamera";
-        camGo.Transform.Position = new Vector3(0, 0, -10);
-        var cam = camGo.GetComponent<Camera>()!;
-        cam.orthographicSize = 9.6f;
-        cam.backgroundColor = Color.Hex("#fff4e0");
+        MainCamera(w);
 
         Sprite(w, "Background", S("background"), new Vector3(0, 0, 5), -100);
         var board = Sprite(w, "Board", S("board"), new Vector3(0, -6.2f, 0), -10);
@@ -43,7 +37,22 @@ public static class RenderDemo
         w.Service<Toasts>().Show("Welcome to the toy shelf!", 6f);
     }
 
-    private static SpriteRenderer Sprite(World w, string name, Sprite sprite, Vector3 pos, int order, Transform? parent = null)
+    internal static Sprite DemoSprite(World w, string name) => w.Service<ResourceRegistry>().Load<Sprite>("demo/" + name)
+        ?? throw new InvalidOperationException($"Sprite 'demo/{name}' is missing from the content folder.");
+
+    /// <summary>The main camera: 19.2 world units tall, centred on the origin.</summary>
+    internal static Camera MainCamera(World w)
+    {
+        var camGo = w.CreateObject("Main Camera", null, typeof(Camera));
+        camGo.Tag = "MainCamera";
+        camGo.Transform.Position = new Vector3(0, 0, -10);
+        var cam = camGo.GetComponent<Camera>()!;
+        cam.orthographicSize = 9.6f;
+        cam.backgroundColor = Color.Hex("#fff4e0");
+        return cam;
+    }
+
+    internal static SpriteRenderer Sprite(World w, string name, Sprite sprite, Vector3 pos, int order, Transform? parent = null)
     {
         var go = w.CreateObject(name, parent, typeof(SpriteRenderer));
         go.Transform.LocalPosition = pos;
@@ -53,7 +62,7 @@ public static class RenderDemo
         return r;
     }
 
-    private static GameObject Toy(World w, string name, Sprite body, Sprite badge, Vector3 pos, int groupOrder)
+    internal static GameObject Toy(World w, string name, Sprite body, Sprite badge, Vector3 pos, int groupOrder)
     {
         var root = w.CreateObject(name, null, typeof(SortingGroup), typeof(Wobble));
         root.Transform.Position = pos;
@@ -64,7 +73,7 @@ public static class RenderDemo
         return root;
     }
 
-    private static void Porthole(World w, Sprite window, Sprite stripes, Sprite ring, Vector3 pos)
+    internal static GameObject Porthole(World w, Sprite window, Sprite stripes, Sprite ring, Vector3 pos)
     {
         var root = w.CreateObject("Porthole");
         root.Transform.Position = pos;
@@ -77,10 +86,11 @@ public static class RenderDemo
         inside.Transform.LocalScale = new Vector3(1.1f);
         var frame = Sprite(w, "Ring", ring, Vector3.Zero, 6, root.Transform);
         frame.Transform.LocalScale = new Vector3(1.12f);
+        return root;
     }
 
     /// <summary>A half ring of colour bands built as a mesh with 32-bit indices.</summary>
-    private static void Rainbow(World w, Vector3 pos)
+    internal static GameObject Rainbow(World w, Vector3 pos)
     {
         var go = w.CreateObject("Rainbow", null, typeof(MeshFilter), typeof(MeshRenderer));
         go.Transform.Position = pos;
@@ -118,6 +128,7 @@ public static class RenderDemo
         var r = go.GetComponent<MeshRenderer>()!;
         r.SharedMaterial = new Material(BuiltinShaders.SpritesDefault);
         r.sortingOrder = -5;
+        return go;
     }
 
     /// <summary>A custom shader over a mesh of more than 65,536 vertices, submitted each frame.</summary>
@@ -196,7 +207,7 @@ public static class RenderDemo
         badge.SharedMaterial = mat;
     }
 
-    private static void Thread(World w)
+    internal static LineRenderer Thread(World w)
     {
         var go = w.CreateObject("Thread", null, typeof(LineRenderer), typeof(ThreadWave));
         var line = go.GetComponent<LineRenderer>()!;
@@ -204,6 +215,7 @@ public static class RenderDemo
         line.widthCurve = new AnimationCurve(new Keyframe(0, 0.06f), new Keyframe(0.5f, 0.2f), new Keyframe(1, 0.06f));
         line.colorGradient = Gradient.Between(Color.Hex("#ff6b5a"), Color.Hex("#1fb5a8"));
         line.sortingOrder = 3;
+        return line;
     }
 
     private static void Orbiter(World w, Sprite star)
@@ -221,7 +233,7 @@ public static class RenderDemo
         head.Transform.LocalScale = new Vector3(0.8f);
     }
 
-    private static void Sparkles(World w, Sprite star, Vector3 pos)
+    internal static ParticleSystem Sparkles(World w, Sprite star, Vector3 pos)
     {
         var go = w.CreateObject("Sparkles", null, typeof(ParticleSystem));
         go.Transform.Position = pos;
@@ -244,9 +256,10 @@ public static class RenderDemo
         ps.sizeOverLifetime.size = new MinMaxCurve(1f, new AnimationCurve(new Keyframe(0, 0.3f), new Keyframe(0.2f, 1f), new Keyframe(1, 0f)));
         ps.rotationOverLifetime.enabled = true;
         ps.rotationOverLifetime.angularVelocity = new MinMaxCurve(-90f, 90f);
+        return ps;
     }
 
-    private static void Bubbles(World w)
+    internal static ParticleSystem Bubbles(World w)
     {
         var go = w.CreateObject("Bubbles", null, typeof(ParticleSystem));
         go.Transform.Position = new Vector3(0, -9.8f, 0);
@@ -265,6 +278,7 @@ public static class RenderDemo
         g.SetKeys(new[] { new GradientColorKey(Color.white, 0), new GradientColorKey(Color.white, 1) },
             new[] { new GradientAlphaKey(0, 0), new GradientAlphaKey(1, 0.15f), new GradientAlphaKey(1, 0.7f), new GradientAlphaKey(0, 1) });
         ps.colorOverLifetime.color = new MinMaxGradient(g);
+        return ps;
     }
 
     /// <summary>A second camera renders the bunny into a texture; the picture comes back as a framed photo.</summary>
@@ -330,13 +344,15 @@ public sealed class GlowSubmitter : Behaviour
 public sealed class Wobble : Behaviour
 {
     public float phase;
+    /// <summary>The size the squash and stretch happens around.</summary>
+    public float size = 1f;
 
     public override void Update()
     {
         var t = World.Time.time * 2.2f + phase;
         Transform.LocalRotation = MathX.RotationZ(MathF.Sin(t) * 4f);
         var s = 1f + MathF.Sin(t * 2f) * 0.015f;
-        Transform.LocalScale = new Vector3(s, 1f / s, 1);
+        Transform.LocalScale = new Vector3(s * size, size / s, 1);
     }
 }
 
@@ -358,6 +374,9 @@ public sealed class Orbit : Behaviour
 
 public sealed class ThreadWave : Behaviour
 {
+    /// <summary>The height the thread waves about.</summary>
+    public float baseline = 1.2f;
+
     public override void Update()
     {
         var line = GetComponent<LineRenderer>()!;
@@ -366,7 +385,7 @@ public sealed class ThreadWave : Behaviour
         {
             var u = i / (float)(n - 1);
             var x = -4.6f + u * 9.2f;
-            line.SetPosition(i, new Vector3(x, 1.2f + MathF.Sin(u * 9f + World.Time.time * 3f) * 0.35f, 0));
+            line.SetPosition(i, new Vector3(x, baseline + MathF.Sin(u * 9f + World.Time.time * 3f) * 0.35f, 0));
         }
     }
 }

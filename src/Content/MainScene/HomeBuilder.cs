@@ -20,7 +20,7 @@ internal static class HomeBuilder
         Img(Stretch(rt, "Background"), "backgrounds/bg_home");
         var ribbon = Node(rt, "TitleRibbon", top, new Vector2(0, -330), new Vector2(880, 185));
         Img(ribbon, "ui/panel_ribbon");
-        Label(Node(ribbon, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 16), new Vector2(760, 120)), "Patchwork Pals", 78, Color.white);
+        Label(Node(ribbon, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 16), new Vector2(760, 120)), "Patchwork Pals", 70, Color.white);
         RoundButton(rt, "BtnSetting", "sky", new Vector2(1, 1), new Vector2(-130, -130), 150, "ui/icon_gear", home, nameof(ScreenHome.OnBtnSettingClick));
 
         var hero = Node(rt, "Hero", new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(700, 760));
@@ -97,6 +97,10 @@ internal static class HomeBuilder
         var overlay = Stretch(screen, "Loading");
         var group = overlay.GameObject.AddComponent<CanvasGroup>();
         group.ignoreParentGroups = true;
+        // Drawn and hit above every screen, the result's buttons included.
+        var layer = overlay.GameObject.AddComponent<Canvas>();
+        layer.overrideSorting = true;
+        layer.sortingOrder = 50;
         Img(overlay, "backgrounds/bg_loading", raycast: true);
         Img(Node(overlay, "Toy", new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(560, 720)), "toys/bear/bear_full", keepAspect: true);
         Label(Node(overlay, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, -360), new Vector2(900, 110)), "Loading...", 72, Ink);

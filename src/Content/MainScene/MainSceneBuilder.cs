@@ -18,7 +18,10 @@ public static class MainSceneBuilder
     /// <summary>Builds the in-game screen under the canvas. Unbound, a stand-in screen serves.</summary>
     public static Func<World, Transform, ScreenBase?>? InGameScreen;
 
-    /// <summary>The level road to the in-game screen built by <see cref="InGameScreen"/>. Unbound, the stand-in's road serves.</summary>
+    /// <summary>
+    /// The road to the in-game screen. Unbound, the screens reach <see cref="ScreenInGame"/> through the
+    /// screen manager (or the stand-in's road when the stand-in serves).
+    /// </summary>
     public static Func<World, UIManager, ILevelRoad>? LevelRoadFactory;
 
     /// <summary>What the build made, for tests and for the in-game screen's own wiring.</summary>
@@ -40,6 +43,21 @@ public static class MainSceneBuilder
     }
 
     public static void Build(World w) => BuildParts(w);
+
+    /// <summary>The parts of the main scene that is loaded in the world.</summary>
+    public static Parts Find(World w)
+    {
+        T One<T>() where T : class => w.FindObjectOfType<T>(true) ?? throw new InvalidOperationException("The main scene has no " + typeof(T).Name + ".");
+        var ui = One<UIManager>();
+        return new Parts
+        {
+            UI = ui, MainCamera = w.Find("Main Camera")!.GetComponent<Camera>()!, Canvas = (RectTransform)w.Find("Main Canvas")!.Transform,
+            Home = One<ScreenHome>(), Photo = One<ScreenTakePhoto>(), Result = One<ScreenResult>(),
+            InGame = ui.dicScreens.TryGetValue(LevelRoad.InGameScreenName, out var s) ? s : null,
+            Setting = One<PopupSetting>(), BackToHome = One<PopupBackToHome>(), Inspect = One<PopupInspect>(), Rate = One<RateUs>(),
+            AdBreak = One<Game.Services.PopupLoadAds>(), NoInternet = One<PopupNointernet>(),
+        };
+    }
 
     public static Parts BuildParts(World w)
     {
@@ -78,8 +96,7 @@ public static class MainSceneBuilder
             screens.Add(result);
             ui.arrScreens = screens.ToArray();
             ui.arrPopups = new PopupBase[] { setting, inspect, back, rate, adBreak };
-            var road = LevelRoadFactory != null ? LevelRoadFactory(w, ui) : standIn?.Road(ui);
-            if (road != null) LevelRoad.road = road;
+            LevelRoad.road = LevelRoadFactory != null ? LevelRoadFactory(w, ui) : standIn?.Road(ui);
             return new Parts
             {
                 UI = ui, MainCamera = cam, Canvas = canvas, Home = home, Photo = photo, Result = result, InGame = inGame,

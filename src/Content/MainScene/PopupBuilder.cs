@@ -18,11 +18,11 @@ internal static class PopupBuilder
         var (rt, group) = Panel(canvas, "PopupSetting");
         var popup = rt.GameObject.AddComponent<PopupSetting>();
         popup.canvasGroup = group;
-        var board = Board(rt, "Settings", new Vector2(860, 1000), 120);
+        var board = Board(rt, "Settings", new Vector2(860, 860), 120);
         popup.board = board;
-        (popup.musicToggle, popup.btnMusic) = Switch(board, "Music", "music", 190);
+        (popup.musicToggle, popup.btnMusic) = Switch(board, "Music", "music", 170);
         (popup.soundToggle, popup.btnSound) = Switch(board, "Sound", "speaker", 0);
-        (popup.vibrateToggle, popup.btnVibration) = Switch(board, "Vibration", "vibration", -190);
+        (popup.vibrateToggle, popup.btnVibration) = Switch(board, "Vibration", "vibration", -170);
         popup.btnExit = RoundButton(board, "BtnExit", "coral", new Vector2(1, 1), new Vector2(-40, -40), 140, "ui/icon_close", null, null);
         return popup;
     }
@@ -75,7 +75,7 @@ internal static class PopupBuilder
         Label(Node(board, "Question", Centre, new Vector2(0, 120), new Vector2(760, 100)), "Go back home?", 60, Ink);
         Label(Node(board, "Hint", Centre, new Vector2(0, 30), new Vector2(760, 80)), "This toy's repair will stop here.", 44, UiSprites.Lighten(Ink, 0.3f), bold: false);
         PillButton(board, "BtnCancel", "grey", Centre, new Vector2(-190, -170), new Vector2(340, 160), "Stay", popup, nameof(PopupBackToHome.OnBtnCancelClick), null, 58);
-        PillButton(board, "BtnOK", "coral", Centre, new Vector2(190, -170), new Vector2(340, 160), "Leave", popup, nameof(PopupBackToHome.OnBtnOKClick), "ui/icon_home", 58);
+        PillButton(board, "BtnOK", "coral", Centre, new Vector2(190, -170), new Vector2(340, 160), "Leave", popup, nameof(PopupBackToHome.OnBtnOKClick), null, 58);
         return popup;
     }
 
@@ -84,6 +84,7 @@ internal static class PopupBuilder
         var (rt, group) = Panel(canvas, "RateUs");
         var popup = rt.GameObject.AddComponent<RateUs>();
         popup.canvasGroup = group;
+        popup.reviewClient = rt.GameObject.AddComponent<ReviewClient>();
         Img(Stretch(rt, "Backdrop"), "ui/dim_backdrop", raycast: true);
         var panel = Node(rt, "Panel", Centre, new Vector2(0, 80), new Vector2(900, 640));
         Img(panel, "ui/panel_board", sliced: true, raycast: true);
@@ -134,7 +135,7 @@ internal static class PopupBuilder
         Img(board, "ui/panel_board", sliced: true, raycast: true);
         Img(Node(board, "Cloud", Centre, new Vector2(0, 200), new Vector2(560, 448)), "ui/offline_cloud");
         Label(Node(board, "Title", Centre, new Vector2(0, -110), new Vector2(800, 100)), "No internet", 70, Ink);
-        Label(Node(board, "Hint", Centre, new Vector2(0, -200), new Vector2(800, 80)), "Check your connection and try again.", 44, UiSprites.Lighten(Ink, 0.3f), bold: false);
+        Label(Node(board, "Hint", Centre, new Vector2(0, -200), new Vector2(800, 80)), "Check your connection.", 44, UiSprites.Lighten(Ink, 0.3f), bold: false);
         popup.btnOk = PillButton(board, "BtnOk", "green", Centre, new Vector2(0, -360), new Vector2(460, 170), "Wi-Fi", null, null, null, 62);
         popup.contentGO = content.GameObject;
         content.GameObject.SetActive(false);

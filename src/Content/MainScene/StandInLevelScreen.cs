@@ -67,7 +67,7 @@ public class StandInInGame : ScreenBase
         var bench = w.CreateObject("Workbench", root.Transform, typeof(SpriteRenderer));
         bench.GetComponent<SpriteRenderer>()!.sprite = Sprite("backgrounds/bg_workbench");
         bench.GetComponent<SpriteRenderer>()!.sortingOrder = -10;
-        bench.Transform.LocalScale = new Vector3(2.1f, 2.1f, 1f);
+        bench.Transform.LocalScale = new Vector3(3.8f, 3.8f, 1f);
         var path = family switch
         {
             LevelType.Bear => "toys/bear/bear_full",
@@ -77,8 +77,8 @@ public class StandInInGame : ScreenBase
         var toy = w.CreateObject("Toy", root.Transform, typeof(SpriteRenderer));
         toy.GetComponent<SpriteRenderer>()!.sprite = Sprite(path);
         toy.Transform.LocalScale = new Vector3(2.4f, 2.4f, 1f);
-        toy.Transform.LocalPosition = new Vector3(0, -1f, 0);
-        var spots = new[] { (-4f, 6f, 1.6f), (3.5f, 2f, 2f), (-2f, -6f, 1.8f), (4f, -9f, 1.4f), (0.5f, 9f, 1.2f) };
+        toy.Transform.LocalPosition = new Vector3(0, -5f, 0);
+        var spots = new[] { (-3f, 1f, 1.4f), (3f, -3f, 1.6f), (-1.5f, -9f, 1.5f), (2.5f, -12f, 1.2f), (0.5f, 4f, 1f) };
         foreach (var (x, y, s) in spots)
         {
             var smudge = w.CreateObject("Smudge", root.Transform, typeof(SpriteRenderer));

@@ -103,7 +103,8 @@ public static class UiKit
     {
         var b = rt.GameObject.AddComponent<Button>();
         b.targetGraphic = graphic ?? rt.GameObject.GetComponent<Image>();
-        b.transition = Selectable.Transition.ColorTint;
+        // Press feedback is the scale pulse; a tint would also stay greyed after the screen's canvas group comes back.
+        b.transition = Selectable.Transition.None;
         rt.GameObject.AddComponent<ButtonEffect>();
         if (target != null && method != null) b.onClick.AddPersistentListener(target, method);
         return b;

@@ -51,6 +51,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     [NonSerialized] private bool pointerInside;
     [NonSerialized] private bool pointerDown;
     [NonSerialized] private Vector3? scaleBeforePress;
+    [NonSerialized] private bool? lastUsable;
 
     public bool interactable
     {
@@ -76,6 +77,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     }
 
     public override void OnEnable() => ApplyState();
+
+    // A canvas group above can switch interactability without telling its controls; follow it.
+    public override void LateUpdate()
+    {
+        if (IsInteractable() != lastUsable) ApplyState();
+    }
 
     public override void OnDisable()
     {
@@ -113,6 +120,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     {
         if (IsDestroyed) return;
         var usable = IsInteractable();
+        lastUsable = usable;
         var pressed = usable && pointerDown && pointerInside;
         var hovered = usable && pointerInside;
         switch (transition)

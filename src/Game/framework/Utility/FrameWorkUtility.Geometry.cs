@@ -40,6 +40,31 @@ public static partial class FrameWorkUtility
         return 360f - (-angle % 360f);
     }
 
+    /// <summary>
+    /// Outlines the plane through <paramref name="position"/> with the given normal: two crossing lines
+    /// and a rhombus, as long as the normal, in green for 100 s, and the normal itself in red for a frame.
+    /// </summary>
+    public static void DrawPlane(Vector3 normal, Vector3 position)
+    {
+        var a = normal.Length();
+        var unit = a > 0.00001f ? normal / a : Vector3.Zero;
+        var v = Vector3.Cross(normal, Vector3.UnitZ);
+        // A normal along z (either way) has no cross product with z; take y instead.
+        if (v.Length() <= 0.00001f) v = Vector3.Cross(normal, Vector3.UnitY);
+        v = MathX.Normalized(v) * a;
+        var w = unit == Vector3.Zero ? Vector3.Zero : Vector3.Transform(v, MathX.AngleAxis(90f, unit));
+
+        var draw = World.Current.Service<DebugDraw>();
+        var green = new Color(0f, 1f, 0f, 1f);
+        draw.DrawLine(position + v, position - v, green, 100f);
+        draw.DrawLine(position + w, position - w, green, 100f);
+        draw.DrawLine(position + v, position + w, green, 100f);
+        draw.DrawLine(position + w, position - v, green, 100f);
+        draw.DrawLine(position - v, position - w, green, 100f);
+        draw.DrawLine(position - w, position + v, green, 100f);
+        draw.DrawRay(position, normal, new Color(1f, 0f, 0f, 1f));
+    }
+
     private static float WrapHalfTurn(float a)
     {
         a %= 360f;

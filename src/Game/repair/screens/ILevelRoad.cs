@@ -17,36 +17,47 @@ public interface ILevelRoad
 }
 
 /// <summary>
-/// The slot through which the screens reach the in-game screen. Content binds it when the main scene is
-/// built; unbound, a stand-in switches a screen registered as "ScreenInGame" and logs the level calls.
+/// The slot through which the screens reach the in-game screen: <see cref="ScreenInGame"/> of the scene's
+/// screen manager unless content binds another road (a stand-in screen, a test's recorder).
 /// </summary>
 public static class LevelRoad
 {
-    public const string InGameScreenName = "ScreenInGame";
+    public const string InGameScreenName = nameof(ScreenInGame);
 
     public static ILevelRoad? road;
 
     static LevelRoad() => GameStatics.Register(static () => road = null);
 
-    public static ILevelRoad Current => road ?? new NamedScreenRoad();
+    public static ILevelRoad Current => road ?? new InGameRoad();
 
-    private sealed class NamedScreenRoad : ILevelRoad
+    private sealed class InGameRoad : ILevelRoad
     {
-        private static ScreenBase? Screen()
+        private static UIManager? UI()
         {
-            var ui = World.Current.FindObjectOfType<UIManager>();
-            return ui != null && ui.dicScreens.TryGetValue(InGameScreenName, out var s) ? s : null;
+            var w = World.Current;
+            return w.FindObjectOfType<UIManager>(true) != null ? UIManager.Instance : null;
         }
 
+        private static ScreenInGame? Screen() => UI()?.GetScreen<ScreenInGame>();
+
         public void SetLevel(GameObject? levelTemplate, LevelDataItem levelData)
-            => World.Current.Log.Error("No level road is bound: level " + levelData.Index + " is not set.");
+        {
+            var screen = Screen();
+            var controller = levelTemplate != null ? levelTemplate.GetComponent<LevelController>() : null;
+            if (screen == null || controller == null)
+            {
+                World.Current.Log.Error($"Level {levelData.Index} cannot be set: " + (screen == null ? "no in-game screen is registered." : "its template has no level controller."));
+                return;
+            }
+            screen.SetLevel(controller, levelData);
+        }
 
-        public void ShowInGame() => Screen()?.OnShow();
+        public void ShowInGame() => UI()?.ShowScreen<ScreenInGame>();
 
-        public void HideInGame() => Screen()?.OnHide();
+        public void HideInGame() => UI()?.HideScreen<ScreenInGame>();
 
-        public void HideLevel() { }
+        public void HideLevel() => Screen()?.HideLevel();
 
-        public void OnWinLevel() => World.Current.Log.Error("No level road is bound: the win sequence does not run.");
+        public void OnWinLevel() => Screen()?.OnWinLevel();
     }
 }

@@ -42,7 +42,7 @@ public class PopupBackToHome : PopupBase
             var road = LevelRoad.Current;
             road.HideInGame();
             road.HideLevel();
-            UIManager.Instance?.ShowScreen<ScreenHome>();
+            UiFeedback.UI()?.ShowScreen<ScreenHome>();
             if (mainCamera != null)
             {
                 mainCamera.Transform.Position = new Vector3(0, 0, -10);

@@ -69,7 +69,7 @@ public class ScreenHome : ScreenBase
     {
         UiFeedback.Click();
         UiFeedback.Light();
-        UIManager.Instance?.ShowPopup<PopupSetting>();
+        UiFeedback.UI()?.ShowPopup<PopupSetting>();
     }
 
     public void HandleBtnLevelClick()
@@ -134,7 +134,7 @@ public class ScreenHome : ScreenBase
         UiFeedback.Click();
         UiFeedback.Light();
         if (item.character == null) return;
-        var popup = UIManager.Instance?.GetPopup<PopupInspect>();
+        var popup = UiFeedback.UI()?.GetPopup<PopupInspect>();
         if (popup != null) popup.OnShowAlbumInspect(item.character.Transform);
     }
 

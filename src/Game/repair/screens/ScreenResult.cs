@@ -68,7 +68,7 @@ public class ScreenResult : ScreenBase
         {
             OnHide();
             LevelRoad.Current.HideLevel();
-            UIManager.Instance?.ShowScreen<ScreenHome>();
+            UiFeedback.UI()?.ShowScreen<ScreenHome>();
         });
     }
 
@@ -82,10 +82,11 @@ public class ScreenResult : ScreenBase
             var index = UiFeedback.Profile()?.cachedLevelData.Index ?? 0;
             var record = levels?.GetData(index) ?? levels?.GetData(0);
             if (record == null) return;
-            var ui = UIManager.Instance;
+            var ui = UiFeedback.UI();
             if (record.levelType == LevelType.Bear)
             {
-                // The result stays up until the bear scene replaces this one; the home's overlay blocks input meanwhile.
+                // The result stays up until the bear scene replaces this one, but no longer answers presses.
+                cvGroup.SetActiveWithoutAlpha(false);
                 ui?.GetScreen<ScreenHome>()?.LoadSceneBear();
                 return;
             }

@@ -62,7 +62,7 @@ public class ScreenTakePhoto : ScreenBase
         }
         yield return new WaitForSeconds(1.5f);
         OnHide();
-        UIManager.Instance?.ShowScreen<ScreenResult>();
+        UiFeedback.UI()?.ShowScreen<ScreenResult>();
     }
 
     public override void OnHide()

@@ -28,7 +28,12 @@ public class UILevelItem : Behaviour
         if (goLock != null) goLock.SetActive(isLock);
         this.isLock = isLock;
         data = new LevelDataItem(levelData);
-        if (imgLevelIcon != null) imgLevelIcon.sprite = levelData.Icon;
+        if (imgLevelIcon != null)
+        {
+            imgLevelIcon.sprite = levelData.Icon;
+            // Without an icon the cell shows its name only, not a blank square.
+            imgLevelIcon.Enabled = levelData.Icon != null;
+        }
         if (txtLevel != null) txtLevel.text = $"Level {levelData.Index + 1}";
     }
 

@@ -9,11 +9,21 @@ internal static class UiFeedback
 {
     public static void Click() => Sound(AudioType.Click);
 
-    public static void Sound(AudioType type) => AudioManager.Instance?.PlayOnceShot(type);
+    // A scene without the boot objects (a bare test scene) stays silent instead of making temporary managers.
+    public static void Sound(AudioType type)
+    {
+        if (World.Current.FindObjectOfType<AudioManager>(true) != null) AudioManager.Instance.PlayOnceShot(type);
+    }
 
-    public static void Light() => Master.Instance?.HapticLight();
+    public static void Light()
+    {
+        if (World.Current.FindObjectOfType<Master>(true) != null) Master.Instance.HapticLight();
+    }
 
-    public static void Medium() => Master.Instance?.HapticMedium();
+    public static void Medium()
+    {
+        if (World.Current.FindObjectOfType<Master>(true) != null) Master.Instance.HapticMedium();
+    }
 
     /// <summary>An interstitial with its placement; without the ad service the continuation runs at once.</summary>
     public static void Interstitial(string placement, Action continuation)
@@ -33,8 +43,8 @@ internal static class UiFeedback
 
     public static DataUser? User()
     {
-        var data = DataManager.Instance;
-        return data == null ? null : data.GetData<DataUser>();
+        if (World.Current.FindObjectOfType<DataManager>(true) == null) return null;
+        return DataManager.Instance.GetData<DataUser>();
     }
 
     public static DataSaveUser? Profile() => User()?.dataSave;
@@ -43,7 +53,9 @@ internal static class UiFeedback
 
     public static LevelAsset? Levels()
     {
-        var data = DataManager.Instance;
-        return data == null ? null : data.GetAsset<LevelAsset>();
+        if (World.Current.FindObjectOfType<DataManager>(true) == null) return null;
+        return DataManager.Instance.GetAsset<LevelAsset>();
     }
+
+    public static UIManager? UI() => World.Current.FindObjectOfType<UIManager>(true) != null ? UIManager.Instance : null;
 }

@@ -65,12 +65,12 @@ public static class LockRecords
         }
     }
 
-    /// <summary>Appends an index met for the first time with its starting lock.</summary>
+    /// <summary>Appends an index met for the first time with its starting lock; index 0 is always free.</summary>
     public static void Learn(List<int> indices, List<bool> locks, int index, bool isLock)
     {
         if (indices.Contains(index)) return;
         indices.Add(index);
-        locks.Add(isLock);
+        locks.Add(index != 0 && isLock);
     }
 
     /// <summary>An index the record does not know counts as locked.</summary>

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Game.Framework;
+using Platform;
+using Platform.UI;
+
+namespace Content.MainScene;
+
+/// <summary>Small builders for the in-game screen: rectangles, pictures, labels and pressable buttons on layer "UI".</summary>
+internal static class InGameUiKit
+{
+    public const int UiLayer = 5;
+
+    public static readonly Color Cream = Color.Hex("#fff4e0");
+    public static readonly Color Peach = Color.Hex("#ffc9a3");
+    public static readonly Color Lemon = Color.Hex("#ffe27a");
+    public static readonly Color Teal = Color.Hex("#1fb5a8");
+    public static readonly Color Coral = Color.Hex("#ff6b5a");
+    public static readonly Color Ink = Color.Hex("#3b2a4a");
+    public static readonly Color Outline = Color.Hex("#5a3a2e");
+
+    public static Sprite? Load(string path) => Resources.Load<Sprite>(path);
+
+    public static RectTransform Node(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Vector2? pivot = null)
+        => Node(parent, name, anchor, anchor, pos, size, pivot);
+
+    public static RectTransform Node(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pos, Vector2 size, Vector2? pivot = null)
+    {
+        var go = parent.GameObject.World.CreateObject(name, parent, typeof(RectTransform));
+        go.Layer = UiLayer;
+        var rt = (RectTransform)go.Transform;
+        rt.anchorMin = anchorMin;
+        rt.anchorMax = anchorMax;
+        if (pivot is { } p) rt.pivot = p;
+        rt.sizeDelta = size;
+        rt.anchoredPosition = pos;
+        return rt;
+    }
+
+    public static RectTransform Stretch(Transform parent, string name, float inset = 0f)
+    {
+        var rt = Node(parent, name, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        rt.offsetMin = new Vector2(inset, inset);
+        rt.offsetMax = new Vector2(-inset, -inset);
+        return rt;
+    }
+
+    public static Image Img(RectTransform rt, Sprite? sprite, bool sliced = false, bool raycast = true)
+    {
+        var img = rt.GameObject.AddComponent<Image>();
+        img.sprite = sprite;
+        img.type = sliced ? Image.Type.Sliced : Image.Type.Simple;
+        img.raycastTarget = raycast;
+        return img;
+    }
+
+    public static Text Label(RectTransform rt, string text, int size, Color color, bool bold = true, TextAnchor anchor = TextAnchor.MiddleCenter)
+    {
+        var t = rt.GameObject.AddComponent<Text>();
+        t.text = text;
+        t.fontSize = size;
+        t.color = color;
+        t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
+        t.alignment = anchor;
+        t.raycastTarget = false;
+        return t;
+    }
+
+    /// <summary>A pill or round button bound, as the editor would, to a handler of <paramref name="target"/>.</summary>
+    public static Button Pressable(RectTransform rt, Image face, EngineObject target, string handler, object? argument = null, bool hasArgument = false)
+    {
+        var button = rt.GameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        if (hasArgument) button.onClick.AddPersistentListener(target, handler, argument);
+        else button.onClick.AddPersistentListener(target, handler);
+        rt.GameObject.AddComponent<ButtonEffect>();
+        return button;
+    }
+
+    public static Button PillButton(Transform parent, string name, Vector2 anchor, Vector2 pos, string colour, string text, string? icon, EngineObject target, string handler)
+    {
+        var rt = Node(parent, name, anchor, pos, new Vector2(320, 136));
+        var face = Img(rt, Load("ui/button_pill_" + colour));
+        var label = Node(rt, "Label", new Vector2(0.5f, 0.5f), new Vector2(icon == null ? 0 : -30, 6), new Vector2(220, 110));
+        Label(label, text, 56, Color.white);
+        if (icon != null) Img(Node(rt, "Icon", new Vector2(1, 0.5f), new Vector2(-62, 6), new Vector2(68, 68)), Load(icon), raycast: false);
+        return Pressable(rt, face, target, handler);
+    }
+
+    public static Button RoundButton(Transform parent, string name, Vector2 anchor, Vector2 pos, string colour, string icon, EngineObject target, string handler, float size = 150f)
+    {
+        var rt = Node(parent, name, anchor, pos, new Vector2(size, size));
+        var face = Img(rt, Load("ui/button_round_" + colour));
+        Img(Node(rt, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 5), new Vector2(size * 0.56f, size * 0.56f)), Load(icon), raycast: false);
+        return Pressable(rt, face, target, handler);
+    }
+
+    /// <summary>A rounded board that stretches cleanly at any width (nine-sliced).</summary>
+    public static Sprite Board(Color top, Color bottom) =>
+        UiSprites.RoundedRect(160, 160, 56, new UiSprites.Style(top, bottom, Outline, 6f, 8f, UiSprites.Darken(bottom, 0.8f)), "ingame_board");
+}
