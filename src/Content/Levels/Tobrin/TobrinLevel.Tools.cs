@@ -13,7 +13,7 @@ public static partial class TobrinLevel
         var step = Step<TobrinStep1>(root, "Step1 Hat and neck", Overview);
         var t = step.Transform;
         step.startStepAnim = "anim0_idle";
-        var hatAt = new Vector3(4.6f, 8.2f, 0);
+        var hatAt = new Vector3(5f, -4.6f, 0);
         step.tfHatPos = Target(t, "HatTarget", hatAt, new Vector2(2.6f, 2.6f), "Hat").Transform;
         Picture(t, "HatSpot", hatAt, "ui/highlight_ring", TargetOrder, 1.2f);
         Target(t, "NeckTarget", At(400, 562), new Vector2(4.4f, 1.6f), "Neck");
@@ -33,10 +33,11 @@ public static partial class TobrinLevel
         return step;
     }
 
-    private static TobrinStep2 Step2(World w, Transform root)
+    private static TobrinStep2 Step2(World w, Transform root, TobrinLevelController level)
     {
         var step = Step<TobrinStep2>(root, "Step2 Cuts and insects", Overview);
         var t = step.Transform;
+        step.dragableScissors = level.dragableScissors;
         step.goHighlight = Highlight(t, "HighlightScarf", At(330, 640), 1.3f);
         step.goHighlight2 = Highlight(t, "HighlightMedal", At(476, 651), 1f);
         step.goHighlight3 = Highlight(t, "HighlightZipper", At(400, 760), 1.2f);

@@ -38,7 +38,7 @@ public static partial class TobrinLevel
 
             var steps = level.stepList;
             steps.Add(Step1(t, level));
-            steps.Add(Step2(w, t));
+            steps.Add(Step2(w, t, level));
             steps.Add(Step3(t));
             steps.Add(Step4(t));
             steps.Add(Step5(t, level));
