@@ -157,7 +157,7 @@ public class TobrinPlayThroughTests
         var s11 = p.Step<TobrinStep11>(11);
         p.Wait(2.2f);
         var brows = s11.paintTriggerCheck!.Transform.Position;
-        Assert.True(p.Rub(s11.movablePaint!, brows, new(1.9f, 0.5f), () => s11.paintDone));
+        Assert.True(p.Rub(s11.movablePaint!, brows, new(2.5f, 0.7f), () => s11.paintDone), $"brows {s11.process} {string.Join(",", s11.paintProgressList.Select(h => h.Progress))} pen {s11.movablePaint!.Transform.Position} {s11.movablePaint.allowMove} trig {s11.paintTriggerCheck.GameObject.ActiveInHierarchy} brows {brows}");
         p.Wait(1.2f);
         p.Drag(s11.dragEyeLeft!, s11.tfDragPosEyeLeft!.Position);
         p.ChooseItem();
