@@ -17,6 +17,9 @@ public static class TobrinLevelScene
     public const string StartStepVariable = "TOBRIN_STEP";
 
     public static void Build(World w)
+        => Build(w, int.TryParse(Environment.GetEnvironmentVariable(StartStepVariable), out var n) ? n : 1);
+
+    public static void Build(World w, int startStep)
     {
         var cam = new GameObject("Main Camera", typeof(Camera)) { Tag = "MainCamera" };
         var camera = cam.GetComponent<Camera>()!;
@@ -41,7 +44,7 @@ public static class TobrinLevelScene
             var start = ui.GetComponent<TobrinLevelStart>()!;
             start.level = template;
             start.data = TobrinLevel.Data(template);
-            if (int.TryParse(Environment.GetEnvironmentVariable(StartStepVariable), out var n)) start.startStep = n;
+            start.startStep = startStep;
         }
     }
 }
