@@ -1,5 +1,6 @@
 using Content.Levels.Tobrin;
 using Game.Framework;
+using Game.Repair;
 using Platform;
 using Platform.Animation;
 
@@ -89,6 +90,22 @@ public class TobrinRigTests
         Assert.Equal("screw", sk.FindSlot("wscrew4")!.AttachmentName);
         Assert.Equal("mouth", sk.FindSlot("mouth")!.AttachmentName);
         Assert.Null(sk.FindSlot("tool")!.AttachmentName);
+    }
+
+    [Fact]
+    public void Every_animation_the_template_names_is_in_the_rig()
+    {
+        using var host = new HeadlessHost();
+        var level = TobrinLevel.Build(host.World);
+        var rig = level.Skeleton!.skeletonData!;
+        var named = new List<string> { "anim7_idle" };
+        foreach (var step in level.stepList)
+            foreach (var f in step.GetType().GetFields())
+                if (f.FieldType == typeof(string) && f.Name.StartsWith("anim", StringComparison.Ordinal) || f.Name == nameof(LevelStep.startStepAnim))
+                    if (f.GetValue(step) is string { Length: > 0 } n) named.Add(n);
+        Assert.True(named.Count > 40);
+        Assert.All(named, n => Assert.True(rig.FindAnimation(n) != null, $"'{n}' is missing"));
+        Assert.All(TobrinLevelStart.LookBefore.Where(n => n != ""), n => Assert.NotNull(rig.FindAnimation(n)));
     }
 
     [Theory]
