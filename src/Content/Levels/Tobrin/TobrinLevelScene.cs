@@ -10,7 +10,7 @@ namespace Content.Levels.Tobrin;
 
 /// <summary>
 /// A scene that plays the Tobrin level on the in-game screen with the boot objects and ads in their
-/// debug mode. TOBRIN_STEP=n in the environment starts it at step n, with the toy as it is by then.
+/// debug mode, followed by the photo and the result. TOBRIN_STEP=n in the environment starts it at step n, with the toy as it is by then.
 /// </summary>
 public static class TobrinLevelScene
 {
@@ -37,10 +37,13 @@ public static class TobrinLevelScene
             canvasGo.Layer = 5;
             canvasGo.GetComponent<CanvasScaler>()!.matchWidthOrHeight = 0.5f;
             var screen = InGameScreenBuilder.Build(w, canvasGo.Transform);
+            var canvas = (RectTransform)canvasGo.Transform;
+            var photo = ResultBuilder.BuildPhoto(w, canvas);
+            var result = ResultBuilder.BuildResult(w, canvas, camera);
 
             var template = TobrinLevel.Build(w);
             var ui = w.CreateObject("UIManager", null, typeof(UIManager), typeof(TobrinLevelStart));
-            ui.GetComponent<UIManager>()!.arrScreens = new ScreenBase[] { screen };
+            ui.GetComponent<UIManager>()!.arrScreens = new ScreenBase[] { screen, photo, result };
             var start = ui.GetComponent<TobrinLevelStart>()!;
             start.level = template;
             start.data = TobrinLevel.Data(template);
@@ -74,7 +77,10 @@ public sealed class TobrinLevelStart : Component, IStartupRouting
         if (running == null || startStep <= 1 || startStep > running.stepList.Count) return;
         running.stepList[0].HideStep();
         if (running.Skeleton != null && startStep < LookBefore.Length)
-            running.Skeleton.AnimationState.SetAnimation(0, LookBefore[startStep], false);
+        {
+            var look = running.Skeleton.AnimationState.SetAnimation(0, LookBefore[startStep], false);
+            look.TrackTime = look.Animation.Duration;
+        }
         running.currentStep = startStep - 1;
         running.stepList[running.currentStep].StartStep();
     }
