@@ -68,7 +68,7 @@ internal static class AlbumBuilder
             if (item == null || item.albumCharacterTemplate != null) continue;
             item.albumCharacterTemplate = item.levelType switch
             {
-                LevelType.Tobrin => Tobrin(),
+                LevelType.Tobrin => Levels.Tobrin.TobrinAlbumView.Build(),
                 LevelType.Bear => Bear(),
                 LevelType.Orvik => Orvik(),
                 _ => null,
@@ -85,13 +85,6 @@ internal static class AlbumBuilder
         rt.anchorMax = Vector2.One;
         rt.sizeDelta = Vector2.Zero;
         return rt;
-    }
-
-    private static GameObject Tobrin()
-    {
-        var rt = ViewRoot(TobrinView, typeof(AlbumTobrinController));
-        Img(Stretch(rt, "Body", 6), "toys/tobrin/tobrin_full", keepAspect: true);
-        return rt.GameObject;
     }
 
     private static GameObject Bear()

@@ -50,3 +50,29 @@ public class BearLevelTests
         Assert.False(level.albumBearController!.GameObject.ActiveSelf);
     }
 }
+
+public class TobrinAlbumViewTests
+{
+    [Fact]
+    public void The_album_view_dresses_the_toy_in_the_saved_skins_and_keeps_the_rest()
+    {
+        using var host = new HeadlessHost(prefs: new MemoryPreferenceStore(), rethrow: true);
+        host.MakeCurrent();
+        using (host.World.Lifecycle.Suspend()) Content.Boot.BootObjects.Build(host.World);
+        host.RunFrames(2);
+        var view = Content.Levels.Tobrin.TobrinAlbumView.Build().GetComponent<AlbumTobrinController>()!;
+        var entry = new AlbumDataItem
+        {
+            levelType = LevelType.Tobrin,
+            skinList = { new AlbumCharacterSkin { part = SkinPart.body, Index = 3 }, new AlbumCharacterSkin { part = SkinPart.face, Index = 1 } },
+        };
+        DataManager.Instance.GetData<DataUser>()!.dataSave.albumDataList.Add(entry);
+        var copy = EngineObject.Instantiate(view);
+        copy.ChangeSkin(new AlbumCharacterItem { levelType = LevelType.Tobrin });
+        Sprite? Img(SkinPart p) => copy.bodyParts.Single(b => b.skinPart == p).img!.sprite;
+        Assert.Equal(Resources.Load<Sprite>("toys/tobrin/tobrin_body_dress_pink"), Img(SkinPart.body));
+        Assert.Equal(Resources.Load<Sprite>("toys/tobrin/tobrin_face_two_eyes"), Img(SkinPart.face));
+        Assert.Equal(Resources.Load<Sprite>("toys/tobrin/tobrin_hat_red"), Img(SkinPart.hat));
+        Assert.Equal(6, copy.bodyParts.Count);
+    }
+}
