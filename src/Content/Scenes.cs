@@ -20,6 +20,7 @@ public static class Scenes
         r.Add("UiDemo", Demos.UiDemo.Build);
         r.Add("PresentationDemo", Demos.PresentationDemo.Build);
         r.Add("DemoLevel", Levels.Demo.DemoLevelScene.Build);
+        r.Add("TobrinLevel", Levels.Tobrin.TobrinLevelScene.Build);
         return r;
     }
 }

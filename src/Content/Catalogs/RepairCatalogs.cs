@@ -6,12 +6,12 @@ namespace Content.Catalogs;
 /// <summary>The five catalogs of the toy-repair game, in the order a data manager lists them.</summary>
 public static class RepairCatalogs
 {
-    public static List<GameAsset> Make(World w) =>
-    [
-        LevelCatalog.Make(w),
-        ToolCatalog.Make(),
-        SkinCatalog.Make(),
-        ItemCatalog.Make(),
-        AlbumCatalog.Make(),
-    ];
+    public static List<GameAsset> Make(World w)
+    {
+        var tools = ToolCatalog.Make();
+        var skins = SkinCatalog.Make();
+        var items = ItemCatalog.Make();
+        Levels.Tobrin.TobrinCatalogs.Extend(w, tools, skins, items);
+        return [LevelCatalog.Make(w), tools, skins, items, AlbumCatalog.Make()];
+    }
 }

@@ -193,6 +193,7 @@ public class PanelTests
         using var host = rig.Host;
         rig.Play(2);
         var hammer = rig.Data.GetAsset<ToolAsset>()!.GetData(ToolTypeEnum.hammer)!;
+        hammer.SkinList.RemoveAll(s => s.Index > 0);
         for (var i = 1; i < 5; i++) hammer.SkinList.Add(new ToolSkinDataItem { Index = i });
         rig.Screen.ShowToolPanel(ToolTypeEnum.hammer, 0);
         rig.Screen.ShowToolPanel(ToolTypeEnum.plier, 0);

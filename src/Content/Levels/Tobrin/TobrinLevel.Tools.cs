@@ -1,0 +1,151 @@
+using System.Numerics;
+using Game.Repair;
+using Platform;
+using Platform.Animation;
+using static Content.Levels.Tobrin.TobrinKit;
+
+namespace Content.Levels.Tobrin;
+
+public static partial class TobrinLevel
+{
+    private static TobrinStep1 Step1(Transform root, TobrinLevelController level)
+    {
+        var step = Step<TobrinStep1>(root, "Step1 Hat and neck", Overview);
+        var t = step.Transform;
+        step.startStepAnim = "anim0_idle";
+        var hatAt = new Vector3(5f, -4.6f, 0);
+        step.tfHatPos = Target(t, "HatTarget", hatAt, new Vector2(2.6f, 2.6f), "Hat").Transform;
+        Picture(t, "HatSpot", hatAt, "ui/highlight_ring", TargetOrder, 1.2f);
+        Target(t, "NeckTarget", At(400, 562), new Vector2(4.4f, 1.6f), "Neck");
+        step.tfNeckPos = Marker(t, "NeckPos", At(400, 562));
+        step.tfPlierPos = Marker(t, "PlierPos", At(690, 600));
+        step.tfCamPosPliers = Marker(t, "CamPosPliers", Overview);
+        step.goHighlight = Highlight(t, "HighlightNeck", At(400, 562), 1.4f);
+        var hat = Tool<DragToPosition>(t, "HatHandle", "toys/tobrin/tobrin_hat_old", new Vector2(5.6f, 3.4f), At(400, 120), ToyScale);
+        hat.allowMove = true;
+        hat.GetComponent<SpriteRenderer>()!.sortingOrder = -9;
+        var hides = hat.GameObject.AddComponent<DropHides>();
+        hides.drag = hat;
+        hides.picture = hat.GetComponent<SpriteRenderer>();
+        step.dragToPosition = hat;
+        step.dragBoxCollider2D = hat.GetComponent<BoxCollider2D>();
+        step.dragablePliers = level.dragablePliers;
+        return step;
+    }
+
+    private static TobrinStep2 Step2(World w, Transform root, TobrinLevelController level)
+    {
+        var step = Step<TobrinStep2>(root, "Step2 Cuts and insects", Overview);
+        var t = step.Transform;
+        step.dragableScissors = level.dragableScissors;
+        step.goHighlight = Highlight(t, "HighlightScarf", At(330, 640), 1.3f);
+        step.goHighlight2 = Highlight(t, "HighlightMedal", At(476, 651), 1f);
+        step.goHighlight3 = Highlight(t, "HighlightZipper", At(400, 760), 1.2f);
+        step.scarfCollider = Target(t, "Scarf", At(330, 640), new Vector2(2.6f, 2f), "Cut");
+        step.medalCollider = Target(t, "Medal", At(476, 651), new Vector2(1.4f, 2.2f), "Cut");
+        step.zipperCollider = Target(t, "Zipper", At(400, 760), new Vector2(1.2f, 3.6f), "Cut");
+        step.tfScarf = step.scarfCollider.Transform;
+        step.tfMedal = step.medalCollider.Transform;
+        step.tfZipper = step.zipperCollider.Transform;
+        step.tfCamPos2 = Marker(t, "CamPos2", Overview);
+        step.tfCamPos3 = Marker(t, "CamPos3", Overview);
+        step.tfStandbyPos = Marker(t, "Standby1", At(680, 700));
+        step.tfStandbyPos2 = Marker(t, "Standby2", At(690, 640));
+        step.tfStandbyPos3 = Marker(t, "Standby3", At(690, 780));
+        step.tfOutPos = Marker(t, "OutPos", ParkRight);
+        step.tfFallInsectPos = Marker(t, "FallInsect", new Vector3(0, -22f, 0));
+        step.tfCamPosInsect = Marker(t, "CamPosInsect", new Vector3(0, 0.5f, 0));
+        step.tfInPos = Marker(t, "TweezersIn", new Vector3(4.8f, 1.5f, 0));
+        step.tfPivotTweezers = step.tfInPos;
+        var bugs = new[] { ("Beetle", "tobrin_bug_beetle", At(300, 470)), ("Moth", "tobrin_bug_moth", At(545, 290)), ("Spider", "tobrin_bug_spider", At(530, 790)) };
+        foreach (var (name, art, at) in bugs)
+        {
+            var bug = Child(t, name, at);
+            bug.Tag = "insect";
+            bug.Layer = 2;
+            bug.AddComponent<CircleCollider2D>().radius = 0.6f;
+            Picture(bug.Transform, "Picture", Vector3.Zero, "toys/tobrin/" + art, TargetOrder, 1.2f);
+            bug.SetActive(false);
+            step.lsColliderInsect.Add(bug.GetComponent<CircleCollider2D>()!);
+            step.lsGoInsectHighLight.Add(Highlight(t, name + "Highlight", at, 0.9f));
+        }
+        var tweezers = Child(t, "Tweezers", ParkRight);
+        var tip = tweezers.AddComponent<CircleCollider2D>();
+        tip.radius = 0.35f;
+        tip.isTrigger = true;
+        tweezers.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+        var drag = tweezers.AddComponent<DragToPosition>();
+        drag.DoesHold = true;
+        drag.moveSpeed = 8f;
+        step.dragableTweezers = drag;
+        step.skeleton = Rig(w, tweezers.Transform, "TweezersRig", TobrinRig.Tweezers, Vector3.Zero, 1f, ToolOrder, "idle");
+        step.skeleton.loop = false;
+        var (circle, image) = ProgressCircle(t, new Vector3(0, 5.5f, 0));
+        step.goUIProgress = circle;
+        step.imgProgressCircle = image;
+        return step;
+    }
+
+    private static TobrinStep3 Step3(Transform root)
+    {
+        var step = Step<TobrinStep3>(root, "Step3 Shoes", new Vector3(0, -2f, 0));
+        var t = step.Transform;
+        step.startStepAnim = "anim8_idle";
+        var leftTarget = new Vector3(-4.6f, -4.6f, 0);
+        var rightTarget = new Vector3(4.6f, -4.6f, 0);
+        Target(t, "LeftShoeTarget", leftTarget, new Vector2(2.4f, 2.4f), "Shoe");
+        Target(t, "RightShoeTarget", rightTarget, new Vector2(2.4f, 2.4f), "Shoe");
+        Picture(t, "LeftSpot", leftTarget, "ui/highlight_ring", TargetOrder, 1f);
+        Picture(t, "RightSpot", rightTarget, "ui/highlight_ring", TargetOrder, 1f);
+        step.tfLeftLower = Marker(t, "LeftLower", leftTarget);
+        step.tfRightLower = Marker(t, "RightLower", rightTarget);
+        step.tfLeftUpper = Marker(t, "LeftUpper", At(318, 947));
+        step.tfRightUpper = Marker(t, "RightUpper", At(482, 947));
+        step.leftDragToPosition = Shoe(t, "LeftShoe", "tobrin_shoe_old_left", At(318, 947));
+        step.rightDragToPosition = Shoe(t, "RightShoe", "tobrin_shoe_old_right", At(482, 947));
+        step.leftBoxCollider = step.leftDragToPosition.GetComponent<BoxCollider2D>();
+        step.rightBoxCollider = step.rightDragToPosition.GetComponent<BoxCollider2D>();
+        return step;
+    }
+
+    private static DragToPosition Shoe(Transform parent, string name, string art, Vector3 at)
+    {
+        var shoe = Tool<DragToPosition>(parent, name, "toys/tobrin/" + art, new Vector2(2.6f, 1.9f), at, ToyScale);
+        shoe.tagToCompare = "Shoe";
+        shoe.GetComponent<SpriteRenderer>()!.sortingOrder = -9;
+        return shoe;
+    }
+
+    private static TobrinStep4 Step4(Transform root)
+    {
+        var step = Step<TobrinStep4>(root, "Step4 Metal", Overview);
+        var t = step.Transform;
+        step.goHighlight = Highlight(t, "HighlightFront", At(400, 720), 1.6f);
+        step.goHighlight2 = Highlight(t, "HighlightBack", At(400, 720), 1.6f);
+        step.frontCollider = Target(t, "FrontMetal", At(400, 720), new Vector2(3.6f, 2.8f), "Neck");
+        step.backCollider = Target(t, "BackMetal", At(400, 720), new Vector2(3.6f, 2.8f), "Neck");
+        step.frontCollider.Enabled = false;
+        step.backCollider.Enabled = false;
+        step.tfFrontMetal = step.frontCollider.Transform;
+        step.tfBackMetal = step.backCollider.Transform;
+        step.tfOutPos = Marker(t, "OutPos", ParkRight);
+        step.tfInPos = Marker(t, "InPos", At(690, 620));
+        return step;
+    }
+
+    private static TobrinStep5 Step5(Transform root, TobrinLevelController level)
+    {
+        var step = Step<TobrinStep5>(root, "Step5 Hammer", Overview);
+        var t = step.Transform;
+        var at = At(560, 600);
+        step.goHighlight = Highlight(t, "HighlightBump", at, 1.2f);
+        var tap = Child(t, "TapBump", at);
+        tap.AddComponent<CircleCollider2D>().radius = 1.3f;
+        step.tapController = tap.AddComponent<TapController>();
+        var hammer = Picture(tap.Transform, "Hammer", new Vector3(2.2f, 0.6f, 0), "tools/hammer_wood", ToolOrder, 0.8f);
+        level.toolController!.srHammer = hammer;
+        tap.SetActive(false);
+        step.goHandTutorial = Picture(t, "TapHand", at + new Vector3(0.4f, -1.4f, 0), "ui/hand_tutorial", 200, 1f).GameObject;
+        return step;
+    }
+}

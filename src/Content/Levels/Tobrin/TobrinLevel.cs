@@ -1,0 +1,138 @@
+using System.Numerics;
+using Game.Repair;
+using Platform;
+using Platform.Animation;
+using static Content.Levels.Tobrin.TobrinKit;
+
+namespace Content.Levels.Tobrin;
+
+/// <summary>
+/// The Tobrin level template: the toy as a rig, its dressed view, the shared pliers and scissors, the
+/// tutorial hand, and the twenty-two steps in order, each with its tools, targets, cards, highlights,
+/// effects and camera places.
+/// </summary>
+public static partial class TobrinLevel
+{
+    public static readonly Vector3 Overview = new(0f, -1f, 0f);
+    public static readonly Vector3 ParkRight = new(12f, -2f, 0f);
+
+    public static TobrinLevelController Build(World w)
+    {
+        using (w.Lifecycle.Suspend())
+        {
+            var root = GameObject.CreateTemplate("TobrinLevel", typeof(TobrinLevelController), typeof(TobrinToolController));
+            var level = root.GetComponent<TobrinLevelController>()!;
+            level.animNote = "Tobrin, from the old hat to the new clothes.";
+            level.toolController = root.GetComponent<TobrinToolController>();
+            var t = root.Transform;
+            Backdrop(t);
+            level.Skeleton = Toy(w, t);
+            level.goCurrent = level.Skeleton.GameObject;
+            Dressed(t, level);
+            level.dragablePliers = Tool<DragToPosition>(t, "Pliers", "tools/plier_red", new Vector2(1.2f, 3.4f), ParkRight);
+            level.dragableScissors = Tool<DragToPosition>(t, "Scissors", "tools/scissor_teal", new Vector2(1.2f, 3.4f), ParkRight + new Vector3(0, -1, 0));
+            level.dragableScissors.tagToCompare = "Cut";
+            level.toolController!.srPlier = level.dragablePliers.GetComponent<SpriteRenderer>();
+            level.toolController.srScissor = level.dragableScissors.GetComponent<SpriteRenderer>();
+            level.handTutorial = Hand(t);
+
+            var steps = level.stepList;
+            steps.Add(Step1(t, level));
+            steps.Add(Step2(w, t, level));
+            steps.Add(Step3(t));
+            steps.Add(Step4(t));
+            steps.Add(Step5(t, level));
+            steps.Add(Step6(t));
+            steps.Add(Step7(t));
+            steps.Add(Step8(w, t));
+            steps.Add(Step9(t));
+            steps.Add(Step10(t));
+            steps.Add(Step11(w, t, level));
+            steps.Add(Step12(w, t));
+            steps.Add(Step13(t, level));
+            steps.Add(Step14(t));
+            steps.Add(Step15(t, level));
+            steps.Add(Step16(t));
+            steps.AddRange(DressSteps(t, level));
+            return level;
+        }
+    }
+
+    /// <summary>The catalog record the template is registered with.</summary>
+    public static LevelDataItem Data(LevelController template) => new()
+    {
+        levelType = LevelType.Tobrin,
+        Index = 0,
+        Name = "Tobrin",
+        IconPath = "toys/tobrin/tobrin_icon",
+        Icon = Art("toys/tobrin/tobrin_icon"),
+        LevelTemplate = template.GameObject,
+    };
+
+    private static void Backdrop(Transform root)
+    {
+        var bg = Picture(root, "Workbench", new Vector3(0, 0, 50), "backgrounds/bg_workbench", -100, 2.6f);
+        bg.color = Color.white;
+    }
+
+    private static SkeletonAnimation Toy(World w, Transform root)
+    {
+        var toy = Rig(w, root, "Toy", TobrinRig.Toy, ToyOrigin, ToyScale, -30, "idle");
+        toy.separatorSlotNames.AddRange(new[] { "ear_l", "neck" });
+        var orders = toy.GameObject.AddComponent<RigPartOrders>();
+        orders.skeleton = toy;
+        orders.orders.AddRange(new[] { -30, -20, -10 });
+        return toy;
+    }
+
+    /// <summary>
+    /// The dressed toy: clean parts drawn over the rig, and the skin sprites the dress-up steps fill in.
+    /// The rig (<see cref="LevelController.goCurrent"/>) is hidden once a body skin is worn.
+    /// </summary>
+    private static void Dressed(Transform root, TobrinLevelController level)
+    {
+        var go = Child(root, "WearClothes", Vector3.Zero);
+        var t = go.Transform;
+        var foot = Child(t, "Foot", Vector3.Zero);
+        ToyPart(foot.Transform, "LegLeft", 318, 905, "tobrin_leg_left", 2);
+        ToyPart(foot.Transform, "LegRight", 482, 905, "tobrin_leg_right", 2);
+        foot.SetActive(false);
+        level.goFoot = foot;
+        var arms = Child(t, "Arms", Vector3.Zero);
+        ToyPart(arms.Transform, "ArmLeft", 218, 700, "tobrin_arm_left", 2);
+        ToyPart(arms.Transform, "ArmRight", 582, 700, "tobrin_arm_right", 2);
+        level.skinBody = Skin(t, "SkinBody", 400, 710, "tobrin_body", 3);
+        level.skinShoe = Skin(t, "SkinShoe", 400, 955, "tobrin_shoe_red", 3);
+        level.skinArmorialChest = Skin(t, "SkinArmorialChest", 400, 700, "tobrin_chest_heart", 4);
+        level.skinArmorial = Skin(t, "SkinArmorial", 300, 600, "tobrin_armorial_star", 5);
+        ToyPart(t, "EarLeft", 215, 150, "tobrin_ear_left", 5);
+        ToyPart(t, "EarRight", 585, 150, "tobrin_ear_right", 5);
+        ToyPart(t, "Head", 400, 330, "tobrin_head", 6);
+        ToyPart(t, "Hair", 420, 125, "tobrin_hair", 7);
+        level.skinFace = ToyPart(t, "SkinFace", 400, 380, "tobrin_face_one_eye", 8);
+        ToyPart(t, "Nose", 400, 407, "tobrin_nose", 9);
+        level.skinHat = Skin(t, "SkinHat", 400, 120, "tobrin_hat_red", 12);
+        level.goWearclothes = go;
+        go.SetActive(false);
+    }
+
+    private static SpriteRenderer Skin(Transform parent, string name, float sx, float sy, string art, int order)
+    {
+        var r = ToyPart(parent, name, sx, sy, art, order);
+        r.GameObject.SetActive(false);
+        return r;
+    }
+
+    private static HandTutorialController Hand(Transform root)
+    {
+        var go = Child(root, "HandTutorial", Vector3.Zero, typeof(HandTutorialController));
+        var hand = go.GetComponent<HandTutorialController>()!;
+        var holder = Child(go.Transform, "Hand", Vector3.Zero);
+        // The picture's fingertip (78, 14 of 220 × 260) sits on the holder's point.
+        var pic = Picture(holder.Transform, "Picture", new Vector3(0.32f * 1.1f, -1.16f * 1.1f, 0), "ui/hand_tutorial", 200, 1.1f);
+        pic.GameObject.Name = "Picture";
+        holder.SetActive(false);
+        hand.tfHand = holder.Transform;
+        return hand;
+    }
+}

@@ -1,0 +1,19 @@
+using Platform;
+using Platform.UI;
+
+namespace Game.Repair;
+
+/// <summary>The Bear family's level: shown only as the finished bear in the win sequence.</summary>
+public class BearLevelController : LevelController
+{
+    public Canvas? canvas;
+    public AlbumBearController? albumBearController;
+
+    public override void Start()
+    {
+        if (canvas != null) canvas.worldCamera = Camera.main;
+        if (albumBearController != null) albumBearController.LoadSavedSkin();
+        if (goBefore != null) goBefore.SetActive(true);
+        if (goWearclothes != null) goWearclothes.SetActive(true);
+    }
+}

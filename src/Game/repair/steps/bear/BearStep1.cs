@@ -1,0 +1,108 @@
+using System.Collections;
+using Platform;
+using Platform.EraseMask;
+using Platform.Tweening;
+
+namespace Game.Repair;
+
+/// <summary>Spray the dirt off the bear: an empty-start card painted by the spray.</summary>
+public class BearStep1 : RepairStep
+{
+    public const float Threshold = 0.9f;
+
+    public MovablePaint? movablePaint;
+    public Collider2D? scratchCollider;
+    public GameObject? dirtPaintManager;
+    public EraseMaskCard? dirtPaintCard;
+    public ScratchCardBrushHolder? progressPaint;
+    public SortingGroup? paintSortingGroup;
+    public PaintTriggerCheck? paintTriggerCheck;
+    public GameObject? goSprayFx;
+    public Transform? tfOutPos;
+    public Transform? tfInPos;
+    public AudioSource? audioSource;
+    public ScreenInGame? screenInGame;
+    public bool paintDone;
+    public float timeEndEffect;
+
+    public override void InitStep(LevelController levelController)
+    {
+        base.InitStep(levelController);
+        Enable(scratchCollider, false);
+        Show(goSprayFx, false);
+        Place(movablePaint, tfOutPos);
+        if (paintTriggerCheck != null) paintTriggerCheck.step = this;
+        screenInGame = InGame;
+        Show(goHighlight, false);
+    }
+
+    public override void StartStep()
+    {
+        base.StartStep();
+        StartCoroutine(IEInitScratch());
+        paintDone = false;
+        Enable(scratchCollider, false);
+        AllowMove(movablePaint, false);
+        MoveCam(camPos, camSize, () => MoveTo(movablePaint, tfInPos, 1f)?.OnComplete(() =>
+        {
+            AllowMove(movablePaint, true);
+            CallShowTutorial(tfInPos, dirtPaintManager != null ? dirtPaintManager.Transform : null, () =>
+            {
+                Show(goHighlight, true);
+                Enable(scratchCollider, true);
+            });
+            InGame?.ShowProcessBar(true);
+        }));
+    }
+
+    public IEnumerator IEInitScratch()
+    {
+        Show(dirtPaintManager, true);
+        yield return new WaitForSeconds(PaintCards.SetupWait);
+        PaintCards.Clear(dirtPaintCard, progressPaint);
+        if (paintSortingGroup != null) paintSortingGroup.sortingOrder = 1;
+    }
+
+    public override void OnCondition()
+    {
+        base.OnCondition();
+        if (paintDone || progressPaint == null || progressPaint.Progress == 0f) return;
+        audioSource = SoundLoop.Keep(World, audioSource, Game.Framework.AudioType.Spray, logCreate: audioSource == null);
+        World.Log.Info("Rung");
+        HapticMedium();
+        Show(goHighlight, false);
+        CallHideTutorial();
+        Show(goSprayFx, true);
+        timeEndEffect = World.Time.time + 0.1f;
+        var share = progressPaint.Progress / 100f;
+        InGame?.UpdateProcess(share);
+        if (share <= Threshold) return;
+        paintDone = true;
+        PaintCards.Fill(dirtPaintCard, progressPaint);
+        AllowMove(movablePaint, false);
+        Show(goSprayFx, false);
+        SoundLoop.Stop(ref audioSource);
+        InGame?.UpdateProcess(1f);
+        MoveTo(movablePaint, tfOutPos, 1f)?.OnComplete(() =>
+        {
+            InGame?.ShowProcessBar(false);
+            if (Active) EndStep();
+        });
+    }
+
+    public override void EndStep()
+    {
+        if (EndStepBase()) Show(dirtPaintManager, false);
+    }
+
+    public override void Update()
+    {
+        if (timeEndEffect < World.Time.time && goSprayFx != null && goSprayFx.ActiveSelf)
+        {
+            Show(goSprayFx, false);
+            SoundLoop.Stop(ref audioSource);
+        }
+    }
+
+    public override void OnDisable() => SoundLoop.Stop(ref audioSource);
+}

@@ -1,0 +1,94 @@
+using System.Collections;
+using Platform;
+using Platform.Tweening;
+
+namespace Game.Repair;
+
+/// <summary>Take the hat off, then pull the neck metal with the pliers.</summary>
+public class TobrinStep1 : RepairStep
+{
+    public DragToPosition? dragToPosition;
+    public DragToPosition? dragablePliers;
+    public Transform? tfHatPos;
+    public Transform? tfNeckPos;
+    public Transform? tfPlierPos;
+    public Transform? tfCamPosPliers;
+    public string animName = "anim1";
+    public string animName2 = "anim3";
+    public float animTime = 2f;
+    public BoxCollider2D? dragBoxCollider2D;
+    public bool hatRemoved;
+    public bool isCallBack;
+
+    public override void InitStep(LevelController levelController)
+    {
+        base.InitStep(levelController);
+        if (levelController.GetComponent<TobrinLevelController>() is { } tobrin) dragablePliers = tobrin.dragablePliers;
+        Show(dragablePliers, false);
+        AllowMove(dragablePliers, false);
+    }
+
+    public override void StartStep()
+    {
+        base.StartStep();
+        Enable(dragBoxCollider2D, false);
+        if (dragToPosition != null) dragToPosition.levelStep = this;
+        if (dragablePliers != null)
+        {
+            dragablePliers.levelStep = this;
+            dragablePliers.tagToCompare = "Neck";
+        }
+        LockClick(true);
+        hatRemoved = false;
+        MoveCam(camPos, camSize, () =>
+        {
+            CallShowTutorial(dragToPosition != null ? dragToPosition.Transform : null, tfHatPos, null);
+            LockClick(false);
+            Enable(dragBoxCollider2D, true);
+        });
+    }
+
+    public override void OnCondition()
+    {
+        base.OnCondition();
+        if (!hatRemoved)
+        {
+            PlayToy(animName);
+            hatRemoved = true;
+            ReapplyTobrinTool(ToolTypeEnum.plier, out var index);
+            MoveCam(tfCamPosPliers, camSize);
+            OpenToolPanel(ToolTypeEnum.plier, index, OnPickPliers);
+            return;
+        }
+        Show(goHighlight, false);
+        Show(dragablePliers, false);
+        PlayToy(animName2);
+        StartCoroutine(IEDoneStep());
+    }
+
+    private void OnPickPliers()
+    {
+        if (isCallBack || dragablePliers == null) return;
+        LockClick(true);
+        Show(dragablePliers, true);
+        MoveTo(dragablePliers, tfPlierPos, 1f, Ease.Linear)?.OnComplete(() =>
+        {
+            dragablePliers.allowMove = true;
+            CallShowTutorial(dragablePliers.Transform, tfNeckPos, () => Show(goHighlight, true));
+            LockClick(false);
+            InGame?.ShowBtnCloseBannerTool();
+        });
+        isCallBack = true;
+    }
+
+    public IEnumerator IEDoneStep()
+    {
+        yield return new WaitForSeconds(animTime);
+        if (Active) EndStep();
+    }
+
+    public override void EndStep()
+    {
+        if (EndStepBase()) InGame?.ShowHealEffect();
+    }
+}

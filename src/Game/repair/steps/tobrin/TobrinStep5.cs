@@ -1,0 +1,60 @@
+using System.Collections;
+using Platform;
+
+namespace Game.Repair;
+
+/// <summary>Knock the loose screw in with the hammer: a tap on the toy.</summary>
+public class TobrinStep5 : RepairStep
+{
+    public const float HammerSeconds = 4.4f;
+
+    public TapController? tapController;
+    public GameObject? goHandTutorial;
+    public string animName = "anim17";
+    public string animName2 = "anim18";
+    public bool isCallBack;
+
+    public override void InitStep(LevelController levelController)
+    {
+        base.InitStep(levelController);
+        if (tapController != null) tapController.step = this;
+        Show(goHandTutorial, false);
+        Show(goHighlight, false);
+    }
+
+    public override void StartStep()
+    {
+        base.StartStep();
+        if (InGame is { } screen) screen.callbackClickTool = OnPickHammer;
+        MoveCam(camPos, camSize, () => InGame?.ShowToolPanel(ToolTypeEnum.hammer, TobrinToolIndex(ToolTypeEnum.hammer)));
+    }
+
+    private void OnPickHammer()
+    {
+        if (isCallBack) return;
+        LockClick(true);
+        PlayToy(animName);
+        Show(tapController, true);
+        Show(goHandTutorial, true);
+        CallShowTutorial(null, null, () => Show(goHighlight, true));
+        LockClick(false);
+        InGame?.ShowBtnCloseBannerTool();
+        isCallBack = true;
+    }
+
+    public override void OnCondition()
+    {
+        base.OnCondition();
+        Show(goHighlight, false);
+        Show(goHandTutorial, false);
+        Show(tapController, false);
+        StartCoroutine(IEHammer());
+    }
+
+    public IEnumerator IEHammer()
+    {
+        PlayToy(animName2);
+        yield return new WaitForSeconds(HammerSeconds);
+        if (Active) EndStep();
+    }
+}

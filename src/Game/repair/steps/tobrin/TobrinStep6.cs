@@ -1,0 +1,109 @@
+using System.Collections;
+using Platform;
+using Platform.EraseMask;
+using Platform.Tweening;
+
+namespace Game.Repair;
+
+/// <summary>Spray the melting metal away: one full-start card erased by the spray.</summary>
+public class TobrinStep6 : RepairStep
+{
+    public const float Threshold = 0.9f;
+
+    public MovablePaint? movablePaint;
+    public GameObject? facePaintManager;
+    public EraseMaskCard? facePaintCard;
+    public ScratchCardBrushHolder? progressPaint;
+    public SortingGroup? paintSortingGroup;
+    public PaintTriggerCheck? paintTriggerCheck;
+    public GameObject? goMeltingMetal;
+    public GameObject? goSprayFx;
+    public Transform? tfOutPos;
+    public Transform? tfInPos;
+    public AudioSource? audioSource;
+    public ScreenInGame? screenInGame;
+    public bool paintDone;
+    public float timeEndEffect;
+
+    public override void InitStep(LevelController levelController)
+    {
+        base.InitStep(levelController);
+        Show(facePaintManager, false);
+        Show(goSprayFx, false);
+        Place(movablePaint, tfOutPos);
+        if (paintTriggerCheck != null) paintTriggerCheck.step = this;
+        screenInGame = InGame;
+        Show(goHighlight, false);
+        Show(goMeltingMetal, false);
+    }
+
+    public override void StartStep()
+    {
+        base.StartStep();
+        StartCoroutine(IEInitScratch());
+        paintDone = false;
+        Show(goMeltingMetal, true);
+        AllowMove(movablePaint, false);
+        MoveCam(camPos, camSize, () =>
+        {
+            LockClick(true);
+            MoveTo(movablePaint, tfInPos, 1f)?.OnComplete(() =>
+            {
+                AllowMove(movablePaint, true);
+                CallShowTutorial(tfInPos, facePaintManager != null ? facePaintManager.Transform : null, () => Show(goHighlight, true));
+                LockClick(false);
+                InGame?.ShowProcessBar(true);
+            });
+        });
+    }
+
+    public IEnumerator IEInitScratch()
+    {
+        PaintCards.Stage(facePaintManager, paintSortingGroup, -1, 0.9f);
+        yield return new WaitForSeconds(PaintCards.SetupWait);
+        PaintCards.Fill(facePaintCard, progressPaint);
+        PaintCards.Stage(facePaintManager, paintSortingGroup, 1, 1f);
+    }
+
+    public override void OnCondition()
+    {
+        base.OnCondition();
+        if (paintDone || progressPaint == null || progressPaint.Progress == 0f) return;
+        audioSource = SoundLoop.Keep(World, audioSource, Game.Framework.AudioType.Spray, logCreate: audioSource == null);
+        World.Log.Info("Rung");
+        HapticMedium();
+        Show(goHighlight, false);
+        CallHideTutorial();
+        Show(goSprayFx, true);
+        timeEndEffect = World.Time.time + 0.1f;
+        var share = (100f - progressPaint.Progress) / 100f;
+        InGame?.UpdateProcess(share);
+        if (share > Threshold) Complete();
+    }
+
+    private void Complete()
+    {
+        paintDone = true;
+        PaintCards.Clear(facePaintCard, progressPaint);
+        AllowMove(movablePaint, false);
+        Show(goSprayFx, false);
+        SoundLoop.Stop(ref audioSource);
+        InGame?.UpdateProcess(1f);
+        MoveTo(movablePaint, tfOutPos, 1f)?.OnComplete(() =>
+        {
+            InGame?.ShowProcessBar(false);
+            if (Active) EndStep();
+        });
+    }
+
+    public override void Update()
+    {
+        if (timeEndEffect < World.Time.time && goSprayFx != null && goSprayFx.ActiveSelf)
+        {
+            Show(goSprayFx, false);
+            SoundLoop.Stop(ref audioSource);
+        }
+    }
+
+    public override void OnDisable() => SoundLoop.Stop(ref audioSource);
+}

@@ -1,0 +1,215 @@
+using System.Collections;
+using Game.Framework;
+using Platform;
+using Platform.Animation;
+using Platform.EraseMask;
+using Platform.Tweening;
+
+namespace Game.Repair;
+
+/// <summary>Spread cream over the dirty face, then rub it clean: the rubbing counts the time the tool stays on the face.</summary>
+public class TobrinStep8 : RepairStep
+{
+    public const float CreamThreshold = 0.9f;
+    public const float RubThreshold = 0.9f;
+    public const float IntroSeconds = 3f;
+
+    public GameObject? goHighlight2;
+    public MovablePaint? movableCreamTool;
+    public MovableFlameTool? movableCleanTool;
+    public List<GameObject> paintManagerList = new();
+    public List<EraseMaskCard> paintCardList = new();
+    public List<ScratchCardBrushHolder> paintProgressList = new();
+    public List<SortingGroup> paintSortingGroupList = new();
+    public PaintTriggerCheck? paintTriggerCheck;
+    public SpriteRenderer? srFaceClean;
+    public SpriteRenderer? srHeadClean;
+    public Transform? tfOutPos;
+    public Transform? tfInPos;
+    public Collider2D? faceCollider;
+    public Collider2D? cleanToolCollider;
+    public Collider2D? creamToolCollider;
+    public List<Collider2D> creamCollider = new();
+    public float cleanSpeed = 0.2f;
+    public SkeletonAnimation? dirtSkeleton;
+    public ScreenInGame? screenInGame;
+    public bool creamDone;
+    public AudioSource? audioSourceCream;
+    public AudioSource? audioSourceClean;
+    public string animStartStep = "anim21";
+    public string animIdle = "anim20_idle";
+    public float process;
+    public float timeEndEffect;
+    /// <summary>The rubbing has passed its threshold; later rub contacts change nothing.</summary>
+    public bool rubDone;
+
+    public override void InitStep(LevelController levelController)
+    {
+        base.InitStep(levelController);
+        Show(movableCreamTool, false);
+        Show(movableCleanTool, false);
+        foreach (var m in paintManagerList) Show(m, false);
+        if (movableCleanTool != null) movableCleanTool.step = this;
+        Place(movableCleanTool, tfOutPos);
+        if (paintTriggerCheck != null) paintTriggerCheck.step = this;
+        Enable(faceCollider, false);
+        TobrinStep7.SetAlpha(srFaceClean, 0f);
+        TobrinStep7.SetAlpha(srHeadClean, 0f);
+        screenInGame = InGame;
+        Show(goHighlight, false);
+        Show(goHighlight2, false);
+        Show(dirtSkeleton, false);
+    }
+
+    public override void StartStep()
+    {
+        base.StartStep();
+        StartCoroutine(IEInitScratch());
+        StartCoroutine(IEStartStep());
+        creamDone = false;
+        rubDone = false;
+        Enable(cleanToolCollider, false);
+        Enable(creamToolCollider, false);
+    }
+
+    public IEnumerator IEInitScratch()
+    {
+        for (var i = 0; i < paintManagerList.Count; i++) PaintCards.Stage(paintManagerList[i], At(paintSortingGroupList, i), -1, 0.9f);
+        yield return new WaitForSeconds(PaintCards.SetupWait);
+        for (var i = 0; i < paintManagerList.Count; i++)
+        {
+            PaintCards.Fill(At(paintCardList, i), null);
+            foreach (var h in paintProgressList) if (h != null) h.OnEraseProgress(1f);
+            PaintCards.Stage(paintManagerList[i], At(paintSortingGroupList, i), 1, 1f);
+        }
+    }
+
+    public IEnumerator IEStartStep()
+    {
+        LockClick(true);
+        MoveCam(camPos, camSize);
+        PlayToy(animStartStep);
+        yield return new WaitForSeconds(IntroSeconds);
+        PlayToy(animIdle);
+        Show(movableCreamTool, true);
+        AllowMove(movableCreamTool, true);
+        Enable(creamToolCollider, true);
+        CallShowTutorial(movableCreamTool != null ? movableCreamTool.Transform : null, srFaceClean != null ? srFaceClean.Transform : null,
+            () => Show(goHighlight, true));
+        LockClick(false);
+        InGame?.ShowProcessBar(true);
+        foreach (var c in creamCollider) Enable(c, true);
+    }
+
+    public override void OnCondition()
+    {
+        base.OnCondition();
+        if (!creamDone) Cream();
+        else Rub();
+    }
+
+    private void Cream()
+    {
+        process = PaintCards.ErasedShare(paintProgressList);
+        timeEndEffect = World.Time.time + 0.1f;
+        audioSourceCream = SoundLoop.Keep(World, audioSourceCream, AudioType.Apply_Cream);
+        World.Log.Info("Rung");
+        HapticMedium();
+        InGame?.UpdateProcess(process);
+        if (process > 0.05f)
+        {
+            CallHideTutorial();
+            Show(goHighlight, false);
+        }
+        if (process <= CreamThreshold || movableCleanTool == null || movableCleanTool.GameObject.ActiveSelf) return;
+        process = 0f;
+        InGame?.ShowProcessBar(true);
+        for (var i = 0; i < paintCardList.Count; i++) PaintCards.Clear(paintCardList[i], At(paintProgressList, i));
+        AllowMove(movableCreamTool, false);
+        Enable(creamToolCollider, false);
+        SoundLoop.Stop(ref audioSourceCream);
+        LockClick(true);
+        InGame?.UpdateProcess(1f);
+        var rub = movableCleanTool;
+        Show(rub, true);
+        rub.allowMove = false;
+        MoveTo(movableCreamTool, tfOutPos, 1f);
+        MoveTo(rub, tfInPos, 1f)?.OnComplete(() =>
+        {
+            creamDone = true;
+            rub.allowMove = true;
+            CallShowTutorial(tfInPos, srFaceClean != null ? srFaceClean.Transform : null, null);
+            LockClick(false);
+            Show(goHighlight2, true);
+            Enable(cleanToolCollider, true);
+            InGame?.ShowProcessBar(true);
+            InGame?.UpdateProcess(0f);
+            process = 0f;
+            Enable(faceCollider, true);
+        });
+        foreach (var c in creamCollider) Enable(c, false);
+    }
+
+    private void Rub()
+    {
+        // The rubbing tool keeps touching the face while it leaves: those contacts must not finish the step again.
+        if (rubDone) return;
+        if (process > 0.05f)
+        {
+            CallHideTutorial();
+            Show(goHighlight2, false);
+        }
+        timeEndEffect = World.Time.time + 0.1f;
+        if (dirtSkeleton != null && !dirtSkeleton.GameObject.ActiveSelf)
+        {
+            Show(dirtSkeleton, true);
+            Play(dirtSkeleton, "animation2", true);
+        }
+        audioSourceClean = SoundLoop.Keep(World, audioSourceClean, AudioType.Rub);
+        World.Log.Info("Rung");
+        HapticMedium();
+        process += cleanSpeed * World.Time.deltaTime;
+        InGame?.UpdateProcess(process);
+        TobrinStep7.SetAlpha(srFaceClean, process);
+        TobrinStep7.SetAlpha(srHeadClean, process);
+        if (process <= RubThreshold) return;
+        rubDone = true;
+        if (srFaceClean != null) srFaceClean.DOKill();
+        if (srHeadClean != null) srHeadClean.DOKill();
+        TobrinStep7.SetAlpha(srFaceClean, 1f);
+        TobrinStep7.SetAlpha(srHeadClean, 1f);
+        InGame?.UpdateProcess(1f);
+        Show(dirtSkeleton, false);
+        AllowMove(movableCleanTool, false);
+        SoundLoop.Stop(ref audioSourceClean);
+        MoveTo(movableCleanTool, tfOutPos, 1f)?.OnComplete(() =>
+        {
+            InGame?.ShowProcessBar(false);
+            if (Active) EndStep();
+        });
+    }
+
+    public override void EndStep()
+    {
+        if (EndStepBase()) InGame?.ShowSparkleEffect();
+    }
+
+    public override void Update()
+    {
+        if (timeEndEffect >= World.Time.time) return;
+        if (audioSourceCream != null) SoundLoop.Stop(ref audioSourceCream);
+        if (audioSourceClean != null)
+        {
+            SoundLoop.Stop(ref audioSourceClean);
+            Show(dirtSkeleton, false);
+        }
+    }
+
+    public override void OnDisable()
+    {
+        SoundLoop.Stop(ref audioSourceCream);
+        SoundLoop.Stop(ref audioSourceClean);
+    }
+
+    internal static T? At<T>(List<T> list, int i) where T : class => i >= 0 && i < list.Count ? list[i] : null;
+}
