@@ -8,41 +8,25 @@ namespace Content.MainScene;
 /// <summary>Small builders for the in-game screen: rectangles, pictures, labels and pressable buttons on layer "UI".</summary>
 internal static class InGameUiKit
 {
-    public const int UiLayer = 5;
+    public const int UiLayer = UiKit.UiLayer;
 
-    public static readonly Color Cream = Color.Hex("#fff4e0");
-    public static readonly Color Peach = Color.Hex("#ffc9a3");
-    public static readonly Color Lemon = Color.Hex("#ffe27a");
-    public static readonly Color Teal = Color.Hex("#1fb5a8");
-    public static readonly Color Coral = Color.Hex("#ff6b5a");
-    public static readonly Color Ink = Color.Hex("#3b2a4a");
+    public static readonly Color Cream = UiKit.Cream;
+    public static readonly Color Peach = UiKit.Peach;
+    public static readonly Color Lemon = UiKit.Lemon;
+    public static readonly Color Teal = UiKit.Teal;
+    public static readonly Color Coral = UiKit.Coral;
+    public static readonly Color Ink = UiKit.Ink;
     public static readonly Color Outline = Color.Hex("#5a3a2e");
 
-    public static Sprite? Load(string path) => Resources.Load<Sprite>(path);
+    public static Sprite? Load(string path) => UiKit.Sprite(path);
 
     public static RectTransform Node(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Vector2? pivot = null)
-        => Node(parent, name, anchor, anchor, pos, size, pivot);
+        => UiKit.Node(parent, name, anchor, pos, size, pivot);
 
     public static RectTransform Node(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pos, Vector2 size, Vector2? pivot = null)
-    {
-        var go = parent.GameObject.World.CreateObject(name, parent, typeof(RectTransform));
-        go.Layer = UiLayer;
-        var rt = (RectTransform)go.Transform;
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        if (pivot is { } p) rt.pivot = p;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = pos;
-        return rt;
-    }
+        => UiKit.Node(parent, name, anchorMin, anchorMax, pos, size, pivot);
 
-    public static RectTransform Stretch(Transform parent, string name, float inset = 0f)
-    {
-        var rt = Node(parent, name, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        rt.offsetMin = new Vector2(inset, inset);
-        rt.offsetMax = new Vector2(-inset, -inset);
-        return rt;
-    }
+    public static RectTransform Stretch(Transform parent, string name, float inset = 0f) => UiKit.Stretch(parent, name, inset);
 
     public static Image Img(RectTransform rt, Sprite? sprite, bool sliced = false, bool raycast = true)
     {

@@ -33,16 +33,17 @@ public static class UiKit
         return (RectTransform)go.Transform;
     }
 
-    public static RectTransform Node(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
-        => Node(parent, name, anchor, anchor, pos, size);
+    public static RectTransform Node(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Vector2? pivot = null)
+        => Node(parent, name, anchor, anchor, pos, size, pivot);
 
-    public static RectTransform Node(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pos, Vector2 size)
+    public static RectTransform Node(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pos, Vector2 size, Vector2? pivot = null)
     {
         var go = parent.World.CreateObject(name, parent, typeof(RectTransform));
         go.Layer = UiLayer;
         var rt = (RectTransform)go.Transform;
         rt.anchorMin = anchorMin;
         rt.anchorMax = anchorMax;
+        if (pivot is { } p) rt.pivot = p;
         rt.sizeDelta = size;
         rt.anchoredPosition = pos;
         return rt;

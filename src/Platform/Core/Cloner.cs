@@ -97,7 +97,7 @@ public sealed class Cloner
             var list = new List<FieldInfo>();
             for (var x = t; x != null && x != stop && x != typeof(object); x = x.BaseType)
                 foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!f.IsNotSerialized && f.GetCustomAttribute<NonSerializedFieldAttribute>() == null) list.Add(f);
+                    if (!f.IsDefined(typeof(NonSerializedAttribute)) && f.GetCustomAttribute<NonSerializedFieldAttribute>() == null) list.Add(f);
             return list.ToArray();
         });
 

@@ -214,9 +214,20 @@ public sealed class MediationSdk(World world) : IWorldSystem
     {
         Calls.Add($"{(shown ? "show" : "hide")}:{f}:{unitId}");
         var k = Key(f, unitId);
-        if (shown) viewsShown.Add(k);
-        else viewsShown.Remove(k);
+        var appeared = shown && viewsShown.Add(k);
+        if (!shown) viewsShown.Remove(k);
         RefreshViews();
+        // Each time a view comes on screen it makes an impression, and the network pays for it.
+        if (!appeared || !views.ContainsKey(k)) return;
+        var info = Info(f, unitId, "");
+        if (f == AdFormat.Banner) OnBannerRevenuePaid?.Invoke(unitId, info);
+        else OnMrecRevenuePaid?.Invoke(unitId, info);
+    }
+
+    /// <summary>The player taps the medium rectangle on screen.</summary>
+    public void ClickMRec(string unitId)
+    {
+        if (IsShown(AdFormat.Mrec, unitId)) OnMrecClicked?.Invoke(unitId, Info(AdFormat.Mrec, unitId, ""));
     }
 
     private void RefreshViews()

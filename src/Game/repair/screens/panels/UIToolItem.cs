@@ -1,49 +1,30 @@
 using Platform;
-using Platform.UI;
 
 namespace Game.Repair;
 
 /// <summary>A cell of the tool panel: one tool skin, locked behind an ads badge or free.</summary>
-public class UIToolItem : Behaviour
+public class UIToolItem : UILockableCell<ToolSkinDataItem>
 {
-    public GameObject? goAds;
-    public GameObject? goSelected;
     public GameObject? goHandTutorial;
-    public Image? ImgIcon;
-    public ToolSkinDataItem? data;
-    public bool isLock;
 
-    public bool IsLock => isLock;
+    protected override Sprite? IconOf(ToolSkinDataItem entry) => entry.Icon;
 
-    public void SetData(ToolSkinDataItem? data, bool isLock)
+    protected override int IndexOf(ToolSkinDataItem entry) => entry.Index;
+
+    public override void SetData(ToolSkinDataItem? entry, bool isLock)
     {
-        if (data == null)
-        {
-            GameObject.SetActive(false);
-            return;
-        }
-        GameObject.SetActive(true);
-        this.data = data;
-        if (ImgIcon != null) ImgIcon.sprite = data.Icon;
-        this.isLock = isLock;
-        if (goAds != null) goAds.SetActive(isLock);
+        base.SetData(entry, isLock);
+        if (entry == null) return;
         if (goHandTutorial != null) goHandTutorial.SetActive(false);
         if (goSelected != null) goSelected.SetActive(false);
-        if (data.Index == 0 && World.Preferences.GetInt(LockRecords.TutorToolKey, 0) == 1 && goHandTutorial != null)
+        // The hint points at the free first skin while the tool-panel tutorial is on.
+        if (entry.Index == 0 && World.Preferences.GetInt(LockRecords.TutorToolKey, 0) == 1 && goHandTutorial != null)
             goHandTutorial.SetActive(true);
     }
 
-    public void SetSelected(bool isSelect)
+    public override void SetSelected(bool isSelect)
     {
-        if (goSelected != null) goSelected.SetActive(isSelect);
+        base.SetSelected(isSelect);
         if (goHandTutorial != null) goHandTutorial.SetActive(false);
     }
-
-    public void Unlock()
-    {
-        isLock = false;
-        if (goAds != null) goAds.SetActive(false);
-    }
-
-    public int GetIndex() => data?.Index ?? 0;
 }
