@@ -70,7 +70,7 @@ public static partial class TobrinLevel
         var t = step.Transform;
         step.goHighlight = Highlight(t, "HighlightCream", At(400, 380), 2.2f);
         step.goHighlight2 = Highlight(t, "HighlightRub", At(400, 380), 2.2f);
-        var cream = PaintTool<MovablePaint>(t, "CreamTube", "tools/cream_tube", At(700, 430), new Vector2(0f, 1.6f));
+        var cream = PaintTool<MovablePaint>(t, "CreamTube", "tools/cream_tube", At(630, 470), new Vector2(0f, 1.6f));
         step.movableCreamTool = cream;
         step.creamToolCollider = cream.GetComponent<BoxCollider2D>();
         var sponge = Tool<MovableFlameTool>(t, "Sponge", "tools/sponge", new Vector2(1.6f, 1.2f), ParkRight);
@@ -92,7 +92,7 @@ public static partial class TobrinLevel
         step.faceCollider = Target(t, "Face", At(400, 370), new Vector2(5.6f, 3.6f), "InteractBox");
         step.dirtSkeleton = Rig(w, t, "Dirt", TobrinRig.Dirt, At(400, 380), ToyScale, -4, "");
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", At(700, 470));
+        step.tfInPos = Marker(t, "InPos", At(630, 520));
         return step;
     }
 
@@ -190,7 +190,7 @@ public static partial class TobrinLevel
         step.bloodEyeLeft = Burst(t, "BloodLeft", At(312, 345), "fx/drop_pink", Color.Hex("#ff8fb1"));
         step.bloodEyeRight = Burst(t, "BloodRight", At(488, 345), "fx/drop_pink", Color.Hex("#ff8fb1"));
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", At(700, 300));
+        step.tfInPos = Marker(t, "InPos", At(630, 330));
         return step;
     }
 
@@ -227,7 +227,7 @@ public static partial class TobrinLevel
         step.paintTriggerCheckPenis = Trigger(t, "MouthArea", At(400, 450), new Vector2(2.6f, 1.4f));
         step.goSprayFx = Cloud(TipOf(spray), "SprayFx", Vector3.Zero, "fx/spray_puff", Color.Hex("#ffb3c8"));
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", At(700, 520));
+        step.tfInPos = Marker(t, "InPos", At(630, 540));
         return step;
     }
 }

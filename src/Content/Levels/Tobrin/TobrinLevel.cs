@@ -15,6 +15,8 @@ public static partial class TobrinLevel
 {
     public static readonly Vector3 Overview = new(0f, -1f, 0f);
     public static readonly Vector3 ParkRight = new(12f, -2f, 0f);
+    /// <summary>The render layer only the "before" picture of the result shows.</summary>
+    public const int BeforeLayer = 8;
 
     public static TobrinLevelController Build(World w)
     {
@@ -29,6 +31,7 @@ public static partial class TobrinLevel
             level.Skeleton = Toy(w, t);
             level.goCurrent = level.Skeleton.GameObject;
             Dressed(t, level);
+            level.goBefore = Before(t);
             level.dragablePliers = Tool<DragToPosition>(t, "Pliers", "tools/plier_red", new Vector2(1.2f, 3.4f), ParkRight);
             level.dragableScissors = Tool<DragToPosition>(t, "Scissors", "tools/scissor_teal", new Vector2(1.2f, 3.4f), ParkRight + new Vector3(0, -1, 0));
             level.dragableScissors.tagToCompare = "Cut";
@@ -114,6 +117,21 @@ public static partial class TobrinLevel
         level.skinHat = Skin(t, "SkinHat", 400, 120, "tobrin_hat_red", 12);
         level.goWearclothes = go;
         go.SetActive(false);
+    }
+
+    /// <summary>The old, dirty look seen only in the "before" half of the result picture.</summary>
+    private static GameObject Before(Transform root)
+    {
+        var go = Child(root, "Before", Vector3.Zero);
+        go.Layer = BeforeLayer;
+        foreach (var (name, sx, sy, art) in new[]
+        {
+            ("HatOld", 400f, 120f, "tobrin_hat_old"), ("Scarf", 400f, 655f, "tobrin_scarf_old"), ("Dirt", 400f, 380f, "tobrin_face_dirty"),
+            ("ShoeLeft", 318f, 947f, "tobrin_shoe_old_left"), ("ShoeRight", 482f, 947f, "tobrin_shoe_old_right"), ("Belt", 400f, 820f, "tobrin_belt"),
+        })
+            ToyPart(go.Transform, name, sx, sy, art, 40).GameObject.Layer = BeforeLayer;
+        go.SetActive(false);
+        return go;
     }
 
     private static SpriteRenderer Skin(Transform parent, string name, float sx, float sy, string art, int order)
