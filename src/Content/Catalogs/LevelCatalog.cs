@@ -14,12 +14,13 @@ public static class LevelCatalog
     ];
 
     /// <summary>
-    /// Each family's level template. Bear levels are played in the bear game's "Level2" scene and have none
-    /// here. Until a family's own level is built, its entry plays the small demo level.
+    /// Each family's level template. The Bear one shows the finished bear when the bear game hands it back
+    /// (its levels are played in "Level2"). Until the Orvik steps are built, its entry plays the demo level.
     /// </summary>
     public static GameObject? TemplateFor(World w, LevelType type) => type switch
     {
-        LevelType.Bear => null,
+        LevelType.Tobrin => Levels.Tobrin.TobrinLevel.Build(w).GameObject,
+        LevelType.Bear => Levels.Bear.BearLevel.Build(w).GameObject,
         _ => Levels.Demo.DemoLevel.Build(w).GameObject,
     };
 

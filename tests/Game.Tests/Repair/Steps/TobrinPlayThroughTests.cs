@@ -60,7 +60,7 @@ public class TobrinPlayThroughTests
         }
     }
 
-    private static void Play(TobrinPlayer p)
+    internal static void Play(TobrinPlayer p)
     {
         var level = p.Level;
 
