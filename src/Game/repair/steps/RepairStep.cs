@@ -138,4 +138,15 @@ public abstract class RepairStep : LevelStep
         screen.callbackClickTool = onPick;
         screen.ShowToolPanel(type, index);
     }
+
+    /// <summary>
+    /// A contact effect (its picture and its sound loop) stops a moment after the last contact: call each
+    /// frame with the time the effect should end.
+    /// </summary>
+    protected void EndContactEffectAfter(float endAt, GameObject? effect, ref AudioSource? loop)
+    {
+        if (endAt >= World.Time.time || effect == null || !effect.ActiveSelf) return;
+        Show(effect, false);
+        SoundLoop.Stop(ref loop);
+    }
 }

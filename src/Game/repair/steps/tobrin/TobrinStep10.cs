@@ -95,14 +95,7 @@ public class TobrinStep10 : RepairStep
         if (EndStepBase()) Show(hairPaintManager, false);
     }
 
-    public override void Update()
-    {
-        if (timeEndEffect < World.Time.time && goSprayFx != null && goSprayFx.ActiveSelf)
-        {
-            Show(goSprayFx, false);
-            SoundLoop.Stop(ref audioSource);
-        }
-    }
+    public override void Update() => EndContactEffectAfter(timeEndEffect, goSprayFx, ref audioSource);
 
     public override void OnDisable() => SoundLoop.Stop(ref audioSource);
 }

@@ -96,14 +96,7 @@ public class TobrinStep6 : RepairStep
         });
     }
 
-    public override void Update()
-    {
-        if (timeEndEffect < World.Time.time && goSprayFx != null && goSprayFx.ActiveSelf)
-        {
-            Show(goSprayFx, false);
-            SoundLoop.Stop(ref audioSource);
-        }
-    }
+    public override void Update() => EndContactEffectAfter(timeEndEffect, goSprayFx, ref audioSource);
 
     public override void OnDisable() => SoundLoop.Stop(ref audioSource);
 }

@@ -103,14 +103,7 @@ public class TobrinStep7 : RepairStep
         });
     }
 
-    public override void Update()
-    {
-        if (timeEndEffect < World.Time.time && goFire != null && goFire.ActiveSelf)
-        {
-            Show(goFire, false);
-            SoundLoop.Stop(ref audioSource);
-        }
-    }
+    public override void Update() => EndContactEffectAfter(timeEndEffect, goFire, ref audioSource);
 
     public override void OnDisable() => SoundLoop.Stop(ref audioSource);
 
