@@ -37,7 +37,7 @@ public static class LevelCatalog
                 Name = name,
                 IconPath = iconPath,
                 Icon = resources.Load<Sprite>(iconPath),
-                LevelTemplate = TemplateFor(w, type),
+                LevelTemplateFactory = () => TemplateFor(w, type),
             });
         }
         return asset;

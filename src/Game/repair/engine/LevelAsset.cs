@@ -22,8 +22,30 @@ public class LevelDataItem
     public Sprite? Icon;
     /// <summary>Where <see cref="Icon"/> is loaded from; kept for hosts that draw no sprites.</summary>
     public string IconPath = "";
+    private GameObject? levelTemplate;
+
+    /// <summary>Builds the template on first use, so a scene that never starts a level never pays for it.</summary>
+    public Func<GameObject?>? LevelTemplateFactory;
+
     /// <summary>The level's template; its root carries the family's level controller.</summary>
-    public GameObject? LevelTemplate;
+    public GameObject? LevelTemplate
+    {
+        get
+        {
+            if (levelTemplate == null && LevelTemplateFactory != null)
+            {
+                var make = LevelTemplateFactory;
+                LevelTemplateFactory = null;
+                levelTemplate = make();
+            }
+            return levelTemplate;
+        }
+        set
+        {
+            levelTemplate = value;
+            LevelTemplateFactory = null;
+        }
+    }
 
     public LevelDataItem()
     {
@@ -37,6 +59,7 @@ public class LevelDataItem
         Name = other.Name;
         Icon = other.Icon;
         IconPath = other.IconPath;
-        LevelTemplate = other.LevelTemplate;
+        levelTemplate = other.levelTemplate;
+        LevelTemplateFactory = other.LevelTemplateFactory;
     }
 }
