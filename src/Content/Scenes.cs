@@ -24,8 +24,3 @@ public static class Scenes
         return r;
     }
 }
-
-internal static class Placeholder
-{
-    public static void Build(World w, string name) => w.CreateObject(name + " Root");
-}
