@@ -18,6 +18,25 @@ public static class PaintCards
         if (group != null) group.sortingOrder = order;
     }
 
+    /// <summary>
+    /// Full-start cards: staged behind the toy at 0.9 scale, then after the set-up wait each card is filled,
+    /// its holders read full, and it is brought to the front at full size.
+    /// </summary>
+    public static System.Collections.IEnumerator StageFullStart(List<GameObject> managers, List<EraseMaskCard> cards,
+        List<ScratchCardBrushHolder> holders, List<SortingGroup> groups)
+    {
+        for (var i = 0; i < managers.Count; i++) Stage(managers[i], At(groups, i), -1, 0.9f);
+        yield return new WaitForSeconds(SetupWait);
+        for (var i = 0; i < managers.Count; i++)
+        {
+            Fill(At(cards, i), null);
+            foreach (var h in holders) if (h != null) h.OnEraseProgress(1f);
+            Stage(managers[i], At(groups, i), 1, 1f);
+        }
+    }
+
+    internal static T? At<T>(List<T> list, int i) where T : class => i >= 0 && i < list.Count ? list[i] : null;
+
     public static void Fill(EraseMaskCard? card, ScratchCardBrushHolder? holder)
     {
         if (card != null && card.GetComponent<SpriteRenderer>()?.sprite != null) card.Fill();

@@ -149,4 +149,33 @@ public abstract class RepairStep : LevelStep
         Show(effect, false);
         SoundLoop.Stop(ref loop);
     }
+
+    /// <summary>
+    /// One counted contact of a spray on its card: the spray loop runs, the contact is felt and logged,
+    /// the hint goes, and the spray's puff shows until a moment after the last contact.
+    /// </summary>
+    protected void SprayContact(GameObject? puff, ref AudioSource? loop, ref float effectEndsAt, bool logLoopCreation)
+    {
+        loop = SoundLoop.Keep(World, loop, Game.Framework.AudioType.Spray, logCreate: logLoopCreation && loop == null);
+        World.Log.Info("Rung");
+        HapticMedium();
+        Show(goHighlight, false);
+        CallHideTutorial();
+        Show(puff, true);
+        effectEndsAt = World.Time.time + 0.1f;
+    }
+
+    /// <summary>The spray is done: it stops, leaves, and the step ends once it is out of the way.</summary>
+    protected void FinishSpray(MovablePaint? spray, GameObject? puff, ref AudioSource? loop, Transform? outPos)
+    {
+        AllowMove(spray, false);
+        Show(puff, false);
+        SoundLoop.Stop(ref loop);
+        InGame?.UpdateProcess(1f);
+        MoveTo(spray, outPos, 1f)?.OnComplete(() =>
+        {
+            InGame?.ShowProcessBar(false);
+            if (Active) EndStep();
+        });
+    }
 }

@@ -67,27 +67,13 @@ public class BearStep1 : RepairStep
     {
         base.OnCondition();
         if (paintDone || progressPaint == null || progressPaint.Progress == 0f) return;
-        audioSource = SoundLoop.Keep(World, audioSource, Game.Framework.AudioType.Spray, logCreate: audioSource == null);
-        World.Log.Info("Rung");
-        HapticMedium();
-        Show(goHighlight, false);
-        CallHideTutorial();
-        Show(goSprayFx, true);
-        timeEndEffect = World.Time.time + 0.1f;
+        SprayContact(goSprayFx, ref audioSource, ref timeEndEffect, logLoopCreation: true);
         var share = progressPaint.Progress / 100f;
         InGame?.UpdateProcess(share);
         if (share <= Threshold) return;
         paintDone = true;
         PaintCards.Fill(dirtPaintCard, progressPaint);
-        AllowMove(movablePaint, false);
-        Show(goSprayFx, false);
-        SoundLoop.Stop(ref audioSource);
-        InGame?.UpdateProcess(1f);
-        MoveTo(movablePaint, tfOutPos, 1f)?.OnComplete(() =>
-        {
-            InGame?.ShowProcessBar(false);
-            if (Active) EndStep();
-        });
+        FinishSpray(movablePaint, goSprayFx, ref audioSource, tfOutPos);
     }
 
     public override void EndStep()

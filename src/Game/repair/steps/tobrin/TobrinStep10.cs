@@ -1,5 +1,4 @@
 using System.Collections;
-using Game.Framework;
 using Platform;
 using Platform.EraseMask;
 using Platform.Tweening;
@@ -67,27 +66,13 @@ public class TobrinStep10 : RepairStep
     {
         base.OnCondition();
         if (paintDone || progressPaint == null || progressPaint.Progress == 0f) return;
-        Show(goSprayFx, true);
-        Show(goHighlight, false);
-        CallHideTutorial();
-        audioSource = SoundLoop.Keep(World, audioSource, AudioType.Spray);
-        World.Log.Info("Rung");
-        HapticMedium();
-        timeEndEffect = World.Time.time + 0.1f;
+        SprayContact(goSprayFx, ref audioSource, ref timeEndEffect, logLoopCreation: false);
         var share = progressPaint.Progress / 100f;
         InGame?.UpdateProcess(share);
         if (share <= Threshold) return;
         paintDone = true;
         PaintCards.Fill(hairPaintCard, progressPaint);
-        AllowMove(movablePaint, false);
-        Show(goSprayFx, false);
-        SoundLoop.Stop(ref audioSource);
-        InGame?.UpdateProcess(1f);
-        MoveTo(movablePaint, tfOutPos, 1f)?.OnComplete(() =>
-        {
-            InGame?.ShowProcessBar(false);
-            if (Active) EndStep();
-        });
+        FinishSpray(movablePaint, goSprayFx, ref audioSource, tfOutPos);
     }
 
     public override void EndStep()

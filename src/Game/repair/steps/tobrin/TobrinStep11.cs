@@ -99,14 +99,7 @@ public class TobrinStep11 : RepairStep
 
     public IEnumerator IEInitScratch()
     {
-        for (var i = 0; i < paintManagerList.Count; i++) PaintCards.Stage(paintManagerList[i], TobrinStep8.At(paintSortingGroupList, i), -1, 0.9f);
-        yield return new WaitForSeconds(PaintCards.SetupWait);
-        for (var i = 0; i < paintManagerList.Count; i++)
-        {
-            PaintCards.Fill(TobrinStep8.At(paintCardList, i), null);
-            foreach (var h in paintProgressList) if (h != null) h.OnEraseProgress(1f);
-            PaintCards.Stage(paintManagerList[i], TobrinStep8.At(paintSortingGroupList, i), 1, 1f);
-        }
+        yield return PaintCards.StageFullStart(paintManagerList, paintCardList, paintProgressList, paintSortingGroupList);
     }
 
     public override void OnCondition()
@@ -130,7 +123,7 @@ public class TobrinStep11 : RepairStep
         if (process <= Threshold) return;
         Show(goHighlight, false);
         Show(goHightLightEyeBrow1, false);
-        for (var i = 0; i < paintCardList.Count; i++) PaintCards.Clear(paintCardList[i], TobrinStep8.At(paintProgressList, i));
+        for (var i = 0; i < paintCardList.Count; i++) PaintCards.Clear(paintCardList[i], PaintCards.At(paintProgressList, i));
         InGame?.UpdateProcess(1f);
         Show(paintTriggerCheck, false);
         AllowMove(movablePaint, false);

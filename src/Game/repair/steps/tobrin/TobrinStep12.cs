@@ -81,14 +81,7 @@ public class TobrinStep12 : RepairStep
 
     public IEnumerator IEInitScratch()
     {
-        for (var i = 0; i < paintManagerList.Count; i++) PaintCards.Stage(paintManagerList[i], TobrinStep8.At(paintSortingGroupList, i), -1, 0.9f);
-        yield return new WaitForSeconds(PaintCards.SetupWait);
-        for (var i = 0; i < paintManagerList.Count; i++)
-        {
-            PaintCards.Fill(TobrinStep8.At(paintCardList, i), null);
-            foreach (var h in paintProgressList) if (h != null) h.OnEraseProgress(1f);
-            PaintCards.Stage(paintManagerList[i], TobrinStep8.At(paintSortingGroupList, i), 1, 1f);
-        }
+        yield return PaintCards.StageFullStart(paintManagerList, paintCardList, paintProgressList, paintSortingGroupList);
         Show(paintProgressMounth, false);
     }
 
@@ -116,7 +109,7 @@ public class TobrinStep12 : RepairStep
             Show(goHightlightPink2, false);
         }
         if (process <= Threshold) return;
-        for (var i = 0; i < paintCardListPink.Count; i++) PaintCards.Clear(paintCardListPink[i], TobrinStep8.At(paintProgressListPink, i));
+        for (var i = 0; i < paintCardListPink.Count; i++) PaintCards.Clear(paintCardListPink[i], PaintCards.At(paintProgressListPink, i));
         BarDone();
         Show(goSprayFx, false);
         Show(paintTriggerCheckSpray, false);

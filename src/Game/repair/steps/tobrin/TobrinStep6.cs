@@ -69,13 +69,7 @@ public class TobrinStep6 : RepairStep
     {
         base.OnCondition();
         if (paintDone || progressPaint == null || progressPaint.Progress == 0f) return;
-        audioSource = SoundLoop.Keep(World, audioSource, Game.Framework.AudioType.Spray, logCreate: audioSource == null);
-        World.Log.Info("Rung");
-        HapticMedium();
-        Show(goHighlight, false);
-        CallHideTutorial();
-        Show(goSprayFx, true);
-        timeEndEffect = World.Time.time + 0.1f;
+        SprayContact(goSprayFx, ref audioSource, ref timeEndEffect, logLoopCreation: true);
         var share = (100f - progressPaint.Progress) / 100f;
         InGame?.UpdateProcess(share);
         if (share > Threshold) Complete();
@@ -85,15 +79,7 @@ public class TobrinStep6 : RepairStep
     {
         paintDone = true;
         PaintCards.Clear(facePaintCard, progressPaint);
-        AllowMove(movablePaint, false);
-        Show(goSprayFx, false);
-        SoundLoop.Stop(ref audioSource);
-        InGame?.UpdateProcess(1f);
-        MoveTo(movablePaint, tfOutPos, 1f)?.OnComplete(() =>
-        {
-            InGame?.ShowProcessBar(false);
-            if (Active) EndStep();
-        });
+        FinishSpray(movablePaint, goSprayFx, ref audioSource, tfOutPos);
     }
 
     public override void Update() => EndContactEffectAfter(timeEndEffect, goSprayFx, ref audioSource);

@@ -74,14 +74,7 @@ public class TobrinStep8 : RepairStep
 
     public IEnumerator IEInitScratch()
     {
-        for (var i = 0; i < paintManagerList.Count; i++) PaintCards.Stage(paintManagerList[i], At(paintSortingGroupList, i), -1, 0.9f);
-        yield return new WaitForSeconds(PaintCards.SetupWait);
-        for (var i = 0; i < paintManagerList.Count; i++)
-        {
-            PaintCards.Fill(At(paintCardList, i), null);
-            foreach (var h in paintProgressList) if (h != null) h.OnEraseProgress(1f);
-            PaintCards.Stage(paintManagerList[i], At(paintSortingGroupList, i), 1, 1f);
-        }
+        yield return PaintCards.StageFullStart(paintManagerList, paintCardList, paintProgressList, paintSortingGroupList);
     }
 
     public IEnumerator IEStartStep()
@@ -124,7 +117,7 @@ public class TobrinStep8 : RepairStep
         if (process <= CreamThreshold || movableCleanTool == null || movableCleanTool.GameObject.ActiveSelf) return;
         process = 0f;
         InGame?.ShowProcessBar(true);
-        for (var i = 0; i < paintCardList.Count; i++) PaintCards.Clear(paintCardList[i], At(paintProgressList, i));
+        for (var i = 0; i < paintCardList.Count; i++) PaintCards.Clear(paintCardList[i], PaintCards.At(paintProgressList, i));
         AllowMove(movableCreamTool, false);
         Enable(creamToolCollider, false);
         SoundLoop.Stop(ref audioSourceCream);
@@ -211,5 +204,4 @@ public class TobrinStep8 : RepairStep
         SoundLoop.Stop(ref audioSourceClean);
     }
 
-    internal static T? At<T>(List<T> list, int i) where T : class => i >= 0 && i < list.Count ? list[i] : null;
 }

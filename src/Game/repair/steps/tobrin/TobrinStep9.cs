@@ -69,13 +69,13 @@ public class TobrinStep9 : RepairStep
 
     public IEnumerator IEInitScratch()
     {
-        for (var i = 0; i < paintManagerList.Count; i++) PaintCards.Stage(paintManagerList[i], TobrinStep8.At(paintSortingGroupList, i), -1, null);
+        for (var i = 0; i < paintManagerList.Count; i++) PaintCards.Stage(paintManagerList[i], PaintCards.At(paintSortingGroupList, i), -1, null);
         yield return new WaitForSeconds(PaintCards.SetupWait);
         for (var i = 0; i < paintManagerList.Count; i++)
         {
-            PaintCards.Fill(TobrinStep8.At(paintCardList, i), null);
+            PaintCards.Fill(PaintCards.At(paintCardList, i), null);
             foreach (var h in paintProgressList) if (h != null) h.OnEraseProgress(1f);
-            var g = TobrinStep8.At(paintSortingGroupList, i);
+            var g = PaintCards.At(paintSortingGroupList, i);
             if (g != null) g.sortingOrder = 1;
         }
     }
@@ -99,7 +99,7 @@ public class TobrinStep9 : RepairStep
     {
         creamDone = true;
         InGame?.ShowProcessBar(false);
-        for (var i = 0; i < paintCardList.Count; i++) PaintCards.Clear(paintCardList[i], TobrinStep8.At(paintProgressList, i));
+        for (var i = 0; i < paintCardList.Count; i++) PaintCards.Clear(paintCardList[i], PaintCards.At(paintProgressList, i));
         AllowMove(movableGlueTool, false);
         Enable(glueToolCollider, false);
         SoundLoop.Stop(ref audioSourceGlue);
