@@ -34,7 +34,7 @@ internal static class BearScreenBuilder
         ui.btnHome = RoundButton(screen, "BtnHome", "coral", new Vector2(0, 1), new Vector2(Margin + 75, -Margin - 75), 150, "ui/icon_home", null, null);
         RoundButton(screen, "BtnSetting", "sky", new Vector2(1, 1), new Vector2(-Margin - 75, -Margin - 75), 150, "ui/icon_gear", ui, nameof(Bear.UIManager.OnBtnSettingClick));
         (ui.sliderPercent, ui.objTick) = ProgressBar(screen);
-        ui.btnNextState = PillButton(screen, "BtnNext", "green", new Vector2(1, 0), new Vector2(-Margin - 170, Margin + 80), new Vector2(340, 160), "Next", null, null, "ui/icon_next", 62);
+        ui.btnNextState = PillButton(screen, "BtnNext", "green", new Vector2(1, 0), new Vector2(-Margin - 190, Margin + 80), new Vector2(380, 160), "Next", null, null, "ui/icon_next", 62);
         ui.btnNextState.GameObject.SetActive(false);
 
         var inventory = Stretch(screen, "Inventory").GameObject.AddComponent<Inventory>();
@@ -96,7 +96,7 @@ internal static class BearScreenBuilder
 
     private static RectTransform Panel(RectTransform root, string name, float side)
     {
-        var panel = Node(root, name, new Vector2(side, 0.5f), Vector2.Zero, new Vector2(0, Bear.LoadingOverlay.PanelHeight), new Vector2(side, 0.5f));
+        var panel = Node(root, name, new Vector2(side, 0.5f), Vector2.Zero, new Vector2(0, Bear.LoadingOverlay.PanelHeight), pivot: new Vector2(side, 0.5f));
         // The panels catch presses while they cover the screen.
         Img(panel, "beargame/curtain_panel", raycast: true);
         return panel;

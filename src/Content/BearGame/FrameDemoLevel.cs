@@ -11,12 +11,14 @@ namespace Content.BearGame;
 /// <summary>
 /// The bear frame's demo level, reachable with --scene BearFrameDemo: dust the bear with a picked
 /// tool, sew on a patch of a picked colour, heal it; then a bow tie page, a hat page and the gift.
-/// BEAR_CHARACTER=n in the environment plays it as character n.
+/// BEAR_CHARACTER=n in the environment plays it as character n; BEAR_FRAME_START=decor starts it at
+/// the decoration pages, =gift at the gift, =curtain with the ad-break curtain drawing shut.
 /// </summary>
 public static class FrameDemoLevel
 {
     public const string SceneName = "BearFrameDemo";
     public const string CharacterVariable = "BEAR_CHARACTER";
+    public const string StartVariable = "BEAR_FRAME_START";
 
     public static readonly Vector2 BearSize = new(700, 900);
     public static readonly Vector2 PatchAt = new(0, -190);
@@ -26,9 +28,10 @@ public static class FrameDemoLevel
     public static readonly Color[] PatchColours = [Pink, Sky, Mint, Lemon];
 
     public static void Build(World w)
-        => Build(w, int.TryParse(Environment.GetEnvironmentVariable(CharacterVariable), out var n) && n is >= 0 and <= 2 ? n : 0);
+        => Build(w, int.TryParse(Environment.GetEnvironmentVariable(CharacterVariable), out var n) && n is >= 0 and <= 2 ? n : 0,
+            Environment.GetEnvironmentVariable(StartVariable));
 
-    public static FrameDemoGamePlay Build(World w, int character)
+    public static FrameDemoGamePlay Build(World w, int character, string? start = null)
     {
         using (w.Lifecycle.Suspend())
         {
@@ -48,7 +51,26 @@ public static class FrameDemoLevel
             scene.Gift.indexChar = character;
             ClosingBackground.Add(scene, level);
             BearSceneKit.Attach(scene, level);
+            StartAt(scene, level, start);
             return level;
+        }
+    }
+
+    /// <summary>The scene values that start the level elsewhere than at its first state.</summary>
+    private static void StartAt(BearScene scene, FrameDemoGamePlay level, string? start)
+    {
+        switch (start)
+        {
+            case "decor":
+                scene.Config.isAutoDecor = true;
+                break;
+            case "gift":
+                scene.Config.isAutoDecor = true;
+                level.countDecor = 0;
+                break;
+            case "curtain":
+                scene.UI.objLoadingOverlay!.SetActive(true);
+                break;
         }
     }
 

@@ -25,11 +25,29 @@ public class LoadingOverlay : Behaviour
     /// <summary>How far the curtain is closed, 0 (open) to 1 (shut).</summary>
     public float Closed { get; private set; }
 
+    private bool widthPending;
+
     public override void OnEnable()
     {
-        var ui = UIManager.instance;
-        if (ui != null && ui.rectCanvas != null) sizeDefault = ui.rectCanvas.rect.Width;
+        widthPending = UIManager.instance != null;
+        TakeCanvasWidth();
         StartCoroutine(Close());
+    }
+
+    // Raised in the scene's first frame the canvas is not laid out yet; its width is taken at the first step that knows it.
+    private void TakeCanvasWidth()
+    {
+        if (!widthPending) return;
+        var canvas = UIManager.instance != null ? UIManager.instance.rectCanvas : null;
+        if (canvas == null)
+        {
+            widthPending = false;
+            return;
+        }
+        var width = canvas.rect.Width;
+        if (width <= 0f) return;
+        sizeDefault = width;
+        widthPending = false;
     }
 
     private IEnumerator Close()
@@ -60,6 +78,7 @@ public class LoadingOverlay : Behaviour
 
     private void Panels(float closed)
     {
+        TakeCanvasWidth();
         Closed = closed;
         var size = new Vector2(closed * sizeDefault / 2f, PanelHeight);
         if (rectRight != null) rectRight.sizeDelta = size;
