@@ -59,7 +59,7 @@ public class BearGiftTests
         Assert.InRange(rig.World.Time.timeSinceLevelLoad, 2f, 2.2f);
 
         rig.Player.TapWhenReady(gift.btnGetNow!.GameObject);
-        Assert.False(Sound.instance!.lstAudioSource.Any(s => s.IsPlaying));
+        Assert.DoesNotContain(Sound.instance!.lstAudioSource, s => s.IsPlaying);
         // Pressing again, or refusing, while the ad is up starts nothing more.
         rig.Click(gift.btnGetNow);
         rig.Click(gift.btnLostIt);

@@ -85,12 +85,13 @@ public class BearLevelFlowTests
         using var rig = new BearRig(beforeLoad: w =>
             w.CreateObject("Kept flags", null, typeof(ConfigController), typeof(DontDestroyGameobject)).GetComponent<ConfigController>()!.isAutoDecor = true);
         rig.Player.WaitUntil(() => rig.UI.btnNextState!.GameObject.ActiveSelf, "the first page");
+        var next = rig.UI.btnNextState!;
         rig.Level.isCanClickNext = false;
-        rig.Click(rig.UI.btnNextState!);
+        rig.Click(next);
         Assert.Equal(2, rig.Level.countDecor);
         rig.Level.isCanClickNext = true;
-        rig.Click(rig.UI.btnNextState);
-        rig.Click(rig.UI.btnNextState);
+        rig.Click(next);
+        rig.Click(next);
         Assert.Equal(1, rig.Level.countDecor);
     }
 }
