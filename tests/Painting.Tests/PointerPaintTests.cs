@@ -104,11 +104,14 @@ public class PointerPaintTests
 
     [Theory]
     [InlineData(180f, true)]
-    [InlineData(-10f, true)]
+    [InlineData(-10f, false)]
+    [InlineData(10f, false)]
     [InlineData(171f, true)]
+    [InlineData(100f, true)]
+    [InlineData(280f, false)]
     [InlineData(90f, false)]
     [InlineData(0f, false)]
-    public void Canvas_turned_past_170_degrees_about_y_paints_and_seeds_mirrored(float yAngle, bool mirrored)
+    public void Canvas_facing_away_from_the_view_paints_and_seeds_mirrored(float yAngle, bool mirrored)
     {
         using var host = new HeadlessHost();
         var e = Surface(host, x =>
