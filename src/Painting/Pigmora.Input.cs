@@ -64,6 +64,8 @@ public partial class Pigmora
         {
             var h = CastPaintingRay();
             if (!IsOwnHit(h)) return;
+            // A second finger must not start another stroke inside the lock area.
+            input.MultiTouchEnabled = false;
             var p = CanvasPoint(h!.Value.TextureCoord, IsMirrored());
             CreateAreaLockMask((int)p.X, (int)p.Y);
             if (undoEnabled) OpenUndoStep();

@@ -129,6 +129,8 @@ public class PointerPaintTests
         Assert.Equal(Red, e.At(painted.Item1, painted.Item2));
         Assert.True(e.lockMaskPixels![PixelBytes.Index(painted.Item1, painted.Item2, 64)] == 1);
         Assert.True(e.lockMaskPixels[PixelBytes.Index(other.Item1, other.Item2, 64)] == 0);
+        // The lock press leaves one finger in charge.
+        Assert.False(host.World.Input.MultiTouchEnabled);
     }
 
     [Fact]
