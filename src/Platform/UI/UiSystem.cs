@@ -89,7 +89,14 @@ public sealed class UiSystem(World world) : IWorldSystem
             var c = a.SortingLayer.CompareTo(b.SortingLayer);
             if (c != 0) return c;
             c = a.SortingOrder.CompareTo(b.SortingOrder);
-            return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+            if (c != 0) return c;
+            // Two canvases of one camera at one order: the farther plane first, as the camera draws them.
+            if (a.Mode == RenderMode.ScreenSpaceCamera && b.Mode == RenderMode.ScreenSpaceCamera && a.Camera == b.Camera)
+            {
+                c = b.Root.planeDistance.CompareTo(a.Root.planeDistance);
+                if (c != 0) return c;
+            }
+            return a.sequence.CompareTo(b.sequence);
         });
         return all;
     }

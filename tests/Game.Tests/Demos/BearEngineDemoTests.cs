@@ -12,7 +12,7 @@ public class BearEngineDemoTests
         using var host = new HeadlessHost(Content.Scenes.Build());
         host.LoadScene("BearEngineDemo");
         host.RunSeconds(1f);
-        Assert.Empty(host.World.Log.Entries.Where(e => e.Level >= LogLevel.Error));
+        Assert.DoesNotContain(host.World.Log.Entries, e => e.Level >= LogLevel.Error);
 
         var cam = Camera.main!;
         var order = RenderSorting.CollectFrame(cam).Select(i => i.Source switch

@@ -79,7 +79,7 @@ public class SwitchTests
         host.Step();
         var ui = host.World.Service<EventSystemService>();
         var at = Ui.ScreenCentre(img.rectTransform);
-        string[] Hit() => ui.RaycastAll(at).Select(r => r.gameObject.Name).ToArray();
+        string[] Hit() => ui.RaycastAll(at).Select(r => r.gameObject!.Name).ToArray();
 
         Assert.Equal(new[] { "nested", "button" }, Hit());
         caster.Enabled = false;
