@@ -38,21 +38,25 @@ public class CanvasSortTests
         rig.skeletonData = TestRig.Build();
         host.Step();
         rig.Parts[1].SortingOrder = 1500;
+        // Line meshes in their own queues: transparent ones after every canvas, opaque ones before.
+        Graphics.DrawMesh(new Mesh { Name = "polyline" }, Matrix4x4.Identity, new Material("Hidden/Polyline") { RenderQueue = 3500 }, 0);
+        Graphics.DrawMesh(new Mesh { Name = "opaque polyline" }, Matrix4x4.Identity, new Material("Hidden/Polyline") { RenderQueue = 2450 }, 0);
 
         string Name(DrawItem i) => i.Source switch
         {
             UiBatch b => b.Canvas.Name,
             SpriteRenderer r => r.Transform.Parent!.Name + "/" + r.Name,
             Renderer r => r.Name,
+            MeshSubmission m => m.Mesh.Name,
             _ => "?",
         };
         var order = RenderSorting.CollectFrame(cam).Select(Name).ToArray();
-        Assert.Equal(new[] { "Sparkles", "LevelCanvas", "Part 0/body", "Part 0/arm", "Line", "Part 1/hat", "Popup" }, order);
+        Assert.Equal(new[] { "opaque polyline", "Sparkles", "LevelCanvas", "Part 0/body", "Part 0/arm", "Line", "Part 1/hat", "Popup", "polyline" }, order);
 
         // Moving the canvas in front of the line is a change of its order alone.
         canvas.sortingOrder = 1200;
         order = RenderSorting.CollectFrame(cam).Select(Name).ToArray();
-        Assert.Equal(new[] { "Sparkles", "Part 0/body", "Part 0/arm", "Line", "LevelCanvas", "Part 1/hat", "Popup" }, order);
+        Assert.Equal(new[] { "opaque polyline", "Sparkles", "Part 0/body", "Part 0/arm", "Line", "LevelCanvas", "Part 1/hat", "Popup", "polyline" }, order);
     }
 
     [Fact]
