@@ -137,7 +137,7 @@ public static class MotionDemo
         watcher.prize = p.Transform;
     }
 
-    private static string? ReadContentFile(string relative)
+    internal static string? ReadContentFile(string relative)
     {
         for (var dir = AppContext.BaseDirectory; dir != null; dir = Path.GetDirectoryName(dir))
         {
@@ -148,7 +148,7 @@ public static class MotionDemo
     }
 
     /// <summary>When the sprite provider cannot make a part, draw a flat stand-in so the pal still shows.</summary>
-    private static void EnsureRigSprites(World w, SkeletonData data)
+    internal static void EnsureRigSprites(World w, SkeletonData data)
     {
         var reg = w.Service<ResourceRegistry>();
         foreach (var skin in data.Skins)
