@@ -5,8 +5,8 @@ using Platform.Services;
 namespace Game.BearGame;
 
 /// <summary>
-/// Whether an ad is under way (its break, its card, or a request this gate made that has not come
-/// back): a press that would ask for another is ignored, so each press acts once.
+/// Whether an ad is under way (its one-second break or its card on screen): a press that would ask
+/// for another is ignored then, so each press acts once.
 /// </summary>
 public static class AdGate
 {

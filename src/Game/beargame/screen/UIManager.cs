@@ -161,13 +161,10 @@ public class UIManager : BearSingleton<UIManager>
         if (objTick != null) objTick.SetActive(shown);
     }
 
-    public bool IsLoading { get; private set; }
-
     public void LoadMainScene() => StartCoroutine(IELoadScene(MainSceneName));
 
     public IEnumerator IELoadScene(string sceneName)
     {
-        IsLoading = true;
         if (goLoading != null) goLoading.SetActive(true);
         var op = SceneManager.LoadSceneAsync(sceneName);
         op.allowSceneActivation = false;
