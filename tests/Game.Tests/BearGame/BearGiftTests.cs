@@ -46,6 +46,17 @@ public class BearGiftTests
     }
 
     [Fact]
+    public void A_picture_group_without_pictures_shows_nothing_and_any_index_wraps_onto_its_pictures()
+    {
+        using var rig = new BearRig();
+        var hats = rig.Gift.lstGiftItems.Single(g => g.aCCENSORY == ACCENSORY.HEAD);
+        hats.Init(-2);
+        Assert.True(hats.lstObjGift[1].ActiveSelf);
+        hats.lstObjGift.Clear();
+        hats.Init(5);
+    }
+
+    [Fact]
     public void Taking_the_gift_unlocks_it_after_the_reward_and_continues_once()
     {
         using var rig = new BearRig(realAds: true);
