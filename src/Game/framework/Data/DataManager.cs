@@ -21,6 +21,7 @@ public class DataManager : MonoSingleton<DataManager>
     public override void Initiate()
     {
         base.Initiate();
+        World.Service<SaveProblemNotice>();
         if (gameDatasList == null) return;
         foreach (var data in gameDatasList.ToArray())
         {
