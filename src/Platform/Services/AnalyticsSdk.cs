@@ -13,7 +13,7 @@ public sealed record AnalyticsEvent(string Sink, string Name, IReadOnlyDictionar
 /// </summary>
 public sealed class AnalyticsSdk : IDisposable
 {
-    private readonly StreamWriter? file;
+    private StreamWriter? file;
 
     public AnalyticsSdk(World world)
     {
@@ -63,11 +63,28 @@ public sealed class AnalyticsSdk : IDisposable
         Events.Add(e);
         if (file == null) return;
         var json = JsonSerializer.Serialize(new { sink, name, time = e.Time.ToString("0.###", CultureInfo.InvariantCulture), parameters = dict });
-        file.WriteLine(json);
-        file.Flush();
+        try
+        {
+            file.WriteLine(json);
+            file.Flush();
+        }
+        catch (Exception x) when (x is IOException or UnauthorizedAccessException)
+        {
+            // A full or read-only disk: the events stay in memory and the game goes on.
+            World.Log.Warning($"analytics.jsonl could not be written ({x.Message}); events are no longer written to it.");
+            CloseQuietly();
+        }
+    }
+
+    private void CloseQuietly()
+    {
+        var f = file;
+        file = null;
+        try { f?.Dispose(); }
+        catch (Exception x) when (x is IOException or UnauthorizedAccessException) { }
     }
 
     public IEnumerable<AnalyticsEvent> Named(string name) => Events.Where(e => e.Name == name);
 
-    public void Dispose() => file?.Dispose();
+    public void Dispose() => CloseQuietly();
 }

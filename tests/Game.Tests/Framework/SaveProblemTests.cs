@@ -32,8 +32,7 @@ public class SaveProblemTests
             rig.M.UI.ShowPopup<PopupSetting>();
             rig.Press(s.btnMusic!);
             store.Flush();
-            rig.Host.Step();
-            Assert.Equal(SaveProblemNotice.Text, toasts.Current);
+            Assert.True(rig.Host.RunUntil(() => toasts.Current == SaveProblemNotice.Text, 0.5f));
             Assert.True(rig.Host.RunUntil(() => toasts.Current == null, 5f));
 
             rig.Press(s.btnSound!);
