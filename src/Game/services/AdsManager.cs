@@ -16,6 +16,11 @@ public partial class AdsManager : Behaviour
     public const string RateKey = "Rate";
     public const float AdBreakSeconds = 1f;
     public const float RewardHandOverSeconds = 0.2f;
+    /// <summary>
+    /// Seconds of real time a rewarded continuation still waits for its reward after the ad closed or
+    /// failed: networks may report the reward after the close.
+    /// </summary>
+    public const float LateRewardGraceSeconds = 3f;
     public const float ReloadAfterUseSeconds = 0.5f;
     public const int DefaultAdsInterval = 25;
 
