@@ -32,6 +32,16 @@ public static class RecordJson
         return record;
     }
 
+    /// <summary>As <see cref="FromJson{T}(string)"/>; each member whose JSON type doesn't fit its field ("yes" for a flag) is named in <paramref name="mismatches"/>.</summary>
+    public static T FromJson<T>(string json, ICollection<string> mismatches) where T : new()
+    {
+        var record = new T();
+        using var doc = JsonDocument.Parse(json);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("The text is not a JSON object.");
+        ReadInto(doc.RootElement, record, mismatches, "");
+        return record;
+    }
+
     public static object FromJson(string json, Type type)
     {
         var record = Activator.CreateInstance(type, true)!;
@@ -44,7 +54,7 @@ public static class RecordJson
     {
         using var doc = JsonDocument.Parse(json);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("The text is not a JSON object.");
-        ReadInto(doc.RootElement, record);
+        ReadInto(doc.RootElement, record, null, "");
     }
 
     public static FieldInfo[] SavedFields(Type t) => fields.GetOrAdd(t, static t =>
@@ -141,24 +151,32 @@ public static class RecordJson
         return null;
     }
 
-    private static void ReadInto(JsonElement obj, object record)
+    private static void ReadInto(JsonElement obj, object record, ICollection<string>? mismatches, string path)
     {
         var byName = SavedFields(record.GetType());
         foreach (var prop in obj.EnumerateObject())
         {
             var f = Array.Find(byName, x => x.Name == prop.Name);
             if (f == null) continue;
-            if (TryRead(prop.Value, f.FieldType, f.GetValue(record), out var value)) f.SetValue(record, value);
+            var at = path + prop.Name;
+            if (TryRead(prop.Value, f.FieldType, f.GetValue(record), out var value, mismatches, at)) f.SetValue(record, value);
+            else mismatches?.Add(at);
         }
     }
 
-    private static bool TryRead(JsonElement e, Type type, object? existing, out object? value)
+    private static bool TryRead(JsonElement e, Type type, object? existing, out object? value, ICollection<string>? mismatches = null, string path = "")
     {
         value = null;
         var t = Nullable.GetUnderlyingType(type) ?? type;
         try
         {
-            if (t == typeof(string)) { value = e.ValueKind == JsonValueKind.String ? e.GetString() : e.ValueKind == JsonValueKind.Null ? "" : e.GetRawText(); return true; }
+            if (t == typeof(string))
+            {
+                // A number or flag is taken as its text, but still named as the wrong type.
+                if (e.ValueKind is not (JsonValueKind.String or JsonValueKind.Null)) mismatches?.Add(path);
+                value = e.ValueKind == JsonValueKind.String ? e.GetString() : e.ValueKind == JsonValueKind.Null ? "" : e.GetRawText();
+                return true;
+            }
             if (t == typeof(bool))
             {
                 if (e.ValueKind is JsonValueKind.True or JsonValueKind.False) { value = e.GetBoolean(); return true; }
@@ -179,8 +197,13 @@ public static class RecordJson
             {
                 if (e.ValueKind != JsonValueKind.Array) return false;
                 var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(elem))!;
+                var index = 0;
                 foreach (var item in e.EnumerateArray())
-                    if (TryRead(item, elem, null, out var iv)) list.Add(iv);
+                {
+                    if (TryRead(item, elem, null, out var iv, mismatches, $"{path}[{index}]")) list.Add(iv);
+                    else mismatches?.Add($"{path}[{index}]");
+                    index++;
+                }
                 if (t.IsArray)
                 {
                     var arr = Array.CreateInstance(elem, list.Count);
@@ -192,7 +215,7 @@ public static class RecordJson
             }
             if (e.ValueKind != JsonValueKind.Object) return false;
             var rec = existing ?? Activator.CreateInstance(t, true)!;
-            ReadInto(e, rec);
+            ReadInto(e, rec, mismatches, path + ".");
             value = rec;
             return true;
         }
