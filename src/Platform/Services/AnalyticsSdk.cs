@@ -4,6 +4,9 @@ using System.Text.Json;
 
 namespace Platform.Services;
 
+/// <summary>The mediation networks the attribution SDK's revenue report knows.</summary>
+public enum MediationNetwork { ApplovinMax, GoogleAdMob, IronSource, Custom }
+
 /// <summary>One sent event with its parameters (strings, integers or doubles).</summary>
 public sealed record AnalyticsEvent(string Sink, string Name, IReadOnlyDictionary<string, object> Parameters, float Time);
 
@@ -47,10 +50,10 @@ public sealed class AnalyticsSdk : IDisposable
     public void SendAttributionEvent(string name, IReadOnlyDictionary<string, string>? values = null)
         => Record("attribution", name, values?.Select(kv => (kv.Key, (object)kv.Value)).ToArray() ?? Array.Empty<(string, object)>());
 
-    /// <summary>The attribution SDK's ad-revenue report.</summary>
-    public void LogAdRevenue(string network, string currency, double revenue, IReadOnlyDictionary<string, string> additional)
+    /// <summary>The attribution SDK's ad-revenue report: the monetising network, the mediation network that served it, the revenue.</summary>
+    public void LogAdRevenue(string network, MediationNetwork mediationNetwork, string currency, double revenue, IReadOnlyDictionary<string, string> additional)
     {
-        var p = new List<(string, object)> { ("network", network), ("currency", currency), ("revenue", revenue) };
+        var p = new List<(string, object)> { ("network", network), ("mediation_network", mediationNetwork.ToString()), ("currency", currency), ("revenue", revenue) };
         p.AddRange(additional.Select(kv => (kv.Key, (object)kv.Value)));
         Record("attribution-revenue", "ad_revenue", p.ToArray());
     }
