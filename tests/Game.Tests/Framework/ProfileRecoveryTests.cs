@@ -29,7 +29,7 @@ public class ProfileRecoveryTests
         Assert.Equal("DataUser_backup_" + CreatedAt.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'"), backup);
         Assert.Equal(stored, host.World.Preferences.GetString(backup));
         Assert.False(host.World.Preferences.HasKey("DataUser"));
-        Assert.Contains(host.World.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("\"DataUser\" could not be read"));
+        Assert.Contains(host.World.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("\"DataUser\" could not be read"));
         Assert.True(user.dataSave.isFirstGame);
 
         user.SaveData();
@@ -80,7 +80,7 @@ public class ProfileRecoveryTests
         var backup = Assert.Single(manager.BackupsOf("DataUser"));
         Assert.Equal(stored, host.World.Preferences.GetString(backup));
         Assert.False(user.dataSave.isFirstGame);
-        Assert.Contains(host.World.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(member));
+        Assert.Contains(host.World.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(member));
         user.SaveData();
         Assert.Equal(stored, host.World.Preferences.GetString(backup));
         Assert.DoesNotContain(bad, StoredJson(host));

@@ -102,7 +102,7 @@ public class DataManager : MonoSingleton<DataManager>
     {
         if (userSaveData == null)
         {
-            World.Log.Error($"Nothing to save under \"{key}\"; the stored data is kept.");
+            World.Log.Warning($"Nothing to save under \"{key}\"; the stored data is kept.");
             return;
         }
         var json = RecordJson.ToJson(userSaveData);
@@ -133,7 +133,7 @@ public class DataManager : MonoSingleton<DataManager>
         if (!keepKey) prefs.DeleteKey(key);
         prefs.Save();
         var outcome = keepKey ? "the readable part is kept" : "a fresh record replaces it";
-        World.Log.Error($"The saved data under \"{key}\" could not be read ({reason}); it is kept under \"{backup}\" and {outcome}.");
+        World.Log.Warning($"The saved data under \"{key}\" could not be read ({reason}); it is kept under \"{backup}\" and {outcome}.");
     }
 
     private string NewBackupKey(IPreferenceStore prefs, string key)

@@ -144,7 +144,7 @@ public class ScreenHome : ScreenBase
         var record = UiFeedback.Levels()?.GetData(0);
         if (record == null)
         {
-            World.Log.Error("The level catalog has no level 0.");
+            World.Log.Warning("The level catalog has no level 0.");
             return;
         }
         StartLevel(record);
@@ -173,12 +173,12 @@ public class ScreenHome : ScreenBase
         if (sceneLoad != null) return true;
         if (!World.Scenes.CanLoad(BearSceneName))
         {
-            World.Log.Error($"Scene '{BearSceneName}' is not in the build; the level cannot start.");
+            World.Log.Warning($"Scene '{BearSceneName}' is not in the build; the level cannot start.");
             return false;
         }
         if (!GameObject.ActiveInHierarchy)
         {
-            World.Log.Error("The home screen is inactive; the bear level cannot load.");
+            World.Log.Warning("The home screen is inactive; the bear level cannot load.");
             return false;
         }
         var op = World.Scenes.LoadSceneAsync(BearSceneName);

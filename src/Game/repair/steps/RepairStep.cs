@@ -57,7 +57,7 @@ public abstract class RepairStep : LevelStep
         if (skeleton == null || string.IsNullOrEmpty(name)) return;
         if (skeleton.EnsureInitialized().skeletonData!.FindAnimation(name) == null)
         {
-            World.Log.Error($"{Name}: the skeleton has no animation '{name}'.");
+            World.Log.Warning($"{Name}: the skeleton has no animation '{name}'.");
             return;
         }
         skeleton.AnimationState.SetAnimation(0, name, loop);
