@@ -17,6 +17,20 @@ namespace Platform;
 public static class RecordJson
 {
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldInfo[]> fields = new();
+    // Reading a long profile makes thousands of records and lists: their makers are looked up once a type.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Func<object>> makers = new();
+
+    private static object Make(Type t) => makers.GetOrAdd(t, static t =>
+    {
+        var ctor = t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (ctor == null) return () => Activator.CreateInstance(t, true)!;
+        var body = System.Linq.Expressions.Expression.Convert(System.Linq.Expressions.Expression.New(ctor), typeof(object));
+        return System.Linq.Expressions.Expression.Lambda<Func<object>>(body).Compile();
+    })();
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Type> listTypes = new();
+
+    private static IList MakeList(Type element) => (IList)Make(listTypes.GetOrAdd(element, static e => typeof(List<>).MakeGenericType(e)));
 
     public static string ToJson(object record)
     {
@@ -156,7 +170,9 @@ public static class RecordJson
         var byName = SavedFields(record.GetType());
         foreach (var prop in obj.EnumerateObject())
         {
-            var f = Array.Find(byName, x => x.Name == prop.Name);
+            FieldInfo? f = null;
+            foreach (var x in byName)
+                if (prop.NameEquals(x.Name)) { f = x; break; }
             if (f == null) continue;
             var at = path + prop.Name;
             if (TryRead(prop.Value, f.FieldType, f.GetValue(record), out var value, mismatches, at)) f.SetValue(record, value);
@@ -196,7 +212,7 @@ public static class RecordJson
             if (elem != null)
             {
                 if (e.ValueKind != JsonValueKind.Array) return false;
-                var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(elem))!;
+                var list = MakeList(elem);
                 var index = 0;
                 foreach (var item in e.EnumerateArray())
                 {
@@ -214,7 +230,7 @@ public static class RecordJson
                 return true;
             }
             if (e.ValueKind != JsonValueKind.Object) return false;
-            var rec = existing ?? Activator.CreateInstance(t, true)!;
+            var rec = existing ?? Make(t);
             ReadInto(e, rec, mismatches, path + ".");
             value = rec;
             return true;
