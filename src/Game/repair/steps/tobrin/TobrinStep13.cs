@@ -81,7 +81,8 @@ public class TobrinStep13 : RepairStep
     {
         Show(goHighlight, false);
         LockClick(true);
-        Park(dragablePliers, tfOutPos);
+        AllowMove(dragablePliers, false);
+        Place(dragablePliers, tfOutPos);
         PlayToy(animArmorial);
         yield return new WaitForSeconds(ArmorialSeconds);
         CallShowTutorial(dragableBelt != null ? dragableBelt.Transform : null, beltcollider != null ? beltcollider.Transform : null, null);

@@ -96,7 +96,8 @@ public class TobrinStep15 : RepairStep
     public IEnumerator IPlayAnim()
     {
         Show(goHighlight, false);
-        Park(dragablePliers, tfOutPos);
+        AllowMove(dragablePliers, false);
+        Place(dragablePliers, tfOutPos);
         PlayToy(animCutWire);
         yield return new WaitForSeconds(Waits[0]);
         PlayToy(animLinkWireIdle);
