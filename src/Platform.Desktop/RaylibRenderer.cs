@@ -209,7 +209,7 @@ public sealed class RaylibRenderer : IFrameRenderer
             var c = (Color32)it.Color;
             var col = new Raylib_cs.Color(c.r, c.g, c.b, c.a);
             if (it.Box) DrawRectangle((int)(vp.X + it.Position.X), (int)(vp.Y + it.Position.Y), (int)it.Size.X, (int)it.Size.Y, col);
-            else DrawText(it.Text, (int)(vp.X + it.Position.X), (int)(vp.Y + it.Position.Y), 20, col);
+            else DrawText(it.Text, (int)(vp.X + it.Position.X), (int)(vp.Y + it.Position.Y), it.FontSize > 0 ? it.FontSize : 20, col);
         }
         q.Items.Clear();
     }

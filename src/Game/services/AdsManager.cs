@@ -16,6 +16,11 @@ public partial class AdsManager : Behaviour
     public const string RateKey = "Rate";
     public const float AdBreakSeconds = 1f;
     public const float RewardHandOverSeconds = 0.2f;
+    /// <summary>
+    /// Seconds of real time a rewarded continuation still waits for its reward after the ad closed or
+    /// failed: networks may report the reward after the close.
+    /// </summary>
+    public const float LateRewardGraceSeconds = 3f;
     public const float ReloadAfterUseSeconds = 0.5f;
     public const int DefaultAdsInterval = 25;
 
@@ -45,6 +50,8 @@ public partial class AdsManager : Behaviour
     public int bannerRetryAttempt;
     public int mrecsRetryAttempt;
     public int tracking_timeLoadAds;
+    /// <summary>Made at start-up, all 0; nothing reads them.</summary>
+    [NonSerialized] public AdCounters? counters;
 
     // Between a passed gate and the show step: requests arriving now join the one waiting.
     [NonSerialized] private bool adBreakRunning;
@@ -65,6 +72,7 @@ public partial class AdsManager : Behaviour
     {
         if (!ServiceInstance.Claim(ref instance, this)) return;
         if (isDebug) return;
+        counters = new AdCounters();
         var sdk = Sdk;
         sdk.OnSdkInitialized += OnSdkInitialized;
         sdkHooked = true;
@@ -241,4 +249,14 @@ public partial class AdsManager : Behaviour
     }
 
     private void RunContinuation(Action? action) => Continuation.Run(World, action, "ad continuation");
+}
+
+/// <summary>Five ad counters the manager keeps from start-up; nothing reads them yet.</summary>
+public sealed class AdCounters
+{
+    public int interstitialShown;
+    public int rewardedShown;
+    public int bannerShown;
+    public int mrecShown;
+    public int appOpenShown;
 }

@@ -51,7 +51,8 @@ public class GoogleMobileAdsManager : Behaviour
             interstitialAd.Destroy();
             interstitialAd = null;
         }
-        Sdk.Load(AdFormat.Interstitial, InterAdUnitId, OnInterstitialLoadDone);
+        var keyword = World.Service<ServiceConfig>().Settings.AdMobRequestKeyword;
+        Sdk.Load(AdFormat.Interstitial, InterAdUnitId, new AdRequest([keyword]), OnInterstitialLoadDone);
     }
 
     private void OnInterstitialLoadDone(MobileAd? ad, AdError? error)

@@ -14,6 +14,8 @@ public sealed record WorldOptions
     public bool RethrowExceptions { get; init; }
     public bool LogToConsole { get; init; } = true;
     public SceneRegistry? Scenes { get; init; }
+    /// <summary>Where the log file is written (tests give a failing one).</summary>
+    public IFileSystem? FileSystem { get; init; }
 }
 
 /// <summary>A subsystem ticked by the world at fixed points of the frame.</summary>
@@ -57,7 +59,7 @@ public sealed class World : IDisposable
     {
         Options = options ?? new WorldOptions();
         current = this;
-        Log = new Logger(Options.LogToConsole, Options.DataDirectory);
+        Log = new Logger(Options.LogToConsole, Options.DataDirectory, Options.FileSystem);
         Time = new TimeState();
         Random = new RandomSource(Options.Seed);
         Input = new InputState();
@@ -105,6 +107,12 @@ public sealed class World : IDisposable
     public SceneManagerState Scenes { get; }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// Raised on the main thread, at the end of the frame it was noticed in, for each save of the
+    /// preferences that could not be written; the message is already logged.
+    /// </summary>
+    public event Action<string>? SaveFailed;
 
     // ---------------- services and systems ----------------
 
@@ -189,6 +197,7 @@ public sealed class World : IDisposable
         FlushDestroyQueue();
         Scenes.ProcessEndOfFrame();
         FlushDestroyQueue();
+        ReportSaveFailure();
         Log.EndFrame();
         Time.EndFrame();
 
@@ -216,6 +225,14 @@ public sealed class World : IDisposable
         firstFrameException ??= e;
     }
 
+    private void ReportSaveFailure()
+    {
+        if (Preferences.TakeSaveFailure() is not { } failure) return;
+        Log.Warning(failure);
+        try { SaveFailed?.Invoke(failure); }
+        catch (Exception e) { ReportException(e, "SaveFailed"); }
+    }
+
     // ---------------- application events ----------------
 
     public void SetPaused(bool paused)
@@ -223,6 +240,8 @@ public sealed class World : IDisposable
         Application.IsPaused = paused;
         BroadcastToLive(HookKind.Pause, c => c.OnApplicationPause(paused), "OnApplicationPause");
         FlushDestroyQueue();
+        // The phone may end a paused game without another word: its saves must be on disk now.
+        if (paused) Preferences.Flush();
     }
 
     public void SetFocused(bool focused)
@@ -238,6 +257,8 @@ public sealed class World : IDisposable
         Application.HasQuit = true;
         BroadcastToLive(HookKind.Quit, c => c.OnApplicationQuit(), "OnApplicationQuit");
         try { Preferences.Save(); } catch (Exception e) { Log.Exception(e, "saving preferences at quit"); }
+        Preferences.Flush();
+        ReportSaveFailure();
         Log.Flush();
     }
 
@@ -453,6 +474,7 @@ public sealed class World : IDisposable
         if (IsDisposed) return;
         IsDisposed = true;
         foreach (var s in services.Values) (s as IDisposable)?.Dispose();
+        Preferences.Flush();
         Log.Flush();
         Log.Dispose();
         if (current == this) current = null;

@@ -76,6 +76,8 @@ public sealed class TobrinLevelStart : Component, IStartupRouting
         var running = screen.levelController;
         if (running == null || startStep <= 1 || startStep > running.stepList.Count) return;
         running.stepList[0].HideStep();
+        // Step 1 locked presses until its camera arrived; hidden first, it never lifts the lock itself.
+        screen.LockClick(false);
         if (running.Skeleton != null && startStep < LookBefore.Length)
         {
             var look = running.Skeleton.AnimationState.SetAnimation(0, LookBefore[startStep], false);

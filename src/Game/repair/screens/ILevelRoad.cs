@@ -46,7 +46,7 @@ public static class LevelRoad
             var controller = levelTemplate != null ? levelTemplate.GetComponent<LevelController>() : null;
             if (screen == null || controller == null)
             {
-                World.Current.Log.Error($"Level {levelData.Index} cannot be set: " + (screen == null ? "no in-game screen is registered." : "its template has no level controller."));
+                World.Current.Log.Warning($"Level {levelData.Index} cannot be set: " + (screen == null ? "no in-game screen is registered." : "its template has no level controller."));
                 return;
             }
             screen.SetLevel(controller, levelData);
