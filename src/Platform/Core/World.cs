@@ -103,6 +103,8 @@ public sealed class World : IDisposable
     public Cloner Cloner { get; }
     public LayerTable Layers { get; }
     public SceneManagerState Scenes { get; }
+    /// <summary>The values of the game's static slots in this world.</summary>
+    public WorldSlots Slots { get; } = new();
 
     public bool IsDisposed { get; private set; }
 

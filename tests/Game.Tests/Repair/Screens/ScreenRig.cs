@@ -19,7 +19,7 @@ internal sealed class ScreenRig : IDisposable
 {
     public const string Level2Marker = "Level2 Root";
 
-    public ScreenRig(DataSaveUser? profile = null, int doneAds = 0, bool appOpenFill = false, bool mainScene = true, bool withServices = true)
+    public ScreenRig(DataSaveUser? profile = null, int doneAds = 0, bool appOpenFill = false, bool mainScene = true, bool withServices = true, Action<World>? bind = null)
     {
         var scenes = new SceneRegistry()
             .Add("Loading", Content.Loading.LoadingScene.Build)
@@ -27,6 +27,7 @@ internal sealed class ScreenRig : IDisposable
             .Add("Level2", w => w.CreateObject(Level2Marker));
         Host = new HeadlessHost(scenes: scenes, prefs: new MemoryPreferenceStore(), rethrow: true);
         Host.MakeCurrent();
+        bind?.Invoke(World);
         World.Service<GameClock>().Now = () => new DateTime(2024, 3, 5, 14, 7, 9);
         World.Service<ServiceConfig>().Settings = ServiceRig.Ids;
         World.Service<MobileAdsSdk>().Behaviour[AdFormat.AppOpen].Fill = appOpenFill;
