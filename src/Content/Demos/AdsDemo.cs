@@ -51,16 +51,7 @@ public static class AdsDemo
         return rt;
     }
 
-    private static Text Label(RectTransform rt, string text, int size)
-    {
-        var t = rt.GameObject.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.fontStyle = FontStyle.Bold;
-        t.alignment = TextAnchor.MiddleCenter;
-        t.color = Color.Hex("#3b2a4a");
-        return t;
-    }
+    private static Text Label(RectTransform rt, string text, int size) => Content.MainScene.UiKit.Label(rt, text, size, Color.Hex("#3b2a4a"), wrap: true);
 
     private static void Button(RectTransform root, string name, Vector2 pos, string sprite, string label, Action onClick)
     {
