@@ -109,6 +109,7 @@ public static class DemoLevel
         var pliers = Tool<DragToPosition>(w, step.Transform, "Pliers", "plier", new Vector2(0.8f, 2.2f));
         pliers.GetComponent<SpriteRenderer>()!.color = DemoArt.PlierColours[0];
         level.pliers = pliers.GetComponent<SpriteRenderer>();
+        level.plierColours = DemoArt.PlierColours;
         PlaceTool(step, pliers, new Vector3(-3.4f, -0.6f, 0), new Vector3(-8f, -0.6f, 0));
         return step;
     }

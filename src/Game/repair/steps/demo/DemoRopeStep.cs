@@ -1,7 +1,7 @@
 using Game.Repair;
 using Platform;
 
-namespace Content.Levels.Demo;
+namespace Game.Repair;
 
 /// <summary>Pull the thread through the rings in order to close the tear.</summary>
 public class DemoRopeStep : DemoStep

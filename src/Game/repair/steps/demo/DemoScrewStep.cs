@@ -3,7 +3,7 @@ using Game.Repair;
 using Platform;
 using Platform.Tweening;
 
-namespace Content.Levels.Demo;
+namespace Game.Repair;
 
 /// <summary>Hold the screwdriver on the screw until it turns out.</summary>
 public class DemoScrewStep : DemoStep

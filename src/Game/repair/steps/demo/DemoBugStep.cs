@@ -3,7 +3,7 @@ using Game.Repair;
 using Platform;
 using Platform.Tweening;
 
-namespace Content.Levels.Demo;
+namespace Game.Repair;
 
 /// <summary>Pick a plier skin in the tool panel, then drag the pliers onto the bug: it flies off.</summary>
 public class DemoBugStep : DemoStep

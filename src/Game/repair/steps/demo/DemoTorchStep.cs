@@ -2,7 +2,7 @@ using Game.Repair;
 using Platform;
 using Platform.Tweening;
 
-namespace Content.Levels.Demo;
+namespace Game.Repair;
 
 /// <summary>Keep the warm torch on the ice until it melts; every physics step of contact counts.</summary>
 public class DemoTorchStep : DemoStep
