@@ -197,7 +197,7 @@ public static class DemoLevel
 
     private static SkeletonAnimation? Toy(World w, Transform root)
     {
-        var json = w.Service<ResourceRegistry>().Load<string>(RigPath) ?? ReadContentFile("demo/rig/pal.json");
+        var json = w.Service<ResourceRegistry>().Load<string>(RigPath) ?? w.Service<ContentFiles>().ReadText("demo/rig/pal.json");
         if (json == null)
         {
             Picture(root, "Toy", new Vector3(0, 0, 2), Sprite.Create(Demos.Shapes.Ellipse(300, 420, Color.Hex("#ffb48a"), DemoArt.ToyInk)), 10);
@@ -224,15 +224,5 @@ public static class DemoLevel
         holder.SetActive(false);
         hand.tfHand = holder.Transform;
         return hand;
-    }
-
-    private static string? ReadContentFile(string relative)
-    {
-        for (var dir = AppContext.BaseDirectory; dir != null; dir = Path.GetDirectoryName(dir))
-        {
-            var path = Path.Combine(dir, "content", relative);
-            if (File.Exists(path)) return File.ReadAllText(path);
-        }
-        return null;
     }
 }
