@@ -15,7 +15,7 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
     [NonSerialized] private bool keptAcrossScenes;
 
     /// <summary>The registered object while it lives; no search, nothing made.</summary>
-    public static T? Registered => m_Instance != null ? m_Instance : null;
+    public static T? LiveInstance => m_Instance != null ? m_Instance : null;
 
     /// <summary>The registered object; else one found in the loaded scenes; else a temporary one.</summary>
     public static T Instance

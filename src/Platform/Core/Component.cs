@@ -40,7 +40,7 @@ public abstract class Component : EngineObject
     public virtual bool EnabledSelf => true;
 
     /// <summary>Enabled and its object active in the hierarchy: it receives lifecycle calls.</summary>
-    public bool IsLive => State.IsLive();
+    public bool IsLive => LifeState.IsLive();
 
     public T? GetComponent<T>() where T : class { ThrowIfDestroyed(); return GameObject.GetComponent<T>(); }
     public Component? GetComponent(Type t) { ThrowIfDestroyed(); return GameObject.GetComponent(t); }
@@ -127,7 +127,7 @@ public abstract class Behaviour : Component
 
     public override bool EnabledSelf => enabled;
 
-    public bool IsActiveAndEnabled => State.IsLive();
+    public bool IsActiveAndEnabled => LifeState.IsLive();
 
     internal void SetEnabledSilently(bool value) => enabled = value;
 }

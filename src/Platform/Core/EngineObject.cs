@@ -24,22 +24,22 @@ public abstract class EngineObject
     }
 
     /// <summary>Where the object is in its life; every change goes through <see cref="MoveTo"/>.</summary>
-    public LifeState State { get; private set; }
+    public LifeState LifeState { get; private set; }
 
     /// <summary>True once the end-of-frame destruction (or an immediate destroy) has happened.</summary>
-    public bool IsDestroyed => State == LifeState.Destroyed;
+    public bool IsDestroyed => LifeState == LifeState.Destroyed;
 
     internal void MoveTo(LifeState next)
     {
-        if (!LifeStates.CanMove(State, next))
-            throw new LifecycleException($"'{Name}' ({GetType().Name}) cannot go from {State} to {next}.");
-        State = next;
+        if (!LifeStates.CanMove(LifeState, next))
+            throw new LifecycleException($"'{Name}' ({GetType().Name}) cannot go from {LifeState} to {next}.");
+        LifeState = next;
     }
 
     /// <summary>Refuses a call on a destroyed object, naming the object and what to do instead.</summary>
     protected internal void ThrowIfDestroyed([System.Runtime.CompilerServices.CallerMemberName] string member = "")
     {
-        if (State == LifeState.Destroyed)
+        if (LifeState == LifeState.Destroyed)
             throw new ObjectDestroyedException($"'{Name}' ({GetType().Name}) was destroyed; {member} cannot be called on it. Check it with 'if (obj)' first.");
     }
 

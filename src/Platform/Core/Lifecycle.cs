@@ -60,24 +60,24 @@ public sealed class Lifecycle
     public void Sync(Component c)
     {
         if (suspend > 0) { suspendedRoots.Add(c.GameObject); return; }
-        if (ShouldAwake(c) && c.State == LifeState.Created)
+        if (ShouldAwake(c) && c.LifeState == LifeState.Created)
         {
             c.MoveTo(LifeState.Awake);
             world.SafeCall(c, static x => x.Awake(), "Awake");
             if (c.IsDestroyed) return;
         }
         var shouldLive = ShouldBeLive(c);
-        var live = c.State.IsLive();
+        var live = c.LifeState.IsLive();
         if (shouldLive && !live)
         {
-            c.MoveTo(c.State == LifeState.Disabled ? LifeState.Started : LifeState.Enabled);
+            c.MoveTo(c.LifeState == LifeState.Disabled ? LifeState.Started : LifeState.Enabled);
             Register(c);
             world.SafeCall(c, static x => x.OnEnable(), "OnEnable");
-            if (c.State == LifeState.Enabled && startQueued.Add(c)) pendingStart.Add(c);
+            if (c.LifeState == LifeState.Enabled && startQueued.Add(c)) pendingStart.Add(c);
         }
         else if (!shouldLive && live)
         {
-            c.MoveTo(c.State == LifeState.Started ? LifeState.Disabled : LifeState.Awake);
+            c.MoveTo(c.LifeState == LifeState.Started ? LifeState.Disabled : LifeState.Awake);
             Unregister(c);
             // Routines die with their object's activity, not with the component's own switch.
             if (!c.GameObject.ActiveInHierarchy || world.IsDestroyPending(c) || world.IsDestroyPending(c.GameObject)) world.OnComponentLeftLive(c);
@@ -124,7 +124,7 @@ public sealed class Lifecycle
         foreach (var c in batch)
         {
             startQueued.Remove(c);
-            if (c.State != LifeState.Enabled) continue; // not live: queued again when it next comes to life
+            if (c.LifeState != LifeState.Enabled) continue; // not live: queued again when it next comes to life
             c.MoveTo(LifeState.Started);
             world.SafeCall(c, static x => x.Start(), "Start");
         }
@@ -164,7 +164,7 @@ public sealed class Lifecycle
             {
                 var c = buffer[i];
                 buffer[i] = null!;
-                if (c.State == LifeState.Started) world.SafeCall(c, call, what);
+                if (c.LifeState == LifeState.Started) world.SafeCall(c, call, what);
             }
         }
     }

@@ -435,7 +435,7 @@ public sealed class World : IDisposable
         Routines.StopAll(c);
         Invoker.Cancel(c, null);
         Lifecycle.Forget(c);
-        if (c.State.HasAwoken()) SafeCall(c, static x => x.OnDestroy(), "OnDestroy");
+        if (c.LifeState.HasAwoken()) SafeCall(c, static x => x.OnDestroy(), "OnDestroy");
         if (!c.IsDestroyed) c.MoveTo(LifeState.Destroyed);
         if (!queued) destroyPending.Remove(c);
         if (detach && c is not Transform) c.GameObject.RemoveComponent(c);

@@ -23,25 +23,25 @@ public class LifeStateTests
         var child = new GameObject("child");
         child.Transform.SetParent(parent.Transform, false);
         var t = child.AddComponent<Ticker>();
-        var seen = new List<LifeState> { t.State };
+        var seen = new List<LifeState> { t.LifeState };
 
         parent.SetActive(true);
-        seen.Add(t.State);
+        seen.Add(t.LifeState);
         t.Enabled = false;
-        seen.Add(t.State);
+        seen.Add(t.LifeState);
         t.Enabled = true;
         host.Step();
-        seen.Add(t.State);
+        seen.Add(t.LifeState);
         t.Enabled = false;
-        seen.Add(t.State);
+        seen.Add(t.LifeState);
         t.Enabled = true;
         host.Step();
-        seen.Add(t.State);
+        seen.Add(t.LifeState);
         EngineObject.Destroy(child);
-        seen.Add(t.State);
+        seen.Add(t.LifeState);
         Assert.True(host.World.IsDestroyPending(child));
         host.Step();
-        seen.Add(t.State);
+        seen.Add(t.LifeState);
 
         Assert.Equal(new[]
         {
@@ -49,7 +49,7 @@ public class LifeStateTests
             LifeState.Disabled, LifeState.Started, LifeState.Started, LifeState.Destroyed,
         }, seen);
         Assert.Equal(1, t.starts);
-        Assert.Equal(LifeState.Destroyed, child.State);
+        Assert.Equal(LifeState.Destroyed, child.LifeState);
         Assert.False(host.World.IsDestroyPending(child));
     }
 

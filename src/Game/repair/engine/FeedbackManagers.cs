@@ -22,7 +22,7 @@ internal sealed class FeedbackManagers
 
     public T? Get<T>() where T : MonoSingleton<T>
     {
-        var registered = MonoSingleton<T>.Registered;
+        var registered = MonoSingleton<T>.LiveInstance;
         if (registered != null) return registered;
         if (found.TryGetValue(typeof(T), out var known))
         {
