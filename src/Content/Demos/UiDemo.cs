@@ -45,7 +45,7 @@ public static class UiDemo
     internal static RectTransform MakeCanvas(World w, string name)
     {
         var canvasGo = w.CreateObject(name, null, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-        canvasGo.Layer = 5;
+        canvasGo.Layer = LayerTable.UI;
         canvasGo.GetComponent<CanvasScaler>()!.matchWidthOrHeight = 0.5f;
         return (RectTransform)canvasGo.Transform;
     }

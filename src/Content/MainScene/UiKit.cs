@@ -8,7 +8,7 @@ namespace Content.MainScene;
 /// <summary>Small builders for the main scene's and the loading scene's UI, on the 1080×1920 canvas.</summary>
 public static class UiKit
 {
-    public const int UiLayer = 5;
+    public const int UiLayer = LayerTable.UI;
 
     public static readonly Color Cream = Color.Hex("#fff4e0");
     public static readonly Color Peach = Color.Hex("#ffc9a3");

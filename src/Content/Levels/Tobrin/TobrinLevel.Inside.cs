@@ -124,7 +124,7 @@ public static partial class TobrinLevel
         {
             var ring = Picture(t, "RopePoint" + i, points[i], "toys/tobrin/tobrin_rope_point", TargetOrder, 0.8f).GameObject;
             ring.Tag = RopeCircle.ConnectTag;
-            ring.Layer = 2;
+            ring.Layer = LayerTable.IgnoreRaycast;
             ring.AddComponent<CircleCollider2D>().radius = 0.3f;
             var rc = ring.AddComponent<RopeCircle>();
             rc.Index = i;

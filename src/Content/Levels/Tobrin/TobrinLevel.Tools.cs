@@ -62,7 +62,7 @@ public static partial class TobrinLevel
         {
             var bug = Child(t, name, at);
             bug.Tag = "insect";
-            bug.Layer = 2;
+            bug.Layer = LayerTable.IgnoreRaycast;
             bug.AddComponent<CircleCollider2D>().radius = 0.6f;
             Picture(bug.Transform, "Picture", Vector3.Zero, "toys/tobrin/" + art, TargetOrder, 1.2f);
             bug.SetActive(false);
