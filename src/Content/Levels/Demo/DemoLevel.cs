@@ -31,7 +31,7 @@ public static class DemoLevel
             level.stepList.Add(TapStep(w, root.Transform));
             level.stepList.Add(RopeStep(w, root.Transform));
             level.stepList.Add(CleanStep(w, root.Transform));
-            return level;
+            return LevelTemplateCheck.Checked(level);
         }
     }
 
@@ -104,7 +104,7 @@ public static class DemoLevel
     {
         var step = Step<DemoBugStep>(root, "Step1 Bug", new Vector3(0, 0.6f, 0), 9.6f);
         step.startStepAnim = "wave";
-        step.bug = Target(w, step.Transform, "Bug", "bug", new Vector3(0.55f, 4.7f, 1), "insect", 0.45f, 30);
+        step.bug = Target(w, step.Transform, "Bug", "bug", new Vector3(0.55f, 4.7f, 1), ContactTags.Insect, 0.45f, 30);
         step.target = step.bug.Transform;
         var pliers = Tool<DragToPosition>(w, step.Transform, "Pliers", "plier", new Vector2(0.8f, 2.2f));
         pliers.GetComponent<SpriteRenderer>()!.color = DemoArt.PlierColours[0];
@@ -117,7 +117,7 @@ public static class DemoLevel
     private static DemoScrewStep ScrewStep(World w, Transform root)
     {
         var step = Step<DemoScrewStep>(root, "Step2 Screw", new Vector3(0, 0.6f, 0), 8.6f);
-        step.screw = Target(w, step.Transform, "Screw", "screw", new Vector3(0, 0.6f, 1), "Screw", 0.35f, 30);
+        step.screw = Target(w, step.Transform, "Screw", "screw", new Vector3(0, 0.6f, 1), ContactTags.Screw, 0.35f, 30);
         step.target = step.screw.Transform;
         var driver = Tool<DragToPosition>(w, step.Transform, "Screwdriver", "screwdriver", new Vector2(0.6f, 2.4f));
         PlaceTool(step, driver, new Vector3(3.4f, -0.6f, 0), new Vector3(8f, -0.6f, 0));
@@ -127,7 +127,7 @@ public static class DemoLevel
     private static DemoTorchStep TorchStep(World w, Transform root)
     {
         var step = Step<DemoTorchStep>(root, "Step3 Torch", new Vector3(0, 0.6f, 0), 9.6f);
-        var ice = Target(w, step.Transform, "Ice", "ice", new Vector3(-1.0f, 5.0f, 1), "InteractBox", 0.7f, 30);
+        var ice = Target(w, step.Transform, "Ice", "ice", new Vector3(-1.0f, 5.0f, 1), ContactTags.InteractBox, 0.7f, 30);
         step.ice = ice.GetComponent<SpriteRenderer>();
         step.target = ice.Transform;
         var torch = Tool<MovableFlameTool>(w, step.Transform, "Torch", "torch", new Vector2(1.0f, 1.9f));

@@ -35,7 +35,7 @@ public static partial class TobrinLevel
             level.goBefore = Before(t);
             level.dragablePliers = Tool<DragToPosition>(t, "Pliers", "tools/plier_red", new Vector2(1.2f, 3.4f), ParkRight);
             level.dragableScissors = Tool<DragToPosition>(t, "Scissors", "tools/scissor_teal", new Vector2(1.2f, 3.4f), ParkRight + new Vector3(0, -1, 0));
-            level.dragableScissors.tagToCompare = "Cut";
+            level.dragableScissors.tagToCompare = ContactTags.Cut;
             level.toolController!.srPlier = level.dragablePliers.GetComponent<SpriteRenderer>();
             level.toolController.srScissor = level.dragableScissors.GetComponent<SpriteRenderer>();
             level.handTutorial = Hand(t);

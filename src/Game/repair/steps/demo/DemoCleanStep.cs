@@ -8,6 +8,7 @@ namespace Game.Repair;
 public class DemoCleanStep : DemoStep
 {
     public float doneBelow = 8f;
+    [RequiredLink]
     public EraseMaskCard? dirt;
     public ScratchCardBrushHolder? holder;
 

@@ -6,6 +6,7 @@ namespace Game.Repair;
 /// <summary>Pull the thread through the rings in order to close the tear.</summary>
 public class DemoRopeStep : DemoStep
 {
+    [RequiredLink]
     public RopeStretcher? rope;
 
     public override void InitStep(LevelController levelController)

@@ -9,6 +9,7 @@ namespace Game.Repair;
 public class DemoScrewStep : DemoStep
 {
     public float holdSeconds = 1.2f;
+    [RequiredLink]
     public GameObject? screw;
     public float held;
 
@@ -18,7 +19,7 @@ public class DemoScrewStep : DemoStep
         if (tool is DragToPosition drag)
         {
             drag.Init(this);
-            drag.SetCompareTag("Screw");
+            drag.SetCompareTag(ContactTags.Screw);
             drag.DoesHold = true;
         }
     }

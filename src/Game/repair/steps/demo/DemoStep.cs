@@ -73,6 +73,6 @@ public class DemoStep : LevelStep
     protected void Rung()
     {
         World.Log.Error("Rung");
-        if (World.FindObjectOfType<Master>(true) != null) Master.Instance.HapticMedium();
+        RepairFeedback.HapticMedium(World);
     }
 }

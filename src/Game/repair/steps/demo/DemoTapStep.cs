@@ -9,6 +9,7 @@ namespace Game.Repair;
 public class DemoTapStep : DemoStep
 {
     public int tapsNeeded = 3;
+    [RequiredLink]
     public TapController? button;
     public int taps;
 

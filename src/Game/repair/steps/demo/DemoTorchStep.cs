@@ -8,6 +8,7 @@ namespace Game.Repair;
 public class DemoTorchStep : DemoStep
 {
     public float meltSeconds = 1.5f;
+    [RequiredLink]
     public SpriteRenderer? ice;
     public float warmed;
 
