@@ -97,7 +97,7 @@ public static class InGameScreenBuilder
 
     private static void BuildToolPanel(ScreenInGame screen, RectTransform root)
     {
-        var p = SelectPanel<UIToolSelect, UIToolItem, ToolSkinDataItem>(screen, root, new PanelSpec("ToolPanel", new Vector2(970, 300), 150,
+        var p = SelectPanel<UIToolSelect, UIToolItem, ToolSkinDataItem>(screen, root, new PanelLook("ToolPanel", new Vector2(970, 300), 150,
             nameof(ScreenInGame.OnBtnCloseToolClick), "ToolCell", "ui/cell_tool", nameof(ScreenInGame.OnToolItemClick), 230), static (s, c) => s.cellItem = c);
         (screen.uiToolSelect, screen.bannerToolUI, screen.goCloseBannerTool) = (p.Select, p.Banner, p.Close);
 
@@ -119,20 +119,20 @@ public static class InGameScreenBuilder
 
     private static void BuildSkinPanel(ScreenInGame screen, RectTransform root)
     {
-        var p = SelectPanel<UISkinSelect, UISkinItem, SkinData>(screen, root, new PanelSpec("SkinPanel", new Vector2(970, ScreenInGame.SkinBannerHeight), 130,
+        var p = SelectPanel<UISkinSelect, UISkinItem, SkinData>(screen, root, new PanelLook("SkinPanel", new Vector2(970, ScreenInGame.SkinBannerHeight), 130,
             nameof(ScreenInGame.OnBtnCloseSkinClick), "SkinCell", "ui/cell_skin", nameof(ScreenInGame.OnSkinItemClick), 190), static (s, c) => s.cellItem = c);
         (screen.uiSkinSelect, screen.bannerSkinUI, screen.goCloseBannerSkin) = (p.Select, p.Banner, p.Close);
     }
 
     private static void BuildItemPanel(ScreenInGame screen, RectTransform root)
     {
-        var p = SelectPanel<UIItemSelect, UIItemAds, ItemAdsData>(screen, root, new PanelSpec("ItemPanel", new Vector2(410, ScreenInGame.SkinBannerHeight), 130,
+        var p = SelectPanel<UIItemSelect, UIItemAds, ItemAdsData>(screen, root, new PanelLook("ItemPanel", new Vector2(410, ScreenInGame.SkinBannerHeight), 130,
             nameof(ScreenInGame.OnBtnCloseItemStepClick), "ItemCell", "ui/cell_skin", nameof(ScreenInGame.OnItemStepAdsClick), 190), static (s, c) => s.cellItem = c);
         (screen.uiItemSelect, screen.bannerItemStepAds, screen.goCloseBannerItemStep) = (p.Select, p.Banner, p.Close);
     }
 
     /// <summary>A select panel's banner size, how far its centre sits above the bottom row, its close handler and its template cell.</summary>
-    private sealed record PanelSpec(string Name, Vector2 Size, float Lift, string CloseHandler, string CellName, string CellFrame, string CellHandler, float CellSize);
+    private sealed record PanelLook(string Name, Vector2 Size, float Lift, string CloseHandler, string CellName, string CellFrame, string CellHandler, float CellSize);
 
     private sealed record SelectPanelParts<TSelect, TCell>(TSelect Select, RectTransform Panel, RectTransform Banner, GameObject Close, TCell Cell);
 
@@ -140,13 +140,13 @@ public static class InGameScreenBuilder
     /// A select panel, hidden: its banner and cell row, the close button at the banner's top right, and the
     /// template cell with its ads badge and selected mark, handed to the panel's controller.
     /// </summary>
-    private static SelectPanelParts<TSelect, TCell> SelectPanel<TSelect, TCell, TData>(ScreenInGame screen, RectTransform root, PanelSpec spec, Action<TSelect, TCell> bindCell)
+    private static SelectPanelParts<TSelect, TCell> SelectPanel<TSelect, TCell, TData>(ScreenInGame screen, RectTransform root, PanelLook look, Action<TSelect, TCell> bindCell)
         where TSelect : Behaviour where TCell : UILockableCell<TData> where TData : class
     {
-        var (panel, banner, row) = Panel(root, spec.Name, spec.Size, Margin + 136 + 60 + spec.Lift);
+        var (panel, banner, row) = Panel(root, look.Name, look.Size, Margin + 136 + 60 + look.Lift);
         var select = panel.GameObject.AddComponent<TSelect>();
-        var close = CloseButton(panel, screen, spec.CloseHandler, spec.Size.X / 2, spec.Size.Y / 2);
-        var cell = Cell<TCell>(row, spec.CellName, spec.CellFrame, screen, spec.CellHandler, spec.CellSize);
+        var close = CloseButton(panel, screen, look.CloseHandler, look.Size.X / 2, look.Size.Y / 2);
+        var cell = Cell<TCell>(row, look.CellName, look.CellFrame, screen, look.CellHandler, look.CellSize);
         cell.goAds = CellBadge(cell.Transform);
         cell.goSelected = CellMark(cell.Transform);
         cell.ImgIcon = cell.Transform.Find("Icon")!.GameObject.GetComponent<Image>();
