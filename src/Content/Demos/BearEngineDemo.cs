@@ -72,7 +72,7 @@ public static class BearEngineDemo
 
     private static void Pal(World w, RectTransform root)
     {
-        var json = w.Service<ResourceRegistry>().Load<string>(MotionDemo.RigPath) ?? MotionDemo.ReadContentFile("demo/rig/pal.json");
+        var json = w.Service<ResourceRegistry>().Load<string>(MotionDemo.RigPath) ?? w.Service<ContentFiles>().ReadText("demo/rig/pal.json");
         if (json == null)
         {
             w.Log.Warning("Bear engine demo: the rig 'demo/rig/pal.json' was not found.");

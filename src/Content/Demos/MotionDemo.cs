@@ -89,7 +89,7 @@ public static class MotionDemo
 
     private static void BuildPal(World w)
     {
-        var json = w.Service<ResourceRegistry>().Load<string>(RigPath) ?? ReadContentFile("demo/rig/pal.json");
+        var json = w.Service<ResourceRegistry>().Load<string>(RigPath) ?? w.Service<ContentFiles>().ReadText("demo/rig/pal.json");
         if (json == null)
         {
             w.Log.Warning("Motion demo: the rig 'demo/rig/pal.json' was not found.");
@@ -135,16 +135,6 @@ public static class MotionDemo
         watcher.card = card;
         watcher.bar = fill.Transform;
         watcher.prize = p.Transform;
-    }
-
-    internal static string? ReadContentFile(string relative)
-    {
-        for (var dir = AppContext.BaseDirectory; dir != null; dir = Path.GetDirectoryName(dir))
-        {
-            var path = Path.Combine(dir, "content", relative);
-            if (File.Exists(path)) return File.ReadAllText(path);
-        }
-        return null;
     }
 
     /// <summary>When the sprite provider cannot make a part, draw a flat stand-in so the pal still shows.</summary>

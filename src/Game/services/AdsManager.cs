@@ -24,22 +24,18 @@ public partial class AdsManager : Behaviour
     public const float ReloadAfterUseSeconds = 0.5f;
     public const int DefaultAdsInterval = 25;
 
-    public static AdsManager? instance;
+    private static readonly WorldSlot<AdsManager?> instanceSlot = new();
+    public static AdsManager? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     /// <summary>Continuations waiting for the interstitial on screen (several when requests met in one ad break).</summary>
-    public static Action? actionFullAds;
+    private static readonly WorldSlot<Action?> actionFullAdsSlot = new();
+    public static Action? actionFullAds { get => actionFullAdsSlot.Value; set => actionFullAdsSlot.Value = value; }
     /// <summary>The continuation of the rewarded ad on screen; dropped when that ad ends without a reward.</summary>
-    public static Action? actionRewarded;
-    public static string forceAdsPosition = "";
-    public static string rewardAdsPosition = "";
-
-    static AdsManager() => GameStatics.Register(static () =>
-    {
-        instance = null;
-        actionFullAds = null;
-        actionRewarded = null;
-        forceAdsPosition = "";
-        rewardAdsPosition = "";
-    });
+    private static readonly WorldSlot<Action?> actionRewardedSlot = new();
+    public static Action? actionRewarded { get => actionRewardedSlot.Value; set => actionRewardedSlot.Value = value; }
+    private static readonly WorldSlot<string> forceAdsPositionSlot = new(static () => "");
+    public static string forceAdsPosition { get => forceAdsPositionSlot.Value; set => forceAdsPositionSlot.Value = value; }
+    private static readonly WorldSlot<string> rewardAdsPositionSlot = new(static () => "");
+    public static string rewardAdsPosition { get => rewardAdsPositionSlot.Value; set => rewardAdsPositionSlot.Value = value; }
 
     public bool doneAdsInterval = true;
     public bool isDebug;
@@ -70,7 +66,7 @@ public partial class AdsManager : Behaviour
 
     public override void Awake()
     {
-        if (!ServiceInstance.Claim(ref instance, this)) return;
+        if (!ServiceInstance.Claim(instanceSlot, this)) return;
         if (isDebug) return;
         counters = new AdCounters();
         var sdk = Sdk;

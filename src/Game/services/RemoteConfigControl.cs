@@ -21,9 +21,8 @@ public class RemoteConfigControl : Behaviour
     /// </summary>
     public static readonly IReadOnlySet<string> TimeKeys = new HashSet<string> { TimeLoadStartAppKey, AdsIntervalKey };
 
-    public static RemoteConfigControl? instance;
-
-    static RemoteConfigControl() => GameStatics.Register(static () => instance = null);
+    private static readonly WorldSlot<RemoteConfigControl?> instanceSlot = new();
+    public static RemoteConfigControl? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public int appOpenAds = 1;
     public int time_load_startapp = 6;

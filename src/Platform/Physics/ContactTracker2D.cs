@@ -260,9 +260,9 @@ internal sealed class ContactTracker2D
 
     private void DeliverTo(GameObject go, Phase phase, Action<Component> call)
     {
-        if (go.IsDestroyed || go.DestroyPending || !go.ActiveInHierarchy) return;
+        if (go.IsDestroyed || world.IsDestroyPending(go) || !go.ActiveInHierarchy) return;
         var what = phase.ToString();
         foreach (var c in go.Components.ToArray())
-            if (c.IsLive && !c.IsDestroyed && !c.DestroyPending) world.SafeCall(c, call, "physics contact " + what);
+            if (c.IsLive && !world.IsDestroyPending(c)) world.SafeCall(c, call, "physics contact " + what);
     }
 }

@@ -111,7 +111,7 @@ internal static class TobrinKit
         var go = Child(parent, name, pos);
         go.Tag = tag;
         // Targets never take presses: those belong to the tools dragged onto them.
-        go.Layer = 2;
+        go.Layer = LayerTable.IgnoreRaycast;
         return Box(go, size);
     }
 
@@ -158,7 +158,7 @@ internal static class TobrinKit
     {
         var go = Child(parent, name, pos);
         Box(go, size, trigger: true);
-        go.Layer = 2;
+        go.Layer = LayerTable.IgnoreRaycast;
         return go.AddComponent<PaintTriggerCheck>();
     }
 
@@ -176,7 +176,7 @@ internal static class TobrinKit
     {
         var go = new GameObject("UIProgress", typeof(RectTransform), typeof(Canvas));
         go.Transform.SetParent(parent, false);
-        go.Layer = 5;
+        go.Layer = LayerTable.UI;
         var canvas = go.GetComponent<Canvas>()!;
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.sortingOrder = HighlightOrder + 1;
@@ -186,7 +186,7 @@ internal static class TobrinKit
         rt.LocalScale = new Vector3(0.012f, 0.012f, 1f);
         var img = new GameObject("Circle", typeof(RectTransform), typeof(Image));
         img.Transform.SetParent(go.Transform, false);
-        img.Layer = 5;
+        img.Layer = LayerTable.UI;
         ((RectTransform)img.Transform).sizeDelta = new Vector2(200, 200);
         var image = img.GetComponent<Image>()!;
         image.sprite = Art("ui/highlight_ring");

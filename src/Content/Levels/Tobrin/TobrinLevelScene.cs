@@ -34,7 +34,7 @@ public static class TobrinLevelScene
             w.CreateObject("AnalyticsManager", null, typeof(AnalyticsManager));
 
             var canvasGo = w.CreateObject("Canvas", null, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-            canvasGo.Layer = 5;
+            canvasGo.Layer = LayerTable.UI;
             canvasGo.GetComponent<CanvasScaler>()!.matchWidthOrHeight = 0.5f;
             var screen = InGameScreenBuilder.Build(w, canvasGo.Transform);
             var canvas = (RectTransform)canvasGo.Transform;

@@ -10,9 +10,9 @@ namespace Game.BearGame;
 /// </summary>
 public abstract class BearSingleton<T> : Behaviour where T : BearSingleton<T>
 {
-    public static T? instance;
+    private static readonly WorldSlot<T?> instanceSlot = new();
 
-    static BearSingleton() => GameStatics.Register(static () => instance = null);
+    public static T? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public override void Awake()
     {

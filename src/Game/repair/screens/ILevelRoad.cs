@@ -24,9 +24,8 @@ public static class LevelRoad
 {
     public const string InGameScreenName = nameof(ScreenInGame);
 
-    public static ILevelRoad? road;
-
-    static LevelRoad() => GameStatics.Register(static () => road = null);
+    private static readonly WorldSlot<ILevelRoad?> roadSlot = new();
+    public static ILevelRoad? road { get => roadSlot.Value; set => roadSlot.Value = value; }
 
     public static ILevelRoad Current => road ?? new InGameRoad();
 

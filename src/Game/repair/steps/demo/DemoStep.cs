@@ -3,7 +3,7 @@ using Game.Repair;
 using Platform;
 using Platform.Tweening;
 
-namespace Content.Levels.Demo;
+namespace Game.Repair;
 
 /// <summary>
 /// What the demo steps share: the camera move at the start, a tool that slides in from its parking
@@ -73,6 +73,6 @@ public class DemoStep : LevelStep
     protected void Rung()
     {
         World.Log.Error("Rung");
-        if (World.FindObjectOfType<Master>(true) != null) Master.Instance.HapticMedium();
+        RepairFeedback.HapticMedium(World);
     }
 }

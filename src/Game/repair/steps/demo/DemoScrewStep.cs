@@ -3,12 +3,13 @@ using Game.Repair;
 using Platform;
 using Platform.Tweening;
 
-namespace Content.Levels.Demo;
+namespace Game.Repair;
 
 /// <summary>Hold the screwdriver on the screw until it turns out.</summary>
 public class DemoScrewStep : DemoStep
 {
     public float holdSeconds = 1.2f;
+    [RequiredLink]
     public GameObject? screw;
     public float held;
 
@@ -18,7 +19,7 @@ public class DemoScrewStep : DemoStep
         if (tool is DragToPosition drag)
         {
             drag.Init(this);
-            drag.SetCompareTag("Screw");
+            drag.SetCompareTag(ContactTags.Screw);
             drag.DoesHold = true;
         }
     }

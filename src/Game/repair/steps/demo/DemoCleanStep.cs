@@ -2,12 +2,13 @@ using Game.Repair;
 using Platform;
 using Platform.EraseMask;
 
-namespace Content.Levels.Demo;
+namespace Game.Repair;
 
 /// <summary>Scrub the dirt off with the sponge; the step ends when almost none is left.</summary>
 public class DemoCleanStep : DemoStep
 {
     public float doneBelow = 8f;
+    [RequiredLink]
     public EraseMaskCard? dirt;
     public ScratchCardBrushHolder? holder;
 

@@ -3,12 +3,13 @@ using Game.Repair;
 using Platform;
 using Platform.Tweening;
 
-namespace Content.Levels.Demo;
+namespace Game.Repair;
 
 /// <summary>Tap the loose button three times to sew it back on.</summary>
 public class DemoTapStep : DemoStep
 {
     public int tapsNeeded = 3;
+    [RequiredLink]
     public TapController? button;
     public int taps;
 

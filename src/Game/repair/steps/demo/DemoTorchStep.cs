@@ -2,12 +2,13 @@ using Game.Repair;
 using Platform;
 using Platform.Tweening;
 
-namespace Content.Levels.Demo;
+namespace Game.Repair;
 
 /// <summary>Keep the warm torch on the ice until it melts; every physics step of contact counts.</summary>
 public class DemoTorchStep : DemoStep
 {
     public float meltSeconds = 1.5f;
+    [RequiredLink]
     public SpriteRenderer? ice;
     public float warmed;
 

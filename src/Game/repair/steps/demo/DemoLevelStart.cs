@@ -2,7 +2,7 @@ using Game.Framework;
 using Game.Repair;
 using Platform;
 
-namespace Content.Levels.Demo;
+namespace Game.Repair;
 
 /// <summary>The demo scene's start-up routing: set the demo level and show the in-game screen.</summary>
 public sealed class DemoLevelStart : Component, IStartupRouting

@@ -1,11 +1,12 @@
 using Game.Repair;
 using Platform;
 
-namespace Content.Levels.Demo;
+namespace Game.Repair;
 
 /// <summary>Pull the thread through the rings in order to close the tear.</summary>
 public class DemoRopeStep : DemoStep
 {
+    [RequiredLink]
     public RopeStretcher? rope;
 
     public override void InitStep(LevelController levelController)

@@ -3,11 +3,12 @@ using Game.Repair;
 using Platform;
 using Platform.Tweening;
 
-namespace Content.Levels.Demo;
+namespace Game.Repair;
 
 /// <summary>Pick a plier skin in the tool panel, then drag the pliers onto the bug: it flies off.</summary>
 public class DemoBugStep : DemoStep
 {
+    [RequiredLink]
     public GameObject? bug;
     public Vector3 bugRest;
 
@@ -17,7 +18,7 @@ public class DemoBugStep : DemoStep
         if (tool is DragToPosition drag)
         {
             drag.Init(this);
-            drag.SetCompareTag("insect");
+            drag.SetCompareTag(ContactTags.Insect);
         }
         if (bug != null) bugRest = bug.Transform.LocalPosition;
     }
