@@ -15,7 +15,10 @@ namespace Content.MainScene;
 /// </summary>
 public static class InGameScreenBuilder
 {
-    private const float Margin = 48f;
+    private const float Margin = UiKit.SafeMargin;
+
+    /// <summary>The centre of the bottom row: its 136 px pills stand just above the banner's strip.</summary>
+    private const float RowY = UiKit.ControlFloor + 68f;
 
     public static ScreenInGame Build(World w, Transform canvas)
     {
@@ -70,7 +73,7 @@ public static class InGameScreenBuilder
 
     private static void BuildBottomRow(ScreenInGame screen, RectTransform root)
     {
-        var y = Margin + 68;
+        var y = RowY;
         screen.goBtnBack = PillButton(root, "BtnBack", new Vector2(0, 0), new Vector2(Margin + 160, y), "sky", "Back", null, screen, nameof(ScreenInGame.OnBtnBackClick)).GameObject;
         screen.goBtnContinue = PillButton(root, "BtnContinue", new Vector2(0.5f, 0), new Vector2(0, y), "yellow", "Go on", null, screen, nameof(ScreenInGame.OnBtnContinueClick)).GameObject;
         screen.goBtnNext = PillButton(root, "BtnNext", new Vector2(1, 0), new Vector2(-Margin - 160, y), "green", "Next", "ui/icon_next", screen, nameof(ScreenInGame.OnBtnNextClick)).GameObject;
@@ -92,12 +95,13 @@ public static class InGameScreenBuilder
         return (panel, banner, row);
     }
 
+    // Inset so the button's outer edge stays inside the safe margin of a full-width panel.
     private static GameObject CloseButton(RectTransform panel, ScreenInGame screen, string handler, float halfWidth, float halfHeight)
-        => RoundButton(panel, "BtnClose", new Vector2(0.5f, 0.5f), new Vector2(halfWidth - 20, halfHeight - 10), "coral", "ui/icon_close", screen, handler, 120).GameObject;
+        => RoundButton(panel, "BtnClose", new Vector2(0.5f, 0.5f), new Vector2(halfWidth - 56, halfHeight - 10), "coral", "ui/icon_close", screen, handler, 120).GameObject;
 
     private static void BuildToolPanel(ScreenInGame screen, RectTransform root)
     {
-        var (panel, banner, row) = Panel(root, "ToolPanel", new Vector2(970, 300), Margin + 136 + 60 + 150);
+        var (panel, banner, row) = Panel(root, "ToolPanel", new Vector2(970, 300), RowY + 68 + 60 + 150);
         var select = panel.GameObject.AddComponent<UIToolSelect>();
         screen.uiToolSelect = select;
         screen.bannerToolUI = banner;
@@ -125,7 +129,7 @@ public static class InGameScreenBuilder
 
     private static void BuildSkinPanel(ScreenInGame screen, RectTransform root)
     {
-        var (panel, banner, row) = Panel(root, "SkinPanel", new Vector2(970, ScreenInGame.SkinBannerHeight), Margin + 136 + 60 + 130);
+        var (panel, banner, row) = Panel(root, "SkinPanel", new Vector2(970, ScreenInGame.SkinBannerHeight), RowY + 68 + 60 + 130);
         var select = panel.GameObject.AddComponent<UISkinSelect>();
         screen.uiSkinSelect = select;
         screen.bannerSkinUI = banner;
@@ -140,7 +144,7 @@ public static class InGameScreenBuilder
 
     private static void BuildItemPanel(ScreenInGame screen, RectTransform root)
     {
-        var (panel, banner, row) = Panel(root, "ItemPanel", new Vector2(410, ScreenInGame.SkinBannerHeight), Margin + 136 + 60 + 130);
+        var (panel, banner, row) = Panel(root, "ItemPanel", new Vector2(410, ScreenInGame.SkinBannerHeight), RowY + 68 + 60 + 130);
         var select = panel.GameObject.AddComponent<UIItemSelect>();
         screen.uiItemSelect = select;
         screen.bannerItemStepAds = banner;

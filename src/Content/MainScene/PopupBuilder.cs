@@ -18,12 +18,13 @@ internal static class PopupBuilder
         var (rt, group) = Panel(canvas, "PopupSetting");
         var popup = rt.GameObject.AddComponent<PopupSetting>();
         popup.canvasGroup = group;
-        var board = Board(rt, "Settings", new Vector2(860, 860), 120);
+        // Centred, so its ribbon clears the title ribbon of the screen behind it.
+        var board = Board(rt, "Settings", new Vector2(860, 800), -20);
         popup.board = board;
-        (popup.musicToggle, popup.btnMusic) = Switch(board, "Music", "music", 170);
-        (popup.soundToggle, popup.btnSound) = Switch(board, "Sound", "speaker", 0);
-        (popup.vibrateToggle, popup.btnVibration) = Switch(board, "Vibration", "vibration", -170);
-        popup.btnExit = RoundButton(board, "BtnExit", "coral", new Vector2(1, 1), new Vector2(-40, -40), 140, "ui/icon_close", null, null);
+        (popup.musicToggle, popup.btnMusic) = Switch(board, "Music", "music", 130);
+        (popup.soundToggle, popup.btnSound) = Switch(board, "Sound", "speaker", -40);
+        (popup.vibrateToggle, popup.btnVibration) = Switch(board, "Vibration", "vibration", -210);
+        popup.btnExit = CloseButton(board, "BtnExit", null, null);
         return popup;
     }
 
@@ -51,6 +52,10 @@ internal static class PopupBuilder
         return state;
     }
 
+    /// <summary>A board's close button, in its top-right corner beside the title ribbon.</summary>
+    private static Button CloseButton(RectTransform board, string name, EngineObject? target, string? method)
+        => RoundButton(board, name, "coral", new Vector2(1, 1), new Vector2(-56, -20), 140, "ui/icon_close", target, method);
+
     public static PopupInspect Inspect(RectTransform canvas)
     {
         var (rt, group) = Panel(canvas, "PopupInspect");
@@ -61,7 +66,7 @@ internal static class PopupBuilder
         var holder = Node(board, "Picture", Centre, new Vector2(0, -20), new Vector2(640, 640));
         Img(Stretch(holder, "Glow"), "fx/glow_soft").color = new Color(1, 1, 1, 0.8f);
         popup.parent = holder;
-        RoundButton(board, "BtnClose", "coral", new Vector2(1, 1), new Vector2(-40, -40), 140, "ui/icon_close", popup, nameof(PopupInspect.OnBtnCloseClick));
+        CloseButton(board, "BtnClose", popup, nameof(PopupInspect.OnBtnCloseClick));
         return popup;
     }
 
@@ -70,12 +75,13 @@ internal static class PopupBuilder
         var (rt, group) = Panel(canvas, "PopupBackToHome");
         var popup = rt.GameObject.AddComponent<PopupBackToHome>();
         popup.canvasGroup = group;
-        var board = Board(rt, "Leave?", new Vector2(860, 760), 200);
+        var board = Board(rt, "Leave?", new Vector2(860, 700), 60);
         popup.board = board;
-        Label(Node(board, "Question", Centre, new Vector2(0, 120), new Vector2(760, 100)), "Go back home?", 60, Ink);
-        Label(Node(board, "Hint", Centre, new Vector2(0, 30), new Vector2(760, 80)), "This toy's repair will stop here.", 44, UiSprites.Lighten(Ink, 0.3f), bold: false);
-        PillButton(board, "BtnCancel", "grey", Centre, new Vector2(-190, -170), new Vector2(340, 160), "Stay", popup, nameof(PopupBackToHome.OnBtnCancelClick), null, 58);
-        PillButton(board, "BtnOK", "coral", Centre, new Vector2(190, -170), new Vector2(340, 160), "Leave", popup, nameof(PopupBackToHome.OnBtnOKClick), null, 58);
+        Label(Node(board, "Question", Centre, new Vector2(0, 110), new Vector2(760, 100)), "Go back home?", 60, Ink);
+        Label(Node(board, "Hint", Centre, new Vector2(0, 20), new Vector2(760, 80)), "This toy's repair will stop here.", 44, UiSprites.Lighten(Ink, 0.3f), bold: false);
+        // Both choices are live: staying is the friendly one, so it is the bright colour, not grey.
+        PillButton(board, "BtnCancel", "green", Centre, new Vector2(-190, -150), new Vector2(340, 160), "Stay", popup, nameof(PopupBackToHome.OnBtnCancelClick), null, 58);
+        PillButton(board, "BtnOK", "coral", Centre, new Vector2(190, -150), new Vector2(340, 160), "Leave", popup, nameof(PopupBackToHome.OnBtnOKClick), null, 58);
         return popup;
     }
 

@@ -51,7 +51,7 @@ internal static class ResultBuilder
         var tag = Node(before, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, -260), new Vector2(760, 160));
         Img(tag, "ui/panel_ribbon");
         Label(Node(tag, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(640, 110)), "Say cheese!", 68, Color.white);
-        var badge = Node(before, "Camera", new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(190, 190));
+        var badge = Node(before, "Camera", new Vector2(0.5f, 0f), new Vector2(0, ControlFloor + 120), new Vector2(190, 190));
         Img(badge, "ui/button_round_coral");
         Img(Node(badge, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(110, 110)), "ui/icon_camera");
         photo.goBeforeTakePhoto = before.GameObject;
@@ -114,8 +114,9 @@ internal static class ResultBuilder
         result.divide = divide;
 
         var bottom = new Vector2(0.5f, 0f);
-        PillButton(rt, "BtnHome", "sky", bottom, new Vector2(-250, 240), new Vector2(440, 170), "Home", result, nameof(ScreenResult.OnBtnHomeClick), "ui/icon_home", 60);
-        PillButton(rt, "BtnReplay", "green", bottom, new Vector2(250, 240), new Vector2(440, 170), "Replay", result, nameof(ScreenResult.OnBtnReplayClick), "ui/icon_replay", 60);
+        var rowY = ControlFloor + 85 + 20;
+        PillButton(rt, "BtnHome", "sky", bottom, new Vector2(-250, rowY), new Vector2(440, 170), "Home", result, nameof(ScreenResult.OnBtnHomeClick), "ui/icon_home", 60);
+        PillButton(rt, "BtnReplay", "green", bottom, new Vector2(250, rowY), new Vector2(440, 170), "Replay", result, nameof(ScreenResult.OnBtnReplayClick), "ui/icon_replay", 60);
         return result;
     }
 }
