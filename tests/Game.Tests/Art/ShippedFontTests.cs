@@ -39,6 +39,8 @@ public class ShippedFontTests
     [InlineData("UiDemo")]
     [InlineData("PresentationDemo")]
     [InlineData("DemoLevel")]
+    [InlineData("PaintDemo")]
+    [InlineData("PhysicsDemo")]
     public void Scenes_with_labels_use_the_shipped_faces(string scene)
     {
         using var host = new HeadlessHost(Content.Scenes.Build());

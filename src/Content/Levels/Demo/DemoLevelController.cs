@@ -3,7 +3,7 @@ using Platform;
 
 namespace Content.Levels.Demo;
 
-/// <summary>The demo level's controller: a chosen plier skin tints the pliers.</summary>
+/// <summary>The demo level's controller: a chosen plier skin changes the pliers' picture.</summary>
 public class DemoLevelController : LevelController
 {
     public SpriteRenderer? pliers;
@@ -11,6 +11,6 @@ public class DemoLevelController : LevelController
     public override void HandleChangeTool(ToolTypeEnum type, int index)
     {
         if (type != ToolTypeEnum.plier || pliers == null) return;
-        pliers.color = DemoArt.PlierColours[Math.Clamp(index, 0, DemoArt.PlierColours.Length - 1)];
+        pliers.sprite = DemoArt.Plier(World, index);
     }
 }
