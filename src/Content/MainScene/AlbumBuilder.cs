@@ -55,8 +55,11 @@ internal static class AlbumBuilder
         var bg = Img(cell, "ui/cell_album", raycast: true);
         var item = cell.GameObject.AddComponent<UIAlbumItem>();
         item.screenHome = home;
+        // The picture above, the toy's name as a caption below it.
         var mask = Stretch(cell, "Mask", 32);
+        mask.offsetMin = new Vector2(32, 102);
         mask.GameObject.AddComponent<RectMask2D>();
+        item.txtName = Label(Node(cell, "Name", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(380, 76)), "", 54, Ink);
         item.maskContent = mask.GameObject;
         Press(cell, item, nameof(UIAlbumItem.OnClick), bg).pressedScale = 0.95f;
         list.cellItem = item;
