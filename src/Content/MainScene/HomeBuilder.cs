@@ -119,8 +119,8 @@ internal static class HomeBuilder
         layer.overrideSorting = true;
         layer.sortingOrder = 50;
         Img(overlay, "backgrounds/bg_loading", raycast: true);
-        Img(Node(overlay, "Toy", new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(560, 720)), "toys/bear/bear_full", keepAspect: true);
-        Label(Node(overlay, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, -360), new Vector2(900, 110)), "Loading...", 72, Ink);
+        Img(Node(overlay, "Toy", new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(780, 960)), "toys/bear/bear_full", keepAspect: true);
+        Label(Node(overlay, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, -480), new Vector2(900, 110)), "Loading...", 76, Ink);
         overlay.GameObject.SetActive(false);
         return overlay.GameObject;
     }

@@ -61,9 +61,9 @@ internal static class PopupBuilder
         var (rt, group) = Panel(canvas, "PopupInspect");
         var popup = rt.GameObject.AddComponent<PopupInspect>();
         popup.canvasGroup = group;
-        var board = Board(rt, "My Toy", new Vector2(860, 1000), 60);
+        var board = Board(rt, "My Toy", new Vector2(860, 900), -40);
         popup.board = board;
-        var holder = Node(board, "Picture", Centre, new Vector2(0, -20), new Vector2(640, 640));
+        var holder = Node(board, "Picture", Centre, new Vector2(0, -30), new Vector2(640, 640));
         Img(Stretch(holder, "Glow"), "fx/glow_soft").color = new Color(1, 1, 1, 0.8f);
         popup.parent = holder;
         CloseButton(board, "BtnClose", popup, nameof(PopupInspect.OnBtnCloseClick));
@@ -137,12 +137,13 @@ internal static class PopupBuilder
         var popup = root.GameObject.AddComponent<PopupNointernet>();
         var content = Stretch(root, "Content");
         Img(Stretch(content, "Backdrop"), "ui/dim_backdrop", raycast: true);
-        var board = Node(content, "Board", Centre, new Vector2(0, 60), new Vector2(860, 1040));
+        // Low enough that its top clears the title ribbon of the screen behind.
+        var board = Node(content, "Board", Centre, new Vector2(0, -40), new Vector2(860, 960));
         Img(board, "ui/panel_board", sliced: true, raycast: true);
-        Img(Node(board, "Cloud", Centre, new Vector2(0, 200), new Vector2(560, 448)), "ui/offline_cloud");
-        Label(Node(board, "Title", Centre, new Vector2(0, -110), new Vector2(800, 100)), "No internet", 70, Ink);
-        Label(Node(board, "Hint", Centre, new Vector2(0, -200), new Vector2(800, 80)), "Check your connection.", 44, UiSprites.Lighten(Ink, 0.3f), bold: false);
-        popup.btnOk = PillButton(board, "BtnOk", "green", Centre, new Vector2(0, -360), new Vector2(460, 170), "Wi-Fi", null, null, null, 62);
+        Img(Node(board, "Cloud", Centre, new Vector2(0, 180), new Vector2(540, 432)), "ui/offline_cloud");
+        Label(Node(board, "Title", Centre, new Vector2(0, -100), new Vector2(800, 100)), "No internet", 70, Ink);
+        Label(Node(board, "Hint", Centre, new Vector2(0, -185), new Vector2(800, 80)), "Check your connection.", 44, UiSprites.Lighten(Ink, 0.3f), bold: false);
+        popup.btnOk = PillButton(board, "BtnOk", "green", Centre, new Vector2(0, -340), new Vector2(460, 170), "Wi-Fi", null, null, null, 62);
         popup.contentGO = content.GameObject;
         content.GameObject.SetActive(false);
         return popup;

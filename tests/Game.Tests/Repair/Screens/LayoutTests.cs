@@ -75,4 +75,23 @@ public class LayoutTests
             Assert.False(overlap, $"{popup.GameObject.Name}: close button {cMin}..{cMax} on ribbon {rMin}..{rMax}");
         }
     }
+
+    [Fact]
+    public void Popup_boards_stand_below_the_titles_of_the_screens_behind_them()
+    {
+        using var rig = new ScreenRig(ScreenRig.Returning(0));
+        var home = rig.M.Home.Transform;
+        var titles = new[] { home.Find("TitleRibbon"), home.Find("LevelList/Header/LevelTab"), home.Find("AlbumList/Header/AlbumTab") };
+        var band = titles.Select(t => OnCanvas((RectTransform)t!, rig.M.Canvas).min.Y).Min();
+        var boards = new[] { rig.M.Setting.Transform.Find("Board"), rig.M.Inspect.Transform.Find("Board"), rig.M.Rate.Transform.Find("Panel"), rig.M.NoInternet.Transform.Find("Content/Board") };
+        foreach (var board in boards)
+        {
+            Assert.NotNull(board);
+            var (bMin, bMax) = OnCanvas((RectTransform)board!, rig.M.Canvas);
+            Assert.True(bMax.Y - bMin.Y > 300, $"{board.Parent!.Name}'s board is measured at its full size");
+            var ribbon = board.Find("Ribbon");
+            var top = OnCanvas((RectTransform)(ribbon ?? board), rig.M.Canvas).max.Y;
+            Assert.True(top < band, $"{board.Parent!.Name}: top at {top:0}, the titles behind reach down to {band:0}");
+        }
+    }
 }
