@@ -53,6 +53,13 @@ public static class GalleryShots
             new("bear-loading", "MainScene", w => Home(w, h => h.goLoading?.SetActive(true)), Returning()),
             new("ingame", "MainScene", w => InGame(w, null), Returning(), 2.5f),
             new("ingame-banner", "Loading", w => InGame(w, null), Returning()),
+            new("ingame-row", "Loading", w => InGame(w, _ =>
+            {
+                // Every button of the bottom row at once, over the banner's strip.
+                var screen = UI(w)!.GetScreen<ScreenInGame>()!;
+                foreach (var b in new[] { screen.goBtnBack, screen.goBtnContinue, screen.goBtnNext }) b?.SetActive(true);
+            }), Returning()),
+            new("ingame-tools", "Loading", w => InGame(w, _ => UI(w)!.GetScreen<ScreenInGame>()!.ShowToolPanel(ToolTypeEnum.plier, 0)), Returning()),
             new("popup-leave", "MainScene", w => InGame(w, _ => UI(w)?.ShowPopup<PopupBackToHome>()), Returning()),
             new("popup-settings-ingame", "MainScene", w => InGame(w, _ => UI(w)?.ShowPopup<PopupSetting>()), Returning()),
             new("photo", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 0.9f),
