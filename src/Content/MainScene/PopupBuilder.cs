@@ -95,15 +95,18 @@ internal static class PopupBuilder
         var panel = Node(rt, "Panel", Centre, new Vector2(0, 80), new Vector2(900, 640));
         Img(panel, "ui/panel_board", sliced: true, raycast: true);
         popup._contentPanel = panel.GameObject;
-        Label(Node(panel, "Title", Centre, new Vector2(0, 190), new Vector2(820, 100)), "Enjoying the game?", 62, Ink);
-        Label(Node(panel, "Hint", Centre, new Vector2(0, 100), new Vector2(820, 80)), "Tap a star to rate us", 46, UiSprites.Lighten(Ink, 0.3f), bold: false);
+        var ribbon = Node(panel, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, 10), new Vector2(600, 150));
+        Img(ribbon, "ui/panel_ribbon");
+        Label(Node(ribbon, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(480, 104)), "Rate us", 64, Color.white);
+        Label(Node(panel, "Question", Centre, new Vector2(0, 150), new Vector2(820, 100)), "Enjoying the game?", 62, Ink);
+        Label(Node(panel, "Hint", Centre, new Vector2(0, 65), new Vector2(820, 80)), "Tap a star to rate us", 46, UiSprites.Lighten(Ink, 0.3f), bold: false);
         popup.goldStar = Sprite("ui/star_gold");
         popup.silverStar = Sprite("ui/star_silver");
         var buttons = new List<Button>();
         var images = new List<Image>();
         for (var i = 0; i < 5; i++)
         {
-            var star = Node(panel, "Star" + i, Centre, new Vector2(-320 + i * 160, -90), new Vector2(150, 150));
+            var star = Node(panel, "Star" + i, Centre, new Vector2(-320 + i * 160, -110), new Vector2(150, 150));
             var img = Img(star, popup.silverStar, raycast: true);
             images.Add(img);
             buttons.Add(Press(star, null, null, img));
