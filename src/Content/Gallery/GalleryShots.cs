@@ -46,7 +46,7 @@ public static class GalleryShots
                 h.HandleBtnAlbumClick();
                 if (h.uiAlbumController?.albumItemList.FirstOrDefault() is { } cell) h.OnAlbumItemClick(cell);
             }), Returning(3)),
-            new("popup-settings", "MainScene", w => Home(w, h => h.OnBtnSettingClick()), Returning()),
+            new("popup-settings", "Loading", w => Home(w, h => h.OnBtnSettingClick()), Returning()),
             new("popup-rate", "MainScene", w => Home(w, _ => UI(w)?.ShowPopup<RateUs>()), Returning()),
             new("popup-ad-break", "MainScene", w => Home(w, _ => UI(w)?.ShowPopup<PopupLoadAds>()), Returning(), 0.6f),
             new("popup-no-internet", "MainScene", w => Home(w, _ => w.Service<DeviceBridge>().NetworkReachable = false), Returning()),
@@ -60,8 +60,8 @@ public static class GalleryShots
                 foreach (var b in new[] { screen.goBtnBack, screen.goBtnContinue, screen.goBtnNext }) b?.SetActive(true);
             }), Returning()),
             new("ingame-tools", "Loading", w => InGame(w, _ => UI(w)!.GetScreen<ScreenInGame>()!.ShowToolPanel(ToolTypeEnum.plier, 0)), Returning()),
-            new("popup-leave", "MainScene", w => InGame(w, _ => UI(w)?.ShowPopup<PopupBackToHome>()), Returning()),
-            new("popup-settings-ingame", "MainScene", w => InGame(w, _ => UI(w)?.ShowPopup<PopupSetting>()), Returning()),
+            new("popup-leave", "Loading", w => InGame(w, _ => UI(w)?.ShowPopup<PopupBackToHome>()), Returning()),
+            new("popup-settings-ingame", "Loading", w => InGame(w, _ => UI(w)?.ShowPopup<PopupSetting>()), Returning()),
             new("photo", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 0.9f),
             new("result", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 4.6f),
             new("result-banner", "Loading", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 4.6f),

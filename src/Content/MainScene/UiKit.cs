@@ -19,6 +19,9 @@ public static class UiKit
     /// </summary>
     public const float BannerStrip = 150f;
 
+    /// <summary>The medium rectangle's strip along the bottom, shown under the settings and leave popups.</summary>
+    public const float MrecStrip = 500f;
+
     /// <summary>The lowest a control's bottom edge may sit: above the banner with a finger's gap.</summary>
     public const float ControlFloor = BannerStrip + 24f;
 

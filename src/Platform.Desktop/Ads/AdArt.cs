@@ -210,7 +210,8 @@ internal static class AdArt
     /// <summary>The medium rectangle: a small board with the app's poster.</summary>
     public static void Mrec(World world, Rectangle r, float s, HouseAd ad, float t)
     {
-        Board(r with { Height = r.Height - 10 * s }, s * 0.7f, Cream, Peach);
+        // Inset so the outline and raised edge stay inside the view's rectangle.
+        Board(new Rectangle(r.X + 6 * s, r.Y + 6 * s, r.Width - 12 * s, r.Height - 24 * s), s * 0.7f, Cream, Peach);
         var icon = new Rectangle(r.X + r.Width / 2 - 100 * s, r.Y + 40 * s, 200 * s, 200 * s);
         Icon(icon, s * 0.7f, ad, t);
         GameText.Centred(world, ad.Name, new Vector2(r.X + r.Width / 2, r.Y + 290 * s), 56 * s, Ink);

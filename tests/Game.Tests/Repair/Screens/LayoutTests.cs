@@ -94,4 +94,15 @@ public class LayoutTests
             Assert.True(top < band, $"{board.Parent!.Name}: top at {top:0}, the titles behind reach down to {band:0}");
         }
     }
+
+    [Fact]
+    public void The_popups_shown_over_the_medium_rectangle_stand_above_its_strip()
+    {
+        using var rig = new ScreenRig(ScreenRig.Returning(0));
+        foreach (var popup in new Component[] { rig.M.Setting, rig.M.BackToHome })
+        {
+            var (min, _) = OnCanvas((RectTransform)popup.Transform.Find("Board")!, rig.M.Canvas);
+            Assert.True(min.Y >= UiKit.MrecStrip, $"{popup.GameObject.Name}'s board reaches down to {min.Y:0}, into the medium rectangle's strip");
+        }
+    }
 }
