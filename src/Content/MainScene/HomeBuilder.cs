@@ -75,13 +75,19 @@ internal static class HomeBuilder
         Img(picture, "ui/cell_level");
         item.imgLevelIcon = Img(Node(picture, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(224, 224)), (Sprite?)null);
         item.imgLevelIcon.preserveAspect = true;
-        item.txtLevel = Label(Node(face, "Name", new Vector2(0, 0.5f), new Vector2(360 + 240, 5), new Vector2(480, 120)), "Level 1", 80, Ink, anchor: TextAnchor.MiddleLeft);
-        var play = Node(face, "Go", new Vector2(1, 0.5f), new Vector2(-100, 5), new Vector2(120, 120));
+        item.txtLevel = Label(Node(face, "Name", new Vector2(0, 0.5f), new Vector2(360 + 240, 32), new Vector2(480, 110)), "Level 1", 76, Ink, anchor: TextAnchor.MiddleLeft);
+        item.txtName = Label(Node(face, "Toy", new Vector2(0, 0.5f), new Vector2(360 + 240, -48), new Vector2(480, 70)), "", 50, UiSprites.Lighten(Ink, 0.3f), bold: false, anchor: TextAnchor.MiddleLeft);
+        // The disc at the card's right end: play, or (drawn over it while locked) watch an ad to unlock.
+        var disc = new Vector2(LevelCard.X - 100 - 190, 0);
+        var play = Node(picture, "Go", new Vector2(0.5f, 0.5f), disc, new Vector2(120, 120));
         Img(play, "ui/button_round_green");
         Img(Node(play, "Icon", new Vector2(0.5f, 0.5f), new Vector2(4, 5), new Vector2(68, 68)), "ui/icon_play");
         var lockGo = Stretch(picture, "Lock");
         Img(lockGo, "ui/cell_lock_overlay");
         Img(Node(lockGo, "Ad", new Vector2(1, 1), new Vector2(-36, -36), new Vector2(104, 104)), "ui/badge_ads");
+        var unlock = Node(lockGo, "GoAd", new Vector2(0.5f, 0.5f), disc, new Vector2(120, 120));
+        Img(unlock, "ui/button_round_yellow");
+        Img(Node(unlock, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 5), new Vector2(72, 72)), "ui/icon_ad_film");
         item.goLock = lockGo.GameObject;
         var press = Press(face, item, nameof(UILevelItem.OnClick), bg);
         press.pressedScale = 0.97f;
