@@ -26,6 +26,7 @@ public class LayoutTests
 
     private static ScreenRig InLevel()
     {
+        var hooks = (MainSceneBuilder.InGameScreen, MainSceneBuilder.LevelRoadFactory);
         InGameLevelRoad.BindMainScene();
         try
         {
@@ -35,7 +36,7 @@ public class LayoutTests
             rig.Host.Step();
             return rig;
         }
-        finally { MainSceneBuilder.InGameScreen = null; MainSceneBuilder.LevelRoadFactory = null; }
+        finally { (MainSceneBuilder.InGameScreen, MainSceneBuilder.LevelRoadFactory) = hooks; }
     }
 
     [Fact]
