@@ -59,17 +59,34 @@ internal static class AdArt
     public static void Ribbon(World world, Rectangle card, float s, string title)
     {
         var r = new Rectangle(card.X + card.Width / 2 - 340 * s, card.Y - 70 * s, 680 * s, 150 * s);
-        // The tails behind the band.
+        // The notched tails behind the band's ends.
         foreach (var side in new[] { -1f, 1f })
         {
-            var tail = new Rectangle(side < 0 ? r.X - 60 * s : r.X + r.Width - 40 * s, r.Y + 40 * s, 100 * s, 110 * s);
-            Rounded(Grow(tail, 5 * s), 18 * s, Outline);
-            Rounded(tail, 16 * s, Darken(Coral, 0.78f));
+            var inner = side < 0 ? r.X + 40 * s : r.X + r.Width - 40 * s;
+            var outer = inner + side * 120 * s;
+            Tail(inner, outer, r.Y + 40 * s, r.Y + 150 * s, 34 * s * -side, 5 * s, Darken(Coral, 0.78f));
         }
         Rounded(Grow(r, 6 * s), 36 * s, Outline);
         Rounded(r with { Height = r.Height + 8 * s }, 32 * s, Darken(Coral, 0.75f));
         Gradient(r, 32 * s, new Raylib_cs.Color(255, 140, 120, 255), Coral);
         GameText.Centred(world, title, AdLayout.Centre(r) + new Vector2(0, -2 * s), 68 * s, White);
+    }
+
+    /// <summary>A ribbon tail from <paramref name="inner"/> to <paramref name="outer"/> with a V notch cut into its outer end.</summary>
+    private static void Tail(float inner, float outer, float top, float bottom, float notch, float line, Raylib_cs.Color fill)
+    {
+        var a = new Vector2(inner, top);
+        var b = new Vector2(outer, top);
+        var v = new Vector2(outer + notch, (top + bottom) / 2);
+        var c = new Vector2(outer, bottom);
+        var d = new Vector2(inner, bottom);
+        // Both windings, so the fill shows whichever way the tail points.
+        foreach (var (p, q, t) in new[] { (a, b, v), (a, v, d), (d, v, c) })
+        {
+            DrawTriangle(p, q, t, fill);
+            DrawTriangle(p, t, q, fill);
+        }
+        foreach (var (p, q) in new[] { (a, b), (b, v), (v, c), (c, d) }) DrawLineEx(p, q, line, Outline);
     }
 
     /// <summary>A pill with the game's pressable look; a disabled one is flat grey without the raised edge.</summary>
