@@ -17,6 +17,9 @@ public static class Program
           --seed N            seed of the game's random numbers
           --headless          run without a window (with --frames)
           --list-scenes       print the scene names, one a line
+          --shot NAME         bring up one screen of the screenshot gallery, then stop
+                              (with --screenshot, the picture is taken then)
+          --list-shots        print the gallery's shot names, one a line
           --help              this text
         """;
 
@@ -33,6 +36,22 @@ public static class Program
         if (cmd.Help) { Console.WriteLine(Usage); return 0; }
 
         var scenes = Content.Scenes.Build();
+        if (cmd.ListShots)
+        {
+            foreach (var s in Content.Gallery.GalleryShots.All) Console.WriteLine(s.Name);
+            return 0;
+        }
+        Content.Gallery.GalleryShot? shot = null;
+        if (cmd.Shot != null)
+        {
+            shot = Content.Gallery.GalleryShots.Find(cmd.Shot);
+            if (shot == null)
+            {
+                Console.Error.WriteLine($"No gallery shot named '{cmd.Shot}'. Use --list-shots.");
+                return 2;
+            }
+            cmd = cmd with { Scene = shot.Scene };
+        }
         if (cmd.ListScenes)
         {
             foreach (var n in scenes.Names) Console.WriteLine(n);
@@ -60,18 +79,24 @@ public static class Program
         if (prefsProblem != null) world.Log.Error(prefsProblem);
         SkiaImageDecoder.Install(world);
         Content.Boot.Configure(world);
+        var director = shot != null ? Content.Gallery.GalleryDirector.Begin(world, shot) : null;
         world.Scenes.LoadImmediate(cmd.Scene);
 
         if (cmd.Headless)
         {
             var frames = cmd.Frames ?? 600;
-            for (var i = 0; i < frames && !world.Application.QuitRequested; i++) world.Tick(1f / 60f);
+            for (var i = 0; i < frames && !world.Application.QuitRequested && director?.done != true; i++) world.Tick(1f / 60f);
             world.Quit();
             return 0;
         }
 
         RaylibAudioBackend.Install(world);
-        var host = new DesktopHost(world, new DesktopOptions { QuitAfterFrames = cmd.Frames, ScreenshotPath = cmd.Screenshot });
+        var host = new DesktopHost(world, new DesktopOptions
+        {
+            QuitAfterFrames = director != null ? null : cmd.Frames,
+            ScreenshotPath = cmd.Screenshot,
+            QuitWhen = director != null ? () => director.done : null,
+        });
         host.Run(() => new RaylibRenderer());
         return 0;
     }
@@ -86,6 +111,8 @@ public sealed record CommandLine
     public int Seed { get; init; } = Environment.TickCount & 0x7fffffff;
     public bool Headless { get; init; }
     public bool ListScenes { get; init; }
+    public string? Shot { get; init; }
+    public bool ListShots { get; init; }
     public bool Help { get; init; }
 
     public static CommandLine Parse(string[] args)
@@ -109,11 +136,13 @@ public sealed record CommandLine
                 "--seed" => c with { Seed = NextInt() },
                 "--headless" => c with { Headless = true },
                 "--list-scenes" => c with { ListScenes = true },
+                "--shot" => c with { Shot = Next() },
+                "--list-shots" => c with { ListShots = true },
                 "--help" or "-h" => c with { Help = true },
                 _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
             };
         }
-        if (c.Screenshot != null && c.Frames == null) c = c with { Frames = 120 };
+        if (c.Screenshot != null && c.Frames == null && c.Shot == null) c = c with { Frames = 120 };
         return c;
     }
 }

@@ -10,6 +10,8 @@ public sealed record DesktopOptions
     public int Height { get; init; } = 960;
     public int? QuitAfterFrames { get; init; }
     public string? ScreenshotPath { get; init; }
+    /// <summary>Stops (after the screenshot, if one is asked for) at the end of the first frame this says yes.</summary>
+    public Func<bool>? QuitWhen { get; init; }
     public string Title { get; init; } = "Patchwork Pals";
 }
 
@@ -88,7 +90,7 @@ public sealed class DesktopHost
                 EndDrawing();
 
                 frames++;
-                if (options.QuitAfterFrames is { } n && frames >= n)
+                if (options.QuitAfterFrames is { } n && frames >= n || options.QuitWhen?.Invoke() == true)
                 {
                     if (options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
                     break;
@@ -159,7 +161,7 @@ public sealed class DesktopHost
         {
             var c = new Raylib_cs.Color((byte)(item.Color.r * 255), (byte)(item.Color.g * 255), (byte)(item.Color.b * 255), (byte)(item.Color.a * 255));
             if (item.Box) DrawRectangleV(new Vector2(vp.X + item.Position.X, vp.Y + item.Position.Y), item.Size, c);
-            else DrawText(item.Text, (int)(vp.X + item.Position.X), (int)(vp.Y + item.Position.Y), item.FontSize > 0 ? item.FontSize : 20, c);
+            else GameText.Draw(world, item.Text, new Vector2(vp.X + item.Position.X, vp.Y + item.Position.Y), item.FontSize > 0 ? item.FontSize : 22, c, bold: false);
         }
         queue.Items.Clear();
     }
@@ -175,6 +177,6 @@ public sealed class DesktopHost
         DrawCircleV(new Vector2(cx + vp.Width * 0.06f, cy - 60), vp.Width * 0.03f, new Raylib_cs.Color(59, 42, 74, 255));
         var title = "Patchwork Pals";
         var size = (int)(vp.Width * 0.09f);
-        DrawText(title, (int)(cx - MeasureText(title, size) / 2f), (int)(vp.Y + vp.Height * 0.15f), size, new Raylib_cs.Color(59, 42, 74, 255));
+        GameText.Centred(world, title, new Vector2(cx, vp.Y + vp.Height * 0.15f + size / 2f), size, new Raylib_cs.Color(59, 42, 74, 255));
     }
 }

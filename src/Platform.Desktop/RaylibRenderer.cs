@@ -59,7 +59,7 @@ public sealed class RaylibRenderer : IFrameRenderer
             DrawGui(world, viewport);
             if (IsKeyPressed(KeyboardKey.F3)) showFrameTime = !showFrameTime;
             smoothedFrame += (world.Time.unscaledDeltaTime - smoothedFrame) * 0.1f;
-            if (showFrameTime) DrawFrameTime(viewport);
+            if (showFrameTime) DrawFrameTime(world, viewport);
         }
         finally
         {
@@ -192,12 +192,12 @@ public sealed class RaylibRenderer : IFrameRenderer
         if (toasts?.Current is not { } text) return;
         var a = toasts.Alpha;
         var size = Math.Max(12, (int)(vp.Height * 0.021f));
-        var tw = MeasureText(text, size);
+        var tw = GameText.Measure(world, text, size).X;
         var padX = size * 1.1f;
         var padY = size * 0.6f;
         var rect = new Rectangle(vp.X + (vp.Width - tw) / 2f - padX, vp.Y + vp.Height * 0.86f - padY, tw + padX * 2f, size + padY * 2f);
         DrawRectangleRounded(rect, 1f, 24, new Raylib_cs.Color(43, 32, 52, (int)(225 * a)));
-        DrawText(text, (int)(rect.X + padX), (int)(rect.Y + padY), size, new Raylib_cs.Color(255, 255, 255, (int)(255 * a)));
+        GameText.Draw(world, text, new Vector2(rect.X + padX, rect.Y + padY), size, new Raylib_cs.Color(255, 255, 255, (int)(255 * a)));
     }
 
     private static void DrawGui(World world, Rectangle vp)
@@ -209,20 +209,20 @@ public sealed class RaylibRenderer : IFrameRenderer
             var c = (Color32)it.Color;
             var col = new Raylib_cs.Color(c.r, c.g, c.b, c.a);
             if (it.Box) DrawRectangle((int)(vp.X + it.Position.X), (int)(vp.Y + it.Position.Y), (int)it.Size.X, (int)it.Size.Y, col);
-            else DrawText(it.Text, (int)(vp.X + it.Position.X), (int)(vp.Y + it.Position.Y), it.FontSize > 0 ? it.FontSize : 20, col);
+            else GameText.Draw(world, it.Text, new Vector2(vp.X + it.Position.X, vp.Y + it.Position.Y), it.FontSize > 0 ? it.FontSize : 22, col, bold: false);
         }
         q.Items.Clear();
     }
 
-    private void DrawFrameTime(Rectangle vp)
+    private void DrawFrameTime(World world, Rectangle vp)
     {
         var ms = smoothedFrame * 1000f;
         var text = $"{ms:0.0} ms  {1000f / MathF.Max(ms, 0.01f):0} fps  {drawer.DrawCalls} draws";
         var size = Math.Max(10, (int)(vp.Height * 0.018f));
-        var tw = MeasureText(text, size);
+        var tw = GameText.Measure(world, text, size, bold: false).X;
         var rect = new Rectangle(vp.X + 8, vp.Y + 8, tw + size, size * 1.8f);
         DrawRectangleRounded(rect, 0.5f, 12, new Raylib_cs.Color(20, 16, 28, 190));
-        DrawText(text, (int)(rect.X + size / 2f), (int)(rect.Y + size * 0.4f), size, new Raylib_cs.Color(159, 240, 200, 255));
+        GameText.Draw(world, text, new Vector2(rect.X + size / 2f, rect.Y + size * 0.4f), size, new Raylib_cs.Color(159, 240, 200, 255), bold: false);
     }
 
     public void Dispose()

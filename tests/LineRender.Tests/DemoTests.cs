@@ -16,7 +16,7 @@ public class DemoTests
         Assert.Contains("Hidden/PolylineTransparentWorldspaceXY", shaders);
         Assert.Contains("Hidden/LinesTransparentPixelBillboard", shaders);
         Assert.Contains("Hidden/DotsTransparentPixelBillboard", shaders);
-        Assert.Equal(8, shaders.Length);
+        Assert.Equal(7, shaders.Length);
         Assert.DoesNotContain(host.World.Log.Entries, e => e.Level >= LogLevel.Warning);
         Assert.Equal(9.6f, Camera.main!.orthographicSize);
     }

@@ -37,6 +37,12 @@ public static class AdsDemo
             status.text = "Rewarded ad requested";
             AdsManager.instance?.ShowRewardVideo(() => status.text = $"Prize earned! ({++rewards})", "get_it");
         });
+        Button(root, "Banner", new Vector2(0, -360), "ui/button_pill_coral", "Banner on / off", () =>
+        {
+            AdsManager.instance?.ToggleBannerVisibility();
+            status.text = AdsManager.instance?.isBannerShowing == true ? "The banner sits at the bottom" : "Banner hidden";
+        });
+        DemoOverlay.Title(DemoOverlay.Canvas(w), "Ad Stand-ins");
     }
 
     private static RectTransform Node(RectTransform parent, string name, Vector2 min, Vector2 max, Vector2 pos, Vector2 size)

@@ -43,6 +43,14 @@ public static class MotionDemo
         return s;
     }
 
+    /// <summary>A content sprite shown <paramref name="width"/> world units wide, or null when the file is missing.</summary>
+    private static Sprite? Drawn(string resource, float width)
+    {
+        var source = Resources.Load<Sprite>(resource);
+        if (source == null) return null;
+        return new Sprite(source.Texture, source.Rect, source.Pivot, source.Rect.Width / width, source.Border) { TextureScale = source.TextureScale, Name = source.Name };
+    }
+
     private static SpriteRenderer Shape(string name, Sprite sprite, Vector3 at, int order = 0)
     {
         var go = new GameObject(name, typeof(SpriteRenderer));
@@ -55,10 +63,11 @@ public static class MotionDemo
 
     private static void BuildShapes(World w)
     {
-        var dot = Register(w, "demo/motion/dot", Shapes.Ellipse(96, 96, Color.Hex("#ff8fb1"), Color.Hex("#4a2c1a")));
-        var square = Register(w, "demo/motion/square", Shapes.RoundedBox(110, 110, 28, Color.Hex("#ffe27a"), Color.Hex("#4a2c1a")));
-        var gem = Register(w, "demo/motion/gem", Shapes.RoundedBox(90, 90, 45, Color.Hex("#1fb5a8"), Color.Hex("#2b3a55")));
-        var star = Register(w, "demo/motion/bubble", Shapes.Ellipse(80, 80, Color.Hex("#c8b6ff"), Color.Hex("#2b3a55")));
+        // The game's own little pictures; plain shapes only when the files are missing.
+        var dot = Drawn("demo/heart", 1.1f) ?? Register(w, "demo/motion/dot", Shapes.Ellipse(96, 96, Color.Hex("#ff8fb1"), Color.Hex("#4a2c1a")));
+        var square = Drawn("ui/star_gold", 1.3f) ?? Register(w, "demo/motion/square", Shapes.RoundedBox(110, 110, 28, Color.Hex("#ffe27a"), Color.Hex("#4a2c1a")));
+        var gem = Drawn("fx/heal_heart", 1.0f) ?? Register(w, "demo/motion/gem", Shapes.RoundedBox(90, 90, 45, Color.Hex("#1fb5a8"), Color.Hex("#2b3a55")));
+        var star = Drawn("fx/bubble", 1.1f) ?? Register(w, "demo/motion/bubble", Shapes.Ellipse(80, 80, Color.Hex("#c8b6ff"), Color.Hex("#2b3a55")));
 
         // A dot swimming a closed Catmull-Rom loop forever.
         var swimmer = Shape("Path dot", dot, new Vector3(-3.8f, 6.2f, 0), 5);
@@ -109,9 +118,10 @@ public static class MotionDemo
 
     private static void BuildCard(World w)
     {
-        var prize = Register(w, "demo/motion/prize", Shapes.Star(300, 300, Color.Hex("#ffe27a"), Color.Hex("#ff6b5a")));
+        var prize = Drawn("ui/star_gold", 2.8f) ?? Register(w, "demo/motion/prize", Shapes.Star(300, 300, Color.Hex("#ffe27a"), Color.Hex("#ff6b5a")));
         var dust = Register(w, "demo/motion/dust", Shapes.Dust(640, 320));
-        var board = Register(w, "demo/motion/board", Shapes.RoundedBox(680, 360, 48, Color.Hex("#9ff0c8"), Color.Hex("#2b3a55")));
+        var board = Platform.UI.UiSprites.RoundedRect(680, 360, 56,
+            new Platform.UI.UiSprites.Style(Color.Hex("#fff4e0"), Color.Hex("#ffc9a3"), Color.Hex("#4a2c1a"), 7f, 12f, Color.Hex("#d99a73")), "motion_board");
         var bar = Register(w, "demo/motion/bar", Shapes.RoundedBox(100, 24, 12, Color.Hex("#1fb5a8"), Color.Hex("#1fb5a8")));
         var barBack = Register(w, "demo/motion/bar_back", Shapes.RoundedBox(100, 24, 12, Color.Hex("#ffffff"), Color.Hex("#2b3a55")));
 

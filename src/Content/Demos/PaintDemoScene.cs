@@ -18,6 +18,7 @@ public static class PaintDemoScene
         var c = cam.GetComponent<Camera>()!;
         c.orthographicSize = 9.6f;
         c.backgroundColor = Color.Hex("#fff4e0");
+        Backdrop();
 
         var surface = new GameObject("PaintSurface");
         var picture = StartingPicture(512);
@@ -36,7 +37,28 @@ public static class PaintDemoScene
         engine.undoController = surface.AddComponent<PaintUndoManager>();
         surface.AddComponent<MeshFilter>().mesh = engine.canvasMesh;
         surface.AddComponent<MeshRenderer>().SharedMaterial = material;
-        surface.AddComponent<PaintDemoKeys>().engine = engine;
+        var keys = surface.AddComponent<PaintDemoKeys>();
+        keys.engine = engine;
+
+        var overlay = DemoOverlay.Canvas(w);
+        DemoOverlay.Title(overlay, "Paint Studio");
+        keys.status = DemoOverlay.Help(overlay, "Tool: circle brush", "Keys 1-6 pick a tool, Q W E R T a colour", "Arrows change the size · Z undo · Y redo · C clear")[0];
+    }
+
+    /// <summary>The calm home backdrop filling the view, and a rounded board the picture sits on.</summary>
+    private static void Backdrop()
+    {
+        var bg = new GameObject("Backdrop", typeof(SpriteRenderer));
+        bg.Transform.Position = new Vector3(0, 0, 20);
+        var r = bg.GetComponent<SpriteRenderer>()!;
+        r.sprite = Resources.Load<Sprite>("backgrounds/bg_home");
+        r.sortingOrder = -100;
+        var board = new GameObject("Board", typeof(SpriteRenderer));
+        board.Transform.Position = new Vector3(0, -0.05f, 10);
+        var b = board.GetComponent<SpriteRenderer>()!;
+        b.sprite = Platform.UI.UiSprites.RoundedRect(1020, 1040, 64,
+            new Platform.UI.UiSprites.Style(Color.Hex("#fff4e0"), Color.Hex("#ffc9a3"), Color.Hex("#4a2c1a"), 8f, 14f, Color.Hex("#d99a73")), "paint_board");
+        b.sortingOrder = -50;
     }
 
     /// <summary>A colouring-book picture: outlined shapes to fill, on white.</summary>
@@ -67,6 +89,8 @@ public static class PaintDemoScene
 public sealed class PaintDemoKeys : Behaviour
 {
     public Pigmora.Pigmora? engine;
+    /// <summary>The help card's first line: the tool in use.</summary>
+    public Platform.UI.Text? status;
     private Texture2D? pattern;
     private Texture2D? stamp;
     private Color colour = Color.Hex("#ff6b5a");
@@ -104,6 +128,7 @@ public sealed class PaintDemoKeys : Behaviour
     private void Apply(string next)
     {
         mode = next;
+        if (status != null) status.text = "Tool: " + next;
         var e = engine!;
         switch (next)
         {
@@ -114,13 +139,6 @@ public sealed class PaintDemoKeys : Behaviour
             case "threshold fill": e.SetVectorBrush(VectorBrush.Circle, e.brushSize, colour, null, false, true, false, false); e.drawMode = DrawMode.FloodFill; e.useThreshold = true; break;
             case "lock-area brush": e.SetVectorBrush(VectorBrush.Circle, e.brushSize, colour, null, false, true, true, false); break;
         }
-    }
-
-    public override void OnGUI()
-    {
-        Gui.Label(new Vector2(16, 16), $"Tool: {mode}", Color.Hex("#3b2a4a"));
-        Gui.Label(new Vector2(16, 44), "1-6 tool  QWERT colour  arrows size", Color.Hex("#3b2a4a"));
-        Gui.Label(new Vector2(16, 72), "Z undo  Y redo  C clear", Color.Hex("#3b2a4a"));
     }
 
     private static Texture2D Stripes(int n)

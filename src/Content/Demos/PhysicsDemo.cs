@@ -19,12 +19,22 @@ public static class PhysicsDemo
         var c = cam.GetComponent<Camera>()!;
         c.orthographicSize = 9.6f;
         c.backgroundColor = Color.Hex("#8fd3ff");
+        var bg = new GameObject("Backdrop", typeof(SpriteRenderer));
+        bg.Transform.Position = new Vector3(0, 0, 20);
+        var bgRenderer = bg.GetComponent<SpriteRenderer>()!;
+        bgRenderer.sprite = Resources.Load<Sprite>("backgrounds/bg_home");
+        bgRenderer.sortingOrder = -100;
 
-        Wall(w, "Floor", new Vector2(0, -8.6f), new Vector2(12f, 1.2f), Color.Hex("#9ff0c8"));
+        // The floor stands above the help card, so the doll never lands behind it.
+        Wall(w, "Floor", new Vector2(0, -6.4f), new Vector2(12f, 1.2f), Color.Hex("#9ff0c8"));
         Wall(w, "Left wall", new Vector2(-5.1f, 0), new Vector2(0.4f, 20f), Color.Hex("#c8b6ff"));
         Wall(w, "Right wall", new Vector2(5.1f, 0), new Vector2(0.4f, 20f), Color.Hex("#c8b6ff"));
         RagDoll(new Vector2(0, 3));
         new GameObject("Grabber").AddComponent<PointerGrabber>();
+
+        var overlay = DemoOverlay.Canvas(w);
+        DemoOverlay.Title(overlay, "Rag Doll");
+        DemoOverlay.Help(overlay, "Grab Tobrin anywhere and fling him", "Space drops another one");
     }
 
     private static Sprite Box(Vector2 size, Color colour, float radiusShare = 0.3f)
@@ -46,24 +56,41 @@ public static class PhysicsDemo
         r.size = size;
     }
 
+    /// <summary>Units per pixel of the 800×1100 Tobrin layout sheet the parts are cut from.</summary>
+    private const float Sheet = 0.5f / PixelsPerUnit;
+
+    /// <summary>A point of the Tobrin layout sheet, relative to the body's centre (400, 710), in world units.</summary>
+    private static Vector2 OnSheet(float x, float y) => new((x - 400) * Sheet, (710 - y) * Sheet);
+
+    /// <summary>Tobrin as a rag doll: the game's own part drawings on hinged bodies.</summary>
     public static GameObject RagDoll(Vector2 at)
     {
-        var fur = Color.Hex("#ffc9a3");
         var root = new GameObject("RagDoll");
-        var torso = Part(root, "Torso", at, new Vector2(1.6f, 2.2f), fur, 2);
-        var head = Part(root, "Head", at + new Vector2(0, 1.85f), new Vector2(1.6f, 1.5f), Color.Hex("#ffb58a"), 3, circle: true);
-        Hinge(head, torso, new Vector2(0, -0.7f), -30, 30);
+        var torso = Part(root, "Torso", at, "tobrin_body", new Vector2(1.8f, 1.6f), 2);
+        var head = Part(root, "Head", at + OnSheet(400, 330), "tobrin_head", new Vector2(2.2f, 2.0f), 4, circle: true);
+        foreach (var (name, x, y, order) in new[] { ("ear_left", 215f, 150f, -1), ("ear_right", 585f, 150f, -1), ("hair", 420f, 125f, 1),
+                     ("eye_open", 312f, 345f, 2), ("eye_open", 488f, 345f, 2), ("nose", 400f, 407f, 2), ("mouth", 400f, 450f, 2), ("cheek", 260f, 420f, 1), ("cheek", 540f, 420f, 1) })
+            Feature(head.GameObject, name, OnSheet(x, y) - OnSheet(400, 330), 4 + order);
+        Hinge(head, torso, new Vector2(0, -0.9f), -30, 30);
         foreach (var side in new[] { -1f, 1f })
         {
-            var arm = Part(root, side < 0 ? "Left arm" : "Right arm", at + new Vector2(side * 1.2f, 0.3f), new Vector2(0.5f, 1.5f), Color.Hex("#ff8fb1"), 1);
-            Hinge(arm, torso, new Vector2(0, 0.6f), -120, 120);
-            var leg = Part(root, side < 0 ? "Left leg" : "Right leg", at + new Vector2(side * 0.45f, -1.9f), new Vector2(0.6f, 1.6f), Color.Hex("#ff8fb1"), 1);
-            Hinge(leg, torso, new Vector2(0, 0.7f), -60, 60);
+            var left = side < 0;
+            var arm = Part(root, left ? "Left arm" : "Right arm", at + OnSheet(left ? 218 : 582, 700), left ? "tobrin_arm_left" : "tobrin_arm_right", new Vector2(0.6f, 1.2f), 3);
+            Hinge(arm, torso, new Vector2(-side * 0.3f, 0.5f), -120, 120);
+            var leg = Part(root, left ? "Left leg" : "Right leg", at + OnSheet(left ? 318 : 482, 905), left ? "tobrin_leg_left" : "tobrin_leg_right", new Vector2(0.6f, 0.8f), 1);
+            Hinge(leg, torso, new Vector2(0, 0.35f), -60, 60);
         }
         return root;
     }
 
-    private static Rigidbody2D Part(GameObject root, string name, Vector2 at, Vector2 size, Color colour, int order, bool circle = false)
+    private static Sprite? Art(string name)
+    {
+        var source = Resources.Load<Sprite>("toys/tobrin/" + name);
+        if (source == null) return null;
+        return new Sprite(source.Texture, source.Rect, source.Pivot, source.PixelsPerUnit / (Sheet * PixelsPerUnit), source.Border) { TextureScale = source.TextureScale, Name = name };
+    }
+
+    private static Rigidbody2D Part(GameObject root, string name, Vector2 at, string art, Vector2 size, int order, bool circle = false)
     {
         var g = new GameObject(name);
         g.Transform.SetParent(root.Transform, false);
@@ -74,23 +101,22 @@ public static class PhysicsDemo
         if (circle) g.AddComponent<CircleCollider2D>().radius = size.X / 2f;
         else g.AddComponent<BoxCollider2D>().size = size;
         var r = g.AddComponent<SpriteRenderer>();
-        r.sprite = circle ? UiSprites.Disc((int)(size.X * PixelsPerUnit), UiSprites.Lighten(colour, 0.2f), colour, Color.Hex("#4a2c1a"), 5f) : Box(size, colour);
+        r.sprite = Art(art) ?? (circle ? UiSprites.Disc((int)(size.X * PixelsPerUnit), Color.Hex("#ffe2cc"), Color.Hex("#ffc9a3"), Color.Hex("#4a2c1a"), 5f) : Box(size, Color.Hex("#ffc9a3")));
         r.sortingOrder = order;
-        if (circle) Face(g, size.X);
         return body;
     }
 
-    private static void Face(GameObject head, float size)
+    private static void Feature(GameObject head, string art, Vector2 at, int order)
     {
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var eye = new GameObject("Eye");
-            eye.Transform.SetParent(head.Transform, false);
-            eye.Transform.LocalPosition = new Vector3(side * size * 0.2f, size * 0.08f, 0);
-            var r = eye.AddComponent<SpriteRenderer>();
-            r.sprite = UiSprites.Disc(26, Color.Hex("#3b2a4a"), Color.Hex("#3b2a4a"), Color.Hex("#3b2a4a"), 0f);
-            r.sortingOrder = 4;
-        }
+        var sprite = Art("tobrin_" + art);
+        if (sprite == null) return;
+        var g = new GameObject(art);
+        g.Transform.SetParent(head.Transform, false);
+        g.Transform.LocalPosition = new Vector3(at, 0);
+        var r = g.AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.sortingOrder = order;
+        if (art == "eye_open" && at.X > 0) r.flipX = true;
     }
 
     private static void Hinge(Rigidbody2D part, Rigidbody2D to, Vector2 anchor, float min, float max)

@@ -104,7 +104,7 @@ public static class UiDemo
     /// <summary>The "Music" label and its on/off switch, as a row <paramref name="y"/> below the board's top.</summary>
     internal static Toggle MusicToggle(RectTransform board, float y)
     {
-        var musicLabel = Label(Node(board, "MusicLabel", new Vector2(0, 1), new Vector2(0, 1), new Vector2(300, y), new Vector2(420, 120)), "Music  ♪", 52, Ink, bold: true, anchor: TextAnchor.MiddleLeft);
+        var musicLabel = Label(Node(board, "MusicLabel", new Vector2(0, 1), new Vector2(0, 1), new Vector2(300, y), new Vector2(420, 120)), "Music on", 52, Ink, bold: true, anchor: TextAnchor.MiddleLeft);
         var toggleRt = Node(board, "MusicToggle", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-180, y), new Vector2(200, 120));
         var track = Img(toggleRt, Pill(Teal, 120, edge: 0f));
         track.type = Image.Type.Sliced;
@@ -117,7 +117,7 @@ public static class UiDemo
             track.color = on ? Color.white : new Color(0.55f, 0.55f, 0.6f);
             knobRt.anchorMin = knobRt.anchorMax = new Vector2(on ? 1 : 0, 0.5f);
             knobRt.anchoredPosition = new Vector2(on ? -60 : 60, 0);
-            musicLabel.text = on ? "Music  ♪" : "Music off";
+            musicLabel.text = on ? "Music on" : "Music off";
         });
         return toggle;
     }
@@ -179,9 +179,14 @@ public static class UiDemo
             Img(card, UiSprites.RoundedRect(96, 96, 36, new UiSprites.Style(Color.white, cardTop, UiSprites.Lighten(Outline, 0.45f), 4f, 6f), "card")).type = Image.Type.Sliced;
             Label(Node(card, "Name", new Vector2(0, 0), new Vector2(1, 1), new Vector2(-150, 22), new Vector2(-380, -40)), toys[i], 46, Ink, bold: true, anchor: TextAnchor.MiddleLeft);
             var stars = i < 3 ? 3 : i < 6 ? 2 : i < 8 ? 1 : 0;
-            var starRow = Label(Node(card, "Stars", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-150, 40), new Vector2(-380, 60)), "", 40, Lemon, bold: true, anchor: TextAnchor.MiddleLeft);
-            starRow.text = new string('★', stars) + new string('☆', 3 - stars);
-            starRow.color = UiSprites.Darken(Lemon, 0.85f);
+            var starRow = Node(card, "Stars", new Vector2(0, 0), new Vector2(1, 0), new Vector2(-150, 44), new Vector2(-380, 56));
+            for (var k = 0; k < 3; k++)
+            {
+                var star = Resources.Load<Sprite>(k < stars ? "ui/icon_star_filled" : "ui/icon_star_empty");
+                if (star == null) continue;
+                var img = Img(Node(starRow, "Star" + k, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(28 + k * 62, 0), new Vector2(56, 56)), star);
+                img.color = k < stars ? UiSprites.Darken(Lemon, 0.92f) : UiSprites.Lighten(Outline, 0.55f);
+            }
             var index = i;
             var go = PillButton(card, "Play", new Vector2(1, 0.5f), new Vector2(-140, 0), new Vector2(220, 124), Teal, "Fix", 46);
             go.onClick.AddListener(() => status.text = $"Repairing {toys[index]}");
@@ -193,9 +198,9 @@ public static class UiDemo
     internal static (Button play, Button home) PlayAndHome(RectTransform parent, Text status, float y, Vector2 size, int fontSize)
     {
         var plays = 0;
-        var play = PillButton(parent, "PlayButton", new Vector2(0.5f, 0), new Vector2(-230, y), size, Coral, "▶ Play", fontSize);
+        var play = PillButton(parent, "PlayButton", new Vector2(0.5f, 0), new Vector2(-230, y), size, Coral, "Play", fontSize);
         play.onClick.AddListener(() => status.text = ++plays == 1 ? "Let's play!" : $"Played {plays} times");
-        var home = PillButton(parent, "HomeButton", new Vector2(0.5f, 0), new Vector2(230, y), size, Teal, "⌂ Home", fontSize);
+        var home = PillButton(parent, "HomeButton", new Vector2(0.5f, 0), new Vector2(230, y), size, Teal, "Home", fontSize);
         home.onClick.AddListener(() => status.text = "Back home soon");
         return (play, home);
     }

@@ -15,6 +15,8 @@ internal static class AlbumBuilder
     public const string BearView = "AlbumView Bear";
     public const string OrvikView = "AlbumView Orvik";
 
+    private static readonly Vector2 AlbumCell = new(440, 440);
+
     public static UIAlbumController BuildList(RectTransform screen, ScreenHome home)
     {
         var panel = Stretch(screen, "AlbumList");
@@ -22,31 +24,46 @@ internal static class AlbumBuilder
         var list = panel.GameObject.AddComponent<UIAlbumController>();
         var header = Node(panel, "Header", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -330), new Vector2(0, 200));
         RoundButton(panel, "BtnBack", "coral", new Vector2(0, 1), new Vector2(130, -130), 150, "ui/icon_back", home, nameof(ScreenHome.OnBtnBack));
-        var tab = Node(header, "AlbumTab", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 170));
+        var tab = Node(header, "AlbumTab", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 170));
         Img(tab, "ui/tab_album_off");
-        Img(Stretch(tab, "On"), "ui/tab_album_on");
-        Label(Node(tab, "Label", new Vector2(0, 0.5f), new Vector2(310, 6), new Vector2(280, 110)), "Album", 58, Ink);
+        var on = Stretch(tab, "On");
+        Img(on, "ui/tab_album_on");
+        Label(Node(on, "Label", new Vector2(0, 0.5f), new Vector2(300, 6), new Vector2(260, 110)), "Album", 60, Ink);
 
-        var content = Node(panel, "Grid", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(980, 1300));
+        // Two big columns, each toy's picture large enough to enjoy, scrolling between the tab and the banner's strip.
+        var viewport = Node(panel, "Viewport", new Vector2(0, 0), new Vector2(1, 1), Vector2.Zero, Vector2.Zero);
+        viewport.offsetMin = new Vector2(SafeMargin, ControlFloor);
+        viewport.offsetMax = new Vector2(-SafeMargin, -470);
+        viewport.GameObject.AddComponent<RectMask2D>();
+        var content = Node(viewport, "Grid", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(920, 1300));
         content.pivot = new Vector2(0.5f, 1f);
-        content.anchoredPosition = new Vector2(0, -520);
+        content.anchoredPosition = new Vector2(0, -30);
+        content.GameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var scroll = panel.GameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.viewport = viewport;
+        scroll.horizontal = false;
+        scroll.movementType = ScrollRect.MovementType.Clamped;
         var grid = content.GameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(300, 300);
+        grid.cellSize = AlbumCell;
         grid.spacing = new Vector2(40, 40);
         grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
-        grid.constraintCount = 3;
+        grid.constraintCount = 2;
         grid.childAlignment = TextAnchor.UpperCenter;
 
-        var cell = Node(content, "AlbumCell", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300));
+        var cell = Node(content, "AlbumCell", new Vector2(0.5f, 0.5f), Vector2.Zero, AlbumCell);
         var bg = Img(cell, "ui/cell_album", raycast: true);
         var item = cell.GameObject.AddComponent<UIAlbumItem>();
         item.screenHome = home;
-        var mask = Stretch(cell, "Mask", 22);
+        // The picture above, the toy's name as a caption below it.
+        var mask = Stretch(cell, "Mask", 32);
+        mask.offsetMin = new Vector2(32, 102);
         mask.GameObject.AddComponent<RectMask2D>();
+        item.txtName = Label(Node(cell, "Name", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(380, 76)), "", 54, Ink);
         item.maskContent = mask.GameObject;
         Press(cell, item, nameof(UIAlbumItem.OnClick), bg).pressedScale = 0.95f;
         list.cellItem = item;
-        list.goEmptyItem = Node(content, "Filler", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300)).GameObject;
+        list.goEmptyItem = Node(content, "Filler", new Vector2(0.5f, 0.5f), Vector2.Zero, AlbumCell).GameObject;
 
         var empty = Node(panel, "Empty", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(900, 1000));
         Img(Node(empty, "Frame", new Vector2(0.5f, 0.5f), new Vector2(0, 140), new Vector2(520, 610)), "ui/photo_frame");

@@ -15,7 +15,10 @@ namespace Content.MainScene;
 /// </summary>
 public static class InGameScreenBuilder
 {
-    private const float Margin = 48f;
+    private const float Margin = UiKit.SafeMargin;
+
+    /// <summary>The centre of the bottom row: its 136 px pills stand just above the banner's strip.</summary>
+    private const float RowY = UiKit.ControlFloor + 68f;
 
     public static ScreenInGame Build(World w, Transform canvas)
     {
@@ -70,7 +73,7 @@ public static class InGameScreenBuilder
 
     private static void BuildBottomRow(ScreenInGame screen, RectTransform root)
     {
-        var y = Margin + 68;
+        var y = RowY;
         screen.goBtnBack = PillButton(root, "BtnBack", new Vector2(0, 0), new Vector2(Margin + 160, y), "sky", "Back", null, screen, nameof(ScreenInGame.OnBtnBackClick)).GameObject;
         screen.goBtnContinue = PillButton(root, "BtnContinue", new Vector2(0.5f, 0), new Vector2(0, y), "yellow", "Go on", null, screen, nameof(ScreenInGame.OnBtnContinueClick)).GameObject;
         screen.goBtnNext = PillButton(root, "BtnNext", new Vector2(1, 0), new Vector2(-Margin - 160, y), "green", "Next", "ui/icon_next", screen, nameof(ScreenInGame.OnBtnNextClick)).GameObject;
@@ -92,8 +95,9 @@ public static class InGameScreenBuilder
         return (panel, banner, row);
     }
 
+    // Inset so the button's outer edge stays inside the safe margin of a full-width panel.
     private static GameObject CloseButton(RectTransform panel, ScreenInGame screen, string handler, float halfWidth, float halfHeight)
-        => RoundButton(panel, "BtnClose", new Vector2(0.5f, 0.5f), new Vector2(halfWidth - 20, halfHeight - 10), "coral", "ui/icon_close", screen, handler, 120).GameObject;
+        => RoundButton(panel, "BtnClose", new Vector2(0.5f, 0.5f), new Vector2(halfWidth - 56, halfHeight - 10), "coral", "ui/icon_close", screen, handler, 120).GameObject;
 
     private static void BuildToolPanel(ScreenInGame screen, RectTransform root)
     {
@@ -143,7 +147,7 @@ public static class InGameScreenBuilder
     private static SelectPanelParts<TSelect, TCell> SelectPanel<TSelect, TCell, TData>(ScreenInGame screen, RectTransform root, PanelLook look, Action<TSelect, TCell> bindCell)
         where TSelect : Behaviour where TCell : UILockableCell<TData> where TData : class
     {
-        var (panel, banner, row) = Panel(root, look.Name, look.Size, Margin + 136 + 60 + look.Lift);
+        var (panel, banner, row) = Panel(root, look.Name, look.Size, RowY + 68 + 60 + look.Lift);
         var select = panel.GameObject.AddComponent<TSelect>();
         var close = CloseButton(panel, screen, look.CloseHandler, look.Size.X / 2, look.Size.Y / 2);
         var cell = Cell<TCell>(row, look.CellName, look.CellFrame, screen, look.CellHandler, look.CellSize);

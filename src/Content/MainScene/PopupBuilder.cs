@@ -18,12 +18,13 @@ internal static class PopupBuilder
         var (rt, group) = Panel(canvas, "PopupSetting");
         var popup = rt.GameObject.AddComponent<PopupSetting>();
         popup.canvasGroup = group;
-        var board = Board(rt, "Settings", new Vector2(860, 860), 120);
+        // Centred, so its ribbon clears the title ribbon of the screen behind it.
+        var board = Board(rt, "Settings", new Vector2(860, 800), -20);
         popup.board = board;
-        (popup.musicToggle, popup.btnMusic) = Switch(board, "Music", "music", 170);
-        (popup.soundToggle, popup.btnSound) = Switch(board, "Sound", "speaker", 0);
-        (popup.vibrateToggle, popup.btnVibration) = Switch(board, "Vibration", "vibration", -170);
-        popup.btnExit = RoundButton(board, "BtnExit", "coral", new Vector2(1, 1), new Vector2(-40, -40), 140, "ui/icon_close", null, null);
+        (popup.musicToggle, popup.btnMusic) = Switch(board, "Music", "music", 130);
+        (popup.soundToggle, popup.btnSound) = Switch(board, "Sound", "speaker", -40);
+        (popup.vibrateToggle, popup.btnVibration) = Switch(board, "Vibration", "vibration", -210);
+        popup.btnExit = CloseButton(board, "BtnExit", null, null);
         return popup;
     }
 
@@ -51,17 +52,21 @@ internal static class PopupBuilder
         return state;
     }
 
+    /// <summary>A board's close button, in its top-right corner beside the title ribbon.</summary>
+    private static Button CloseButton(RectTransform board, string name, EngineObject? target, string? method)
+        => RoundButton(board, name, "coral", new Vector2(1, 1), new Vector2(-56, -20), 140, "ui/icon_close", target, method);
+
     public static PopupInspect Inspect(RectTransform canvas)
     {
         var (rt, group) = Panel(canvas, "PopupInspect");
         var popup = rt.GameObject.AddComponent<PopupInspect>();
         popup.canvasGroup = group;
-        var board = Board(rt, "My Toy", new Vector2(860, 1000), 60);
+        var board = Board(rt, "My Toy", new Vector2(860, 900), -40);
         popup.board = board;
-        var holder = Node(board, "Picture", Centre, new Vector2(0, -20), new Vector2(640, 640));
+        var holder = Node(board, "Picture", Centre, new Vector2(0, -30), new Vector2(640, 640));
         Img(Stretch(holder, "Glow"), "fx/glow_soft").color = new Color(1, 1, 1, 0.8f);
         popup.parent = holder;
-        RoundButton(board, "BtnClose", "coral", new Vector2(1, 1), new Vector2(-40, -40), 140, "ui/icon_close", popup, nameof(PopupInspect.OnBtnCloseClick));
+        CloseButton(board, "BtnClose", popup, nameof(PopupInspect.OnBtnCloseClick));
         return popup;
     }
 
@@ -70,12 +75,13 @@ internal static class PopupBuilder
         var (rt, group) = Panel(canvas, "PopupBackToHome");
         var popup = rt.GameObject.AddComponent<PopupBackToHome>();
         popup.canvasGroup = group;
-        var board = Board(rt, "Leave?", new Vector2(860, 760), 200);
+        var board = Board(rt, "Leave?", new Vector2(860, 700), 60);
         popup.board = board;
-        Label(Node(board, "Question", Centre, new Vector2(0, 120), new Vector2(760, 100)), "Go back home?", 60, Ink);
-        Label(Node(board, "Hint", Centre, new Vector2(0, 30), new Vector2(760, 80)), "This toy's repair will stop here.", 44, UiSprites.Lighten(Ink, 0.3f), bold: false);
-        PillButton(board, "BtnCancel", "grey", Centre, new Vector2(-190, -170), new Vector2(340, 160), "Stay", popup, nameof(PopupBackToHome.OnBtnCancelClick), null, 58);
-        PillButton(board, "BtnOK", "coral", Centre, new Vector2(190, -170), new Vector2(340, 160), "Leave", popup, nameof(PopupBackToHome.OnBtnOKClick), null, 58);
+        Label(Node(board, "Question", Centre, new Vector2(0, 110), new Vector2(760, 100)), "Go back home?", 60, Ink);
+        Label(Node(board, "Hint", Centre, new Vector2(0, 20), new Vector2(760, 80)), "This toy's repair will stop here.", 44, UiSprites.Lighten(Ink, 0.3f), bold: false);
+        // Both choices are live: staying is the friendly one, so it is the bright colour, not grey.
+        PillButton(board, "BtnCancel", "green", Centre, new Vector2(-190, -150), new Vector2(340, 160), "Stay", popup, nameof(PopupBackToHome.OnBtnCancelClick), null, 58);
+        PillButton(board, "BtnOK", "coral", Centre, new Vector2(190, -150), new Vector2(340, 160), "Leave", popup, nameof(PopupBackToHome.OnBtnOKClick), null, 58);
         return popup;
     }
 
@@ -89,15 +95,18 @@ internal static class PopupBuilder
         var panel = Node(rt, "Panel", Centre, new Vector2(0, 80), new Vector2(900, 640));
         Img(panel, "ui/panel_board", sliced: true, raycast: true);
         popup._contentPanel = panel.GameObject;
-        Label(Node(panel, "Title", Centre, new Vector2(0, 190), new Vector2(820, 100)), "Enjoying the game?", 62, Ink);
-        Label(Node(panel, "Hint", Centre, new Vector2(0, 100), new Vector2(820, 80)), "Tap a star to rate us", 46, UiSprites.Lighten(Ink, 0.3f), bold: false);
+        var ribbon = Node(panel, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, 10), new Vector2(600, 150));
+        Img(ribbon, "ui/panel_ribbon");
+        Label(Node(ribbon, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(480, 104)), "Rate us", 64, Color.white);
+        Label(Node(panel, "Question", Centre, new Vector2(0, 150), new Vector2(820, 100)), "Enjoying the game?", 62, Ink);
+        Label(Node(panel, "Hint", Centre, new Vector2(0, 65), new Vector2(820, 80)), "Tap a star to rate us", 46, UiSprites.Lighten(Ink, 0.3f), bold: false);
         popup.goldStar = Sprite("ui/star_gold");
         popup.silverStar = Sprite("ui/star_silver");
         var buttons = new List<Button>();
         var images = new List<Image>();
         for (var i = 0; i < 5; i++)
         {
-            var star = Node(panel, "Star" + i, Centre, new Vector2(-320 + i * 160, -90), new Vector2(150, 150));
+            var star = Node(panel, "Star" + i, Centre, new Vector2(-320 + i * 160, -110), new Vector2(150, 150));
             var img = Img(star, popup.silverStar, raycast: true);
             images.Add(img);
             buttons.Add(Press(star, null, null, img));
@@ -131,12 +140,13 @@ internal static class PopupBuilder
         var popup = root.GameObject.AddComponent<PopupNointernet>();
         var content = Stretch(root, "Content");
         Img(Stretch(content, "Backdrop"), "ui/dim_backdrop", raycast: true);
-        var board = Node(content, "Board", Centre, new Vector2(0, 60), new Vector2(860, 1040));
+        // Low enough that its top clears the title ribbon of the screen behind.
+        var board = Node(content, "Board", Centre, new Vector2(0, -40), new Vector2(860, 960));
         Img(board, "ui/panel_board", sliced: true, raycast: true);
-        Img(Node(board, "Cloud", Centre, new Vector2(0, 200), new Vector2(560, 448)), "ui/offline_cloud");
-        Label(Node(board, "Title", Centre, new Vector2(0, -110), new Vector2(800, 100)), "No internet", 70, Ink);
-        Label(Node(board, "Hint", Centre, new Vector2(0, -200), new Vector2(800, 80)), "Check your connection.", 44, UiSprites.Lighten(Ink, 0.3f), bold: false);
-        popup.btnOk = PillButton(board, "BtnOk", "green", Centre, new Vector2(0, -360), new Vector2(460, 170), "Wi-Fi", null, null, null, 62);
+        Img(Node(board, "Cloud", Centre, new Vector2(0, 180), new Vector2(540, 432)), "ui/offline_cloud");
+        Label(Node(board, "Title", Centre, new Vector2(0, -100), new Vector2(800, 100)), "No internet", 70, Ink);
+        Label(Node(board, "Hint", Centre, new Vector2(0, -185), new Vector2(800, 80)), "Check your connection.", 44, UiSprites.Lighten(Ink, 0.3f), bold: false);
+        popup.btnOk = PillButton(board, "BtnOk", "green", Centre, new Vector2(0, -340), new Vector2(460, 170), "Wi-Fi", null, null, null, 62);
         popup.contentGO = content.GameObject;
         content.GameObject.SetActive(false);
         return popup;

@@ -15,12 +15,14 @@ internal static class ResultBuilder
     /// <summary>Pieces seen only after the repair.</summary>
     public const int AfterRepairLayer = GameLayers.AfterRepair;
     public const int PictureSize = 600;
-    public const float PhotoCameraSize = 16f;
+    /// <summary>Half the pictures' height in world units: the toy fills about two thirds of the photo, the backdrop all of it.</summary>
+    public const float PhotoCameraSize = 9f;
 
     public static Camera PictureCamera(World w, string name, int excludedLayer, float size)
     {
         var go = w.CreateObject(name, null, typeof(Camera));
-        go.Transform.Position = new Vector3(0, 0, -10);
+        // Centred on the toy (it stands a little above the level's origin), hat to feet in the picture.
+        go.Transform.Position = new Vector3(0, 0.9f, -10);
         var cam = go.GetComponent<Camera>()!;
         cam.orthographicSize = size;
         cam.depth = -10;
@@ -52,7 +54,7 @@ internal static class ResultBuilder
         var tag = Node(before, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, -260), new Vector2(760, 160));
         Img(tag, "ui/panel_ribbon");
         Label(Node(tag, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(640, 110)), "Say cheese!", 68, Color.white);
-        var badge = Node(before, "Camera", new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(190, 190));
+        var badge = Node(before, "Camera", new Vector2(0.5f, 0f), new Vector2(0, ControlFloor + 120), new Vector2(190, 190));
         Img(badge, "ui/button_round_coral");
         Img(Node(badge, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(110, 110)), "ui/icon_camera");
         photo.goBeforeTakePhoto = before.GameObject;
@@ -76,8 +78,9 @@ internal static class ResultBuilder
         var result = rt.GameObject.AddComponent<ScreenResult>();
         result.cvGroup = group;
         result.mainCam = main;
-        result.dirtyCam = PictureCamera(w, "Before Camera", AfterRepairLayer, 20f);
-        result.cleanCam = PictureCamera(w, "After Camera", BeforeRepairLayer, 20f);
+        result.dirtyCam = PictureCamera(w, "Before Camera", AfterRepairLayer, PhotoCameraSize);
+        result.cleanCam = PictureCamera(w, "After Camera", BeforeRepairLayer, PhotoCameraSize);
+        result.camOthoSize = PhotoCameraSize;
 
         Img(Stretch(rt, "Background"), "backgrounds/bg_result", raycast: true);
         var ribbon = Node(rt, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(860, 180));
@@ -104,7 +107,10 @@ internal static class ResultBuilder
         var divide = Node(window, "Divider", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, PictureSize + 40));
         // A wide clear strip takes the presses; the handle drawn in it is narrow.
         Img(divide, (Sprite?)null, raycast: true).color = new Color(1, 1, 1, 0);
-        Img(Node(divide, "Handle", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(54, PictureSize + 40)), "ui/divider_handle");
+        // The knob sits low in the picture, off the toy's face; the strip clips the taller handle to the picture.
+        divide.GameObject.AddComponent<RectMask2D>();
+        const float handleHeight = 1100f;
+        Img(Node(divide, "Handle", new Vector2(0.5f, 0.5f), new Vector2(0, -PictureSize / 2f + 70), new Vector2(handleHeight * 160f / 1920f, handleHeight)), "ui/divider_handle");
         var mover = divide.GameObject.AddComponent<DivideMove>();
         mover.left = Node(window, "Left", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(2, 2));
         mover.right = Node(window, "Right", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(2, 2));
@@ -115,8 +121,9 @@ internal static class ResultBuilder
         result.divide = divide;
 
         var bottom = new Vector2(0.5f, 0f);
-        PillButton(rt, "BtnHome", "sky", bottom, new Vector2(-250, 240), new Vector2(440, 170), "Home", result, nameof(ScreenResult.OnBtnHomeClick), "ui/icon_home", 60);
-        PillButton(rt, "BtnReplay", "green", bottom, new Vector2(250, 240), new Vector2(440, 170), "Replay", result, nameof(ScreenResult.OnBtnReplayClick), "ui/icon_replay", 60);
+        var rowY = ControlFloor + 85 + 20;
+        PillButton(rt, "BtnHome", "sky", bottom, new Vector2(-250, rowY), new Vector2(440, 170), "Home", result, nameof(ScreenResult.OnBtnHomeClick), "ui/icon_home", 60);
+        PillButton(rt, "BtnReplay", "green", bottom, new Vector2(250, rowY), new Vector2(440, 170), "Replay", result, nameof(ScreenResult.OnBtnReplayClick), "ui/icon_replay", 60);
         return result;
     }
 }

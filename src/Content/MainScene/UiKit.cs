@@ -10,6 +10,21 @@ public static class UiKit
 {
     public const int UiLayer = LayerTable.UI;
 
+    /// <summary>The safe margin on the reference canvas.</summary>
+    public const float SafeMargin = 48f;
+
+    /// <summary>
+    /// The banner ad's strip along the bottom of the reference canvas (its height at the canvas's width):
+    /// it is shown on every screen after the first, so no control may sit in it.
+    /// </summary>
+    public const float BannerStrip = 150f;
+
+    /// <summary>The medium rectangle's strip along the bottom, shown under the settings and leave popups.</summary>
+    public const float MrecStrip = 500f;
+
+    /// <summary>The lowest a control's bottom edge may sit: above the banner with a finger's gap.</summary>
+    public const float ControlFloor = BannerStrip + 24f;
+
     public static readonly Color Cream = Color.Hex("#fff4e0");
     public static readonly Color Peach = Color.Hex("#ffc9a3");
     public static readonly Color Pink = Color.Hex("#ff8fb1");
@@ -117,15 +132,25 @@ public static class UiKit
     {
         var rt = Node(parent, name, anchor, pos, size);
         var img = Img(rt, "ui/button_pill_" + color, sliced: true, raycast: true);
-        var text = Stretch(rt, "Label");
-        text.offsetMin = new Vector2(icon != null ? 110 : 20, 12);
-        text.offsetMax = new Vector2(-20, 0);
-        Label(text, label, fontSize, Color.white);
-        if (icon != null)
+        if (icon == null)
         {
-            var glyph = Node(rt, "Icon", new Vector2(0, 0.5f), new Vector2(100, 6), new Vector2(84, 84));
-            Img(glyph, icon);
+            var text = Stretch(rt, "Label");
+            text.offsetMin = new Vector2(20, 12);
+            text.offsetMax = new Vector2(-20, 0);
+            Label(text, label, fontSize, Color.white);
+            return Press(rt, target, method, img);
         }
+        // Glyph and label are centred as one group, a little above the middle to sit on the raised face.
+        var centre = new Vector2(0.5f, 0.5f);
+        var glyphSize = MathF.Round(fontSize * 1.15f);
+        const float gap = 26f;
+        var labelRt = Node(rt, "Label", centre, new Vector2(0, 6), new Vector2(size.X - 60, size.Y - 20));
+        var t = Label(labelRt, label, fontSize, Color.white);
+        var width = MathF.Min(t.preferredWidth, size.X - glyphSize - gap - 80);
+        var left = -(glyphSize + gap + width) / 2f;
+        labelRt.sizeDelta = new Vector2(width + 8, size.Y - 20);
+        labelRt.anchoredPosition = new Vector2(left + glyphSize + gap + width / 2f, 6);
+        Img(Node(rt, "Icon", centre, new Vector2(left + glyphSize / 2f, 6), new Vector2(glyphSize, glyphSize)), icon);
         return Press(rt, target, method, img);
     }
 
@@ -147,9 +172,10 @@ public static class UiKit
         Img(dim, "ui/dim_backdrop", raycast: true);
         var board = Node(popup, "Board", new Vector2(0.5f, 0.5f), new Vector2(0, y), size);
         Img(board, "ui/panel_board", sliced: true, raycast: true);
-        var ribbon = Node(board, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, 10), new Vector2(760, 160));
+        // Narrower than the board, so the close button in the board's corner stays clear of the ribbon's tails.
+        var ribbon = Node(board, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, 10), new Vector2(600, 150));
         Img(ribbon, "ui/panel_ribbon");
-        Label(Node(ribbon, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(640, 110)), title, 66, Color.white);
+        Label(Node(ribbon, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(480, 104)), title, 64, Color.white);
         return board;
     }
 }

@@ -5,7 +5,8 @@ namespace Vectrill.Demo;
 
 /// <summary>
 /// A scene showing the package: open and closed polylines with joins, caps, widths and colours, a
-/// world-space line, a circle, a line batch, a dot grid from the default atlas and text labels.
+/// world-space line, a circle, a line batch and a dot grid from the default atlas, captioned in the
+/// game's font in the gaps between the drawings.
 /// </summary>
 public static class LineDemo
 {
@@ -25,7 +26,7 @@ public static class LineDemo
             Host("World Wave", Wave());
             Host("Lines", Fan());
             Host("Dots", DotGrid());
-            Host("Labels", Captions());
+            Captions(w);
             Diamond();
             Circle();
         }
@@ -110,18 +111,59 @@ public static class LineDemo
         return dots;
     }
 
-    private static LabelsRenderer Captions()
+    /// <summary>Each caption and the world point it is centred on, placed where no drawing is.</summary>
+    public static readonly (string text, Vector2 at)[] CaptionPlaces =
     {
-        var labels = new LabelsRenderer(6) { size = 2f, drawBackground = true, backgroundColor = new Color(0, 0, 0, 0.55f), backgroundExtraSize = new Vector2(6, 2) };
-        labels.transparent = true;
-        labels[0] = new Label("Polylines: joins, caps, widths", new Vector3(0, 8.9f, 0));
-        labels[1] = new Label("closed", new Vector3(-2.6f, 1.4f, 0));
-        labels[2] = new Label("open, in a circle", new Vector3(2.6f, 1.4f, 0));
-        labels[3] = new Label("World-space XY", new Vector3(0, -1.6f, 0));
-        labels[4] = new Label("Line batch", new Vector3(0, -5.2f, 0));
-        labels[5] = new Label("Dots", new Vector3(-4.2f, -5.8f, 0));
-        labels.horizontalAlignment = HorizontalAlignment.Center;
-        return labels;
+        ("Polylines: joins, caps, widths", new Vector2(0, 9.0f)),
+        ("closed", new Vector2(-2.6f, 1.65f)),
+        ("open, in a circle", new Vector2(2.6f, 1.65f)),
+        ("World-space XY", new Vector2(0, -1.45f)),
+        ("Line batch", new Vector2(0, -5.25f)),
+        ("Dots", new Vector2(-4.1f, -5.85f)),
+    };
+
+    /// <summary>Captions as small dark pills on a screen canvas whose reference size matches the camera's view (100 px a unit).</summary>
+    private static void Captions(World w)
+    {
+        var canvasGo = w.CreateObject("Captions", null, typeof(RectTransform), typeof(Platform.UI.Canvas), typeof(Platform.UI.CanvasScaler));
+        canvasGo.Layer = 5;
+        canvasGo.GetComponent<Platform.UI.CanvasScaler>()!.matchWidthOrHeight = 0.5f;
+        var root = (RectTransform)canvasGo.Transform;
+        var pill = Platform.UI.UiSprites.RoundedRect(96, 64, 30, new Platform.UI.UiSprites.Style(new Color(0.17f, 0.2f, 0.3f, 0.85f), new Color(0.13f, 0.15f, 0.23f, 0.85f), new Color(1f, 1f, 1f, 0.25f), 3f), "caption_pill");
+        foreach (var (text, at) in CaptionPlaces)
+        {
+            var caption = Child(w, root, "Caption " + text);
+            caption.anchorMin = caption.anchorMax = new Vector2(0.5f, 0.5f);
+            caption.anchoredPosition = at * 100f;
+            // The pill first, so the label is drawn over it.
+            var img = Child(w, caption, "Pill").GameObject.AddComponent<Platform.UI.Image>();
+            img.sprite = pill;
+            img.type = Platform.UI.Image.Type.Sliced;
+            img.raycastTarget = false;
+            var label = Child(w, caption, "Label").GameObject.AddComponent<Platform.UI.Text>();
+            label.text = text;
+            label.fontSize = 34;
+            label.fontStyle = FontStyle.Bold;
+            label.alignment = Platform.UI.TextAnchor.MiddleCenter;
+            label.horizontalOverflow = HorizontalWrapMode.Overflow;
+            label.color = Color.white;
+            label.raycastTarget = false;
+            caption.sizeDelta = new Vector2(label.preferredWidth + 44, 50);
+        }
+    }
+
+    private static RectTransform Child(World w, Transform parent, string name)
+    {
+        var go = w.CreateObject(name, parent, typeof(RectTransform));
+        go.Layer = 5;
+        var rt = (RectTransform)go.Transform;
+        if (parent is RectTransform)
+        {
+            rt.anchorMin = Vector2.Zero;
+            rt.anchorMax = Vector2.One;
+            rt.sizeDelta = Vector2.Zero;
+        }
+        return rt;
     }
 
     /// <summary>The editable component with its default diamond, scaled up.</summary>

@@ -68,6 +68,7 @@ public sealed class FullScreenAd
     public bool CanClose => Format == AdFormat.Rewarded || Elapsed >= Duration;
     public bool Watched => Elapsed >= Duration;
     internal Action<bool>? finish;
+    internal double? shownAt;
 
     /// <summary>Ends the ad. A rewarded ad grants its reward only if it was watched to the end.</summary>
     public void Close() => finish?.Invoke(Watched);
@@ -86,6 +87,13 @@ public sealed class AdScreen(World world) : IWorldSystem
     public World World { get; } = world;
     public FullScreenAd? Current { get; private set; }
     public int Order => -500;
+
+    /// <summary>
+    /// Seconds of a clock that runs in real time, when the host has one (the window's). A card then counts
+    /// from the first frame after it appeared, whatever the frame times were; without it, it counts the
+    /// world's unscaled frame time (which is capped per frame, so a slow first frame would hold it up).
+    /// </summary>
+    public Func<double>? RealClock { get; set; }
 
     /// <summary>Banners and medium rectangles currently visible, for the window to draw.</summary>
     public List<(AdFormat format, AdViewPosition position)> Views { get; } = new();
@@ -110,7 +118,13 @@ public sealed class AdScreen(World world) : IWorldSystem
     public void OnFramePhase(FramePhase phase)
     {
         if (phase != FramePhase.EarlyUpdate || Current is not { } ad) return;
-        ad.Elapsed += World.Time.unscaledDeltaTime;
+        if (RealClock is { } clock)
+        {
+            var now = clock();
+            ad.shownAt ??= now;
+            ad.Elapsed = MathF.Max(ad.Elapsed, (float)(now - ad.shownAt.Value));
+        }
+        else ad.Elapsed += World.Time.unscaledDeltaTime;
         if (autoFinishOf is { } watch && ad.Elapsed >= ad.Duration)
         {
             if (!watch) ad.Elapsed = 0f;

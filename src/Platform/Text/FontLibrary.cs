@@ -3,9 +3,11 @@ using System.Diagnostics;
 namespace Platform;
 
 /// <summary>
-/// The world's fonts. A font is found through fontconfig (<c>fc-match</c> with a pattern such as
-/// "sans-serif:bold"), then in the usual DejaVu folder, then by even fallback metrics with one warning,
-/// so layout never fails on a machine without fonts.
+/// The world's fonts. The regular and bold faces are the game's own (<see cref="ShippedRegular"/> and
+/// <see cref="ShippedBold"/> under the content root), so text looks the same on every machine. Other
+/// fonts, and these when the files are missing, are found through fontconfig (<c>fc-match</c> with a
+/// pattern such as "sans-serif:bold"), then in the usual DejaVu folder, then by even fallback metrics
+/// with one warning, so layout never fails on a machine without fonts.
 /// </summary>
 public sealed class FontLibrary(World world)
 {
@@ -16,14 +18,42 @@ public sealed class FontLibrary(World world)
 
     public static readonly string[] FallbackDirectories = { "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu", "/usr/share/fonts/TTF" };
 
-    public Font Regular => Find("sans-serif");
-    public Font Bold => Find("sans-serif:bold");
+    /// <summary>The game's own faces, relative to the content root.</summary>
+    public const string ShippedRegular = "fonts/Fredoka_500Medium.ttf";
+    public const string ShippedBold = "fonts/Fredoka_700Bold.ttf";
+
+    public Font Regular => regular ??= Shipped(ShippedRegular) ?? Find("sans-serif");
+    public Font Bold => bold ??= Shipped(ShippedBold) ?? Find("sans-serif:bold");
+
+    private Font? regular, bold;
+
+    /// <summary>True for a font read from one of the game's own files.</summary>
+    public bool IsShipped(Font font) => font.FilePath != null && !font.Metrics.IsFallback
+        && (SamePath(font.FilePath, ShippedPath(ShippedRegular)) || SamePath(font.FilePath, ShippedPath(ShippedBold)));
+
+    private static bool SamePath(string a, string? b) => b != null && string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), StringComparison.Ordinal);
+
+    private string? ShippedPath(string relative)
+    {
+        var root = World.Service<SpriteLibrary>().ContentRoot;
+        return root == null ? null : Path.Combine(root, relative);
+    }
+
+    private Font? Shipped(string relative)
+    {
+        var path = ShippedPath(relative);
+        if (path == null || !File.Exists(path)) return null;
+        var f = FromFile(path);
+        return f.Metrics.IsFallback ? null : f;
+    }
 
     public Font For(FontStyle style) => style is FontStyle.Bold or FontStyle.BoldAndItalic ? Bold : Regular;
 
     /// <summary>The bold face of a font this library made (itself when it has none).</summary>
     public Font BoldOf(Font font)
     {
+        if (ReferenceEquals(font, Regular)) return Bold;
+        if (ReferenceEquals(font, Bold)) return font;
         foreach (var (pattern, f) in byPattern)
             if (ReferenceEquals(f, font)) return pattern.Contains(":bold") ? font : Find(pattern + ":bold");
         return font;

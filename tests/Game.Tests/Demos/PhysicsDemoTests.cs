@@ -12,7 +12,8 @@ public class PhysicsDemoTests
         host.LoadScene("PhysicsDemo");
         host.RunSeconds(3f);
         var head = GameObject.Find("Head")!;
-        var floorTop = -8.6f + 0.6f;
+        var floor = GameObject.Find("Floor")!;
+        var floorTop = floor.Transform.Position.Y + floor.GetComponent<BoxCollider2D>()!.size.Y / 2f;
         Assert.InRange(head.Transform.Position.Y, floorTop, floorTop + 6f);
 
         var cam = Camera.main!;

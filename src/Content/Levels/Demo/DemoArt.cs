@@ -8,13 +8,30 @@ internal static class DemoArt
 {
     public static readonly Color ToolInk = Color.Hex("#2b3a55");
     public static readonly Color ToyInk = Color.Hex("#4a2c1a");
-    public static readonly Color[] PlierColours = [Color.Hex("#ff6b5a"), Color.Hex("#1fb5a8"), Color.Hex("#ffc93c")];
+    /// <summary>The plier skins: the game's own plier pictures.</summary>
+    public static readonly string[] PlierSkins = ["tools/plier_red", "tools/plier_candy", "tools/plier_gold"];
+
+    /// <summary>The game's drawings for the demo's tools and pieces, with the height each is shown at (world units).</summary>
+    private static readonly Dictionary<string, (string resource, float height)> Drawn = new()
+    {
+        ["screwdriver"] = ("tools/screwdriver", 2.6f),
+        ["torch"] = ("tools/blow_torch", 2.1f),
+        ["sponge"] = ("tools/sponge", 1.3f),
+        ["bug"] = ("toys/tobrin/tobrin_bug_beetle", 1.0f),
+        ["screw"] = ("toys/tobrin/tobrin_screw", 0.9f),
+    };
 
     public static Sprite Get(World w, string name)
     {
         var reg = w.Service<ResourceRegistry>();
         var path = "demo/level/" + name;
         if (reg.Load<Sprite>(path) is { } known) return known;
+        var drawn = name == "plier" ? Scaled(PlierSkins[0], 2.4f) : Drawn.TryGetValue(name, out var d) ? Scaled(d.resource, d.height) : null;
+        if (drawn != null)
+        {
+            reg.Add(path, drawn);
+            return drawn;
+        }
         var tex = name switch
         {
             "plier" => Shapes.RoundedBox(90, 230, 40, Color.white, ToolInk),
@@ -37,14 +54,27 @@ internal static class DemoArt
         return sprite;
     }
 
-    /// <summary>The tool panel's icons of the demo plier skins.</summary>
-    public static Sprite PlierIcon(World w, int index)
+    /// <summary>The picture of a plier skin, at the pliers' size in the level.</summary>
+    public static Sprite Plier(World w, int index)
     {
         var reg = w.Service<ResourceRegistry>();
-        var path = "demo/level/plier_icon_" + index;
+        var i = Math.Clamp(index, 0, PlierSkins.Length - 1);
+        var path = "demo/level/plier_" + i;
         if (reg.Load<Sprite>(path) is { } known) return known;
-        var sprite = Sprite.Create(Shapes.RoundedBox(120, 120, 36, PlierColours[index % PlierColours.Length], ToolInk), 100f);
+        var sprite = Scaled(PlierSkins[i], 2.4f) ?? Get(w, "ring");
         reg.Add(path, sprite);
         return sprite;
+    }
+
+    /// <summary>The tool panel's icons of the demo plier skins: the skins' own pictures.</summary>
+    public static Sprite PlierIcon(World w, int index) => Resources.Load<Sprite>(PlierSkins[Math.Clamp(index, 0, PlierSkins.Length - 1)]) ?? Plier(w, index);
+
+    /// <summary>A content sprite shown <paramref name="height"/> world units tall, or null when the file is missing.</summary>
+    private static Sprite? Scaled(string resource, float height)
+    {
+        var source = Resources.Load<Sprite>(resource);
+        if (source == null) return null;
+        var ppu = source.Rect.Height / height;
+        return new Sprite(source.Texture, source.Rect, source.Pivot, ppu, source.Border) { TextureScale = source.TextureScale, Name = source.Name + " (demo)" };
     }
 }

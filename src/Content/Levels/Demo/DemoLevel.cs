@@ -107,9 +107,9 @@ public static class DemoLevel
         step.bug = Target(w, step.Transform, "Bug", "bug", new Vector3(0.55f, 4.7f, 1), ContactTags.Insect, 0.45f, 30);
         step.target = step.bug.Transform;
         var pliers = Tool<DragToPosition>(w, step.Transform, "Pliers", "plier", new Vector2(0.8f, 2.2f));
-        pliers.GetComponent<SpriteRenderer>()!.color = DemoArt.PlierColours[0];
+        pliers.GetComponent<SpriteRenderer>()!.sprite = DemoArt.Plier(w, 0);
         level.pliers = pliers.GetComponent<SpriteRenderer>();
-        level.plierColours = DemoArt.PlierColours;
+        level.plierSprites = Enumerable.Range(0, DemoArt.PlierSkins.Length).Select(i => DemoArt.Plier(w, i)).ToArray();
         PlaceTool(step, pliers, new Vector3(-3.4f, -0.6f, 0), new Vector3(-8f, -0.6f, 0));
         return step;
     }

@@ -58,7 +58,7 @@ public static class DemoLevelScene
         var plier = tools?.GetData(ToolTypeEnum.plier);
         if (plier == null) return;
         plier.SkinList.Clear();
-        for (var i = 0; i < DemoArt.PlierColours.Length; i++)
+        for (var i = 0; i < DemoArt.PlierSkins.Length; i++)
             plier.SkinList.Add(new ToolSkinDataItem { Index = i, Icon = DemoArt.PlierIcon(w, i), SkinName = "plier_" + i });
     }
 }

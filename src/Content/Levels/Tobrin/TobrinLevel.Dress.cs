@@ -7,14 +7,18 @@ namespace Content.Levels.Tobrin;
 
 public static partial class TobrinLevel
 {
-    /// <summary>Dress-up camera: the toy above the skin panel.</summary>
-    public static readonly Vector3 DressCam = new(0f, -3.5f, 0f);
+    /// <summary>
+    /// Dress-up camera: the whole toy, a tall hat included, between the top buttons and the skin panel
+    /// (which stands above the banner's strip), inside the safe margins.
+    /// </summary>
+    public static readonly Vector3 DressCam = new(0f, -2.4f, 0f);
+    public const float DressSize = 15f;
 
     private static IEnumerable<LevelStep> DressSteps(Transform root, TobrinLevelController level)
     {
         T Dress<T>(string name) where T : TobrinDressStep
         {
-            var s = Step<T>(root, name, DressCam);
+            var s = Step<T>(root, name, DressCam, DressSize);
             s.goWearClothes = level.goWearclothes;
             return s;
         }

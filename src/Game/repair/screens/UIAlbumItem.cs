@@ -8,6 +8,8 @@ public class UIAlbumItem : Behaviour
 {
     public AlbumCharacterController? character;
     public GameObject? maskContent;
+    /// <summary>The caption under the picture: the toy's name.</summary>
+    public Platform.UI.Text? txtName;
     public AlbumDataItem? data;
     /// <summary>The screen the cell reports its press to.</summary>
     public ScreenHome? screenHome;
@@ -21,6 +23,7 @@ public class UIAlbumItem : Behaviour
         }
         GameObject.SetActive(true);
         data = albumData;
+        if (txtName != null) txtName.text = UiFeedback.Levels()?.GetAllData().FirstOrDefault(l => l.levelType == albumData.levelType)?.Name ?? "";
         var manager = DataManager.Instance;
         var asset = manager == null ? null : manager.GetAsset<AlbumAsset>();
         var item = asset?.GetData(albumData.levelType);

@@ -8,6 +8,8 @@ public class UILevelItem : Behaviour
 {
     public Image? imgLevelIcon;
     public Text? txtLevel;
+    /// <summary>The toy's name under the level's number.</summary>
+    public Text? txtName;
     public GameObject? goLock;
     /// <summary>The screen the cell reports its press to (outside the cell, so every copy shares it).</summary>
     public ScreenHome? screenHome;
@@ -35,6 +37,7 @@ public class UILevelItem : Behaviour
             imgLevelIcon.Enabled = levelData.Icon != null;
         }
         if (txtLevel != null) txtLevel.text = $"Level {levelData.Index + 1}";
+        if (txtName != null) txtName.text = levelData.Name;
     }
 
     public void Unlock()

@@ -58,7 +58,7 @@ public class DemoLevelPlayTests
         // Step 1: pick the second plier skin (a rewarded unlock), then drop the pliers on the bug.
         var cells = screen.uiToolSelect!.toolItemList;
         screen.OnToolItemClick(cells[1]);
-        Assert.Equal(DemoArt.PlierColours[1], ((DemoLevelController)level).pliers!.color);
+        Assert.Same(DemoArt.Plier(host.World, 1), ((DemoLevelController)level).pliers!.sprite);
         host.RunSeconds(0.7f);
         var bug = ((DemoBugStep)steps[0]).bug!;
         play.Press(((DemoStep)steps[0]).tool!.Transform);

@@ -85,6 +85,14 @@ public class AlbumTests
     }
 
     [Fact]
+    public void Each_cell_is_captioned_with_its_toys_name()
+    {
+        using var rig = WithAlbum(Entry(LevelType.Orvik), Entry(LevelType.Tobrin), Entry(LevelType.Bear));
+        var names = rig.M.Home.uiAlbumController!.albumItemList.Select(c => c.txtName!.text);
+        Assert.Equal(new[] { "Orvik", "Tobrin", "Bear" }, names);
+    }
+
+    [Fact]
     public void The_orvik_view_shows_the_chosen_pieces_and_ignores_indices_outside_its_lists()
     {
         using var rig = new ScreenRig(ScreenRig.Returning(0));

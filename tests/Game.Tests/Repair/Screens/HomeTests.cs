@@ -22,6 +22,7 @@ public class HomeTests
 
         Assert.True(rig.M.Home.uiLevelController!.GameObject.ActiveSelf);
         Assert.Equal(new[] { "Level 1", "Level 2", "Level 3" }, cells.Select(c => c.txtLevel!.text));
+        Assert.Equal(new[] { "Tobrin", "Bear", "Orvik" }, cells.Select(c => c.txtName!.text));
         Assert.Equal(new[] { false, true, true }, cells.Select(c => c.IsLock));
         Assert.Equal(new[] { false, true, true }, cells.Select(c => c.goLock!.ActiveSelf));
         var filler = rig.M.Home.uiLevelController.goEmptyItem!.Transform;

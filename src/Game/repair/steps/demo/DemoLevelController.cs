@@ -2,16 +2,16 @@ using Platform;
 
 namespace Game.Repair;
 
-/// <summary>The demo level's controller: a chosen plier skin tints the pliers.</summary>
+/// <summary>The demo level's controller: a chosen plier skin changes the pliers' picture.</summary>
 public class DemoLevelController : LevelController
 {
     public SpriteRenderer? pliers;
-    /// <summary>The plier skins' tints, by skin index.</summary>
-    public Color[] plierColours = [];
+    /// <summary>The plier skins' pictures, by skin index.</summary>
+    public Sprite[] plierSprites = [];
 
     public override void HandleChangeTool(ToolTypeEnum type, int index)
     {
-        if (type != ToolTypeEnum.plier || pliers == null || plierColours.Length == 0) return;
-        pliers.color = plierColours[Math.Clamp(index, 0, plierColours.Length - 1)];
+        if (type != ToolTypeEnum.plier || pliers == null || plierSprites.Length == 0) return;
+        pliers.sprite = plierSprites[Math.Clamp(index, 0, plierSprites.Length - 1)];
     }
 }

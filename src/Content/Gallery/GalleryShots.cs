@@ -1,0 +1,121 @@
+using System.Collections;
+using System.Text;
+using Game.Framework;
+using Game.Repair;
+using Game.Services;
+using Platform;
+using Platform.Services;
+
+namespace Content.Gallery;
+
+/// <summary>
+/// One picture of the screenshot gallery: a scene, the saved profile it starts with, and a short script
+/// that brings the screen or popup up. The host takes the picture once the script has finished.
+/// </summary>
+public sealed record GalleryShot(string Name, string Scene, Func<World, IEnumerator>? Script = null, DataSaveUser? Profile = null, float Settle = 1.2f);
+
+/// <summary>Every screen and popup of the game and each demo scene, for reviewing the look in one place.</summary>
+public static class GalleryShots
+{
+    private static DataSaveUser Returning(int albumEntries = 0)
+    {
+        var p = DataSaveUser.CreateNew(new DateTime(2026, 1, 5));
+        p.isFirstGame = false;
+        p.unlockedLevel = new List<int> { 0, 1 };
+        for (var i = 0; i < albumEntries; i++)
+            p.albumDataList.Add(new AlbumDataItem { levelType = i % 3 == 1 ? LevelType.Bear : i % 3 == 2 ? LevelType.Orvik : LevelType.Tobrin });
+        return p;
+    }
+
+    public static IReadOnlyList<GalleryShot> All { get; } = Build();
+
+    public static GalleryShot? Find(string name) => All.FirstOrDefault(s => s.Name == name);
+
+    private static List<GalleryShot> Build()
+    {
+        var list = new List<GalleryShot>
+        {
+            new("loading", "Loading", null, Returning(), 0.5f),
+            new("home", "MainScene", w => Home(w, _ => { }), Returning()),
+            new("home-banner", "Loading", w => Home(w, _ => { }), Returning()),
+            new("levels", "MainScene", w => Home(w, h => h.HandleBtnLevelClick()), Returning()),
+            new("album-empty", "MainScene", w => Home(w, h => h.HandleBtnAlbumClick()), Returning()),
+            new("album", "MainScene", w => Home(w, h => h.HandleBtnAlbumClick()), Returning(7)),
+            new("popup-inspect", "MainScene", w => Home(w, h =>
+            {
+                h.HandleBtnAlbumClick();
+                if (h.uiAlbumController?.albumItemList.FirstOrDefault() is { } cell) h.OnAlbumItemClick(cell);
+            }), Returning(3)),
+            new("popup-settings", "Loading", w => Home(w, h => h.OnBtnSettingClick()), Returning()),
+            new("popup-rate", "MainScene", w => Home(w, _ => UI(w)?.ShowPopup<RateUs>()), Returning()),
+            new("popup-ad-break", "MainScene", w => Home(w, _ => UI(w)?.ShowPopup<PopupLoadAds>()), Returning(), 0.6f),
+            new("popup-no-internet", "MainScene", w => Home(w, _ => w.Service<DeviceBridge>().NetworkReachable = false), Returning()),
+            new("bear-loading", "MainScene", w => Home(w, h => h.goLoading?.SetActive(true)), Returning()),
+            new("ingame", "MainScene", w => InGame(w, null), Returning(), 2.5f),
+            new("ingame-banner", "Loading", w => InGame(w, null), Returning()),
+            new("ingame-row", "Loading", w => InGame(w, _ =>
+            {
+                // Every button of the bottom row at once, over the banner's strip.
+                var screen = UI(w)!.GetScreen<ScreenInGame>()!;
+                foreach (var b in new[] { screen.goBtnBack, screen.goBtnContinue, screen.goBtnNext }) b?.SetActive(true);
+            }), Returning()),
+            new("ingame-tools", "Loading", w => InGame(w, _ => UI(w)!.GetScreen<ScreenInGame>()!.ShowToolPanel(ToolTypeEnum.plier, 0)), Returning()),
+            new("popup-leave", "Loading", w => InGame(w, _ => UI(w)?.ShowPopup<PopupBackToHome>()), Returning()),
+            new("popup-settings-ingame", "Loading", w => InGame(w, _ => UI(w)?.ShowPopup<PopupSetting>()), Returning()),
+            new("photo", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 0.9f),
+            new("result", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 4.6f),
+            new("result-banner", "Loading", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 4.6f),
+            new("ad-interstitial", "AdsDemo", w => Ad(w, false), null, 1.6f),
+            new("ad-rewarded", "AdsDemo", w => Ad(w, true), null, 2.6f),
+            new("ad-mrec", "AdsDemo", w => Mrec(w), null, 0.5f),
+        };
+        foreach (var demo in new[] { "RenderDemo", "MotionDemo", "PhysicsDemo", "AdsDemo", "PaintDemo", "LineDemo", "UiDemo", "PresentationDemo", "DemoLevel", "TobrinLevel" })
+            list.Add(new GalleryShot("demo-" + demo, demo, null, null, 2.5f));
+        return list;
+    }
+
+    private static UIManager? UI(World w) => w.FindObjectOfType<UIManager>();
+
+    /// <summary>Waits for the home screen, then acts on it.</summary>
+    private static IEnumerator Home(World w, Action<ScreenHome> act)
+    {
+        yield return new WaitUntil(() => UI(w)?.GetScreen<ScreenHome>() is { isShowing: true });
+        // A launch can bring a welcome-back card first; the picture is of the screen under it.
+        yield return new WaitForSecondsRealtime(0.5f);
+        w.Service<AdScreen>().Current?.WatchToEnd();
+        act(UI(w)!.GetScreen<ScreenHome>()!);
+    }
+
+    /// <summary>Plays the first level and acts once the in-game screen is up.</summary>
+    private static IEnumerator InGame(World w, Action<World>? act)
+    {
+        yield return Home(w, h => h.HandleBtnLevelClick());
+        var home = UI(w)!.GetScreen<ScreenHome>()!;
+        yield return new WaitUntil(() => home.uiLevelController?.levelItemList.Count > 0);
+        home.OnLevelItemClick(home.uiLevelController!.levelItemList[0]);
+        yield return new WaitUntil(() => UI(w)!.GetScreen<ScreenInGame>() is { isShowing: true });
+        yield return new WaitForSecondsRealtime(1.5f);
+        act?.Invoke(w);
+    }
+
+    private static IEnumerator Ad(World w, bool rewarded)
+    {
+        yield return new WaitUntil(() => AdsManager.instance != null);
+        // The stand-in networks fill after a short load.
+        yield return new WaitForSecondsRealtime(2f);
+        if (rewarded) AdsManager.instance!.ShowRewardVideo(() => { }, "gallery");
+        else AdsManager.instance!.ShowAdUnit(() => { }, "gallery", null, true);
+        yield return new WaitUntil(() => w.Service<AdScreen>().Current != null);
+    }
+
+    private static IEnumerator Mrec(World w)
+    {
+        yield return new WaitUntil(() => AdsManager.instance != null);
+        yield return new WaitForSecondsRealtime(2.5f);
+        AdsManager.instance!.ShowMRECsCenter();
+    }
+
+    /// <summary>Stores the shot's profile, as a returning player's save would hold it.</summary>
+    public static void StoreProfile(World w, DataSaveUser profile)
+        => w.Preferences.SetString(LoadingControl.dataName, Convert.ToBase64String(Encoding.UTF8.GetBytes(RecordJson.ToJson(profile))));
+}
