@@ -180,7 +180,7 @@ public static class InGameScreenBuilder
     }
 
     /// <summary>A burst of soft pictures in front of the toy, following the camera.</summary>
-    private static ParticleSystem Effect(World w, string name, string sprite, Color tint)
+    internal static ParticleSystem Effect(World w, string name, string sprite, Color tint)
     {
         var cam = Camera.main;
         var go = w.CreateObject(name, cam != null ? cam.Transform : null, typeof(ParticleSystem));
