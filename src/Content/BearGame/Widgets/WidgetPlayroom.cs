@@ -133,13 +133,13 @@ internal static class WidgetPlayroom
     private static void Prototypes(RectTransform st)
     {
         var w = st.World;
-        var note = World(w, "TornNote", st, new Vector2(-330, 10));
+        var note = World(w, "TornNote", st, new Vector2(-330, -190));
         var torn = note.AddComponent<Test>();
         torn.myTexture = NotePaper(200, 140);
         torn.spriteRenderer = note.GetComponent<SpriteRenderer>();
         torn.spriteRenderer!.sortingOrder = 20;
 
-        var card = World(w, "ScratchCard", st, new Vector2(330, 10));
+        var card = World(w, "ScratchCard", st, new Vector2(330, -190));
         var cover = ScratchCover(200, 140);
         var r = card.GetComponent<SpriteRenderer>()!;
         r.sprite = Platform.Sprite.Create(cover);
@@ -153,7 +153,7 @@ internal static class WidgetPlayroom
         eraser.texture = cover;
         eraser.picture = card.Transform;
         eraser.radius = 0.25f;
-        var label = Node(st, "CardShare", Centre, new Vector2(330, -110), new Vector2(220, 80));
+        var label = Node(st, "CardShare", Centre, new Vector2(330, -70), new Vector2(220, 80));
         eraser.txtPercent = Label(label, "100", 48, Ink);
 
         var measure = w.CreateObject("MeasureLine", st, typeof(LineRenderer));

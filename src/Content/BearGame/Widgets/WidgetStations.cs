@@ -72,7 +72,7 @@ internal static class WidgetStations
         var thread = Node(st, "Thread", Centre, Vector2.Zero, Vector2.Zero);
         var line = thread.GameObject.AddComponent<LineRenderer>();
         line.sortingOrder = 1000;
-        line.startWidth = line.endWidth = 0.1f;
+        line.startWidth = line.endWidth = 0.14f;
         line.startColor = line.endColor = Coral;
         var k = thread.GameObject.AddComponent<KhauMayVa>();
         k.lineRenderer = line;

@@ -200,6 +200,7 @@ public partial class WidgetDemoGamePlay : BaseGamePlay
     public override void Update()
     {
         if (khauMayVa != null && khauMayVa._isCanDraw) Hide(objHintSew);
+        if (flipper != null && flipper.isDragging) Hide(objHintBook);
         if (currentState != StateCrayon || isCurrentStateDone || maskTool == null) return;
         if (maskTool.isPainting) crayonStarted = true;
         // The crayon lets go of its canvas when the stroke ends: one picture coloured is the state done.
