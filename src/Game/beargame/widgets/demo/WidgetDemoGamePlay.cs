@@ -56,6 +56,12 @@ public partial class WidgetDemoGamePlay : BaseGamePlay
         dicAccensoryIndex = new Dictionary<ACCENSORY, int>();
         if (objPlayroom != null) objPlayroom.SetActive(false);
         foreach (var d in lstPaintDragger) if (d != null) d.interactable = false;
+        // A test start past paint states takes their surfaces off the queue, as playing them would have.
+        if (isTest)
+        {
+            var queue = scenePaint != null ? scenePaint : ScenePaintController.Instance;
+            for (var s = StateBrush; s < Math.Min(currentState, StateBook); s++) queue.SetPaintingDraw();
+        }
         base.Start();
     }
 
