@@ -14,8 +14,12 @@ internal static class Reach
 {
     private const float MinAlpha = 0.05f;
 
-    /// <summary>Null when a press at the point reaches the object where it is drawn; else why not, naming what is there.</summary>
-    public static string? WhyNot(World world, GameObject target, Vector2 screen)
+    /// <summary>
+    /// Null when a press at the point reaches the object where it is drawn; else why not, naming what is
+    /// there. <paramref name="seen"/> is what the person sees there when the object taking the press draws
+    /// nothing itself (a tap area over a part of the toy, marked by its ring).
+    /// </summary>
+    public static string? WhyNot(World world, GameObject target, Vector2 screen, GameObject? seen = null)
     {
         var where = $"'{PathOf(target)}' at ({screen.X:0.#}, {screen.Y:0.#})";
         if (!InViewport(world, screen))
@@ -28,7 +32,7 @@ internal static class Reach
 
         if (IsUi(target))
         {
-            if (!UiDrawnAt(world, target, screen)) return $"{where}: the object is not drawn there; {Describe(firstUi, world, screen)}";
+            if (!UiDrawnAt(world, seen ?? target, screen)) return $"{where}: the object is not drawn there; {Describe(firstUi, world, screen)}";
             if (firstUi == null) return $"{where}: nothing of the UI catches the press there";
             if (!Within(firstUi, target)) return $"{where}: the press reaches '{PathOf(firstUi)}' first";
             return null;
@@ -38,7 +42,7 @@ internal static class Reach
         if (cam == null) return $"{where}: there is no main camera";
         if (!cam.PixelRect.Contains(screen)) return $"{where}: the point is outside the main camera's view";
         var point = ScreenToWorld(world, screen);
-        if (!WorldDrawnAt(cam, target, point)) return $"{where}: the object is not drawn there (world {point.X:0.##}, {point.Y:0.##}); {Describe(firstUi, world, screen)}";
+        if (!WorldDrawnAt(cam, seen ?? target, point)) return $"{where}: {(seen != null ? $"'{PathOf(seen)}'" : "the object")} is not drawn there (world {point.X:0.##}, {point.Y:0.##}); {Describe(firstUi, world, screen)}";
         if (firstUi != null) return $"{where}: the UI '{PathOf(firstUi)}' is above it";
         var presses = world.Service<ColliderPointerEvents>();
         if (!presses.Enabled) return $"{where}: presses on the world are switched off";
@@ -71,6 +75,18 @@ internal static class Reach
         var centre = Union(drawn.Select(r => r.Bounds)).Center;
         var pick = OnQuads(body, centre) ? centre : body.Bounds.Center;
         return cam.WorldToScreenPoint(pick).XY();
+    }
+
+    /// <summary>Why nothing of the object is drawn: what each of its pictures lacks.</summary>
+    public static string WhyHidden(GameObject target)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy) return $"'{PathOf(target)}' is not shown";
+        var cam = Camera.main;
+        var parts = target.GetComponentsInChildren<SpriteRenderer>().Select(r =>
+            $"{r.GameObject.Name}: {(r.IsLive ? "" : "off ")}{(r.sprite == null ? "no sprite " : "")}alpha {r.color.a:0.##}" +
+            (cam != null && (cam.cullingMask & (1 << r.GameObject.Layer)) == 0 ? " layer not in the camera" : "")).ToList();
+        if (target.Transform is RectTransform) return $"'{PathOf(target)}' has no visible graphic";
+        return $"'{PathOf(target)}' is not drawn ({(parts.Count == 0 ? "it has no sprite" : string.Join("; ", parts))})";
     }
 
     public static Vector2 ScreenToWorld(World world, Vector2 screen)

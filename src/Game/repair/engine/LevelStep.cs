@@ -17,6 +17,8 @@ public class LevelStep : Behaviour
     public Transform? camPos;
     public string startStepAnim = "";
     public GameObject? goHighlight;
+    /// <summary>Rings marking where things are dropped: up while the step is played, gone once it ends.</summary>
+    public List<GameObject> dropSpots = new();
 
     public bool IsDone => isDone;
 
@@ -33,6 +35,7 @@ public class LevelStep : Behaviour
     {
         GameObject.SetActive(true);
         isDone = false;
+        ShowDropSpots(true);
         if (string.IsNullOrEmpty(startStepAnim)) return;
         var skeleton = levelController != null ? levelController.Skeleton : null;
         if (skeleton != null) skeleton.AnimationState.SetAnimation(0, startStepAnim, false);
@@ -65,7 +68,15 @@ public class LevelStep : Behaviour
         if (!this || !GameObject.ActiveInHierarchy) return;
         StopAllCoroutines();
         isDone = true;
+        ShowDropSpots(false);
+        if (goHighlight != null) goHighlight.SetActive(false);
         if (levelController != null) levelController.OnDoneStep();
+    }
+
+    private void ShowDropSpots(bool on)
+    {
+        foreach (var spot in dropSpots)
+            if (spot && spot.ActiveSelf != on) spot.SetActive(on);
     }
 
     public void CallHideTutorial()
