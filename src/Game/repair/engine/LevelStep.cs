@@ -31,6 +31,14 @@ public class LevelStep : Behaviour
 
     public virtual void HideStep() => GameObject.SetActive(false);
 
+    /// <summary>
+    /// Leaves on the toy what playing this step would have left (a cleaned face, attached eyes, a worn
+    /// part), for a level started at a later step.
+    /// </summary>
+    public virtual void ApplyResult()
+    {
+    }
+
     public virtual void StartStep()
     {
         GameObject.SetActive(true);

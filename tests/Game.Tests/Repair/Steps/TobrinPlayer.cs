@@ -17,6 +17,9 @@ internal sealed class TobrinPlayer(HeadlessHost host, ScreenInGame screen)
     public TobrinLevelController Level => (TobrinLevelController)Screen.levelController!;
     public T Step<T>(int number) where T : LevelStep => (T)Level.stepList[number - 1];
 
+    /// <summary>The look of the toy at the start of each step reached by Next (key = step number).</summary>
+    public Dictionary<int, SortedSet<string>> Looks { get; } = new();
+
     public static Vector2 ScreenOf(Vector3 world) => Camera.main!.WorldToScreenPoint(world).XY();
 
     public void Wait(float seconds) => Host.RunSeconds(seconds);
@@ -147,6 +150,27 @@ internal sealed class TobrinPlayer(HeadlessHost host, ScreenInGame screen)
             .ToList();
     }
 
+    /// <summary>
+    /// What is drawn of the toy and what earlier steps left on it, as "path sprite" lines: the current
+    /// step's own objects, the hint hand and the shared tools are left out.
+    /// </summary>
+    public SortedSet<string> Look()
+    {
+        var step = Level.CurrentStep!.Transform;
+        var lines = new SortedSet<string>();
+        foreach (var r in Level.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (!r.IsLive || r.sprite == null || r.color.a <= 0.05f) continue;
+            var t = r.Transform;
+            if (t.IsChildOf(step) || (Level.handTutorial != null && t.IsChildOf(Level.handTutorial.Transform))) continue;
+            if (r.GetComponentInParent<MoveController>() != null) continue;
+            var path = new List<string>();
+            for (var x = t; x != null && x != Level.Transform; x = x.Parent) path.Insert(0, x.GameObject.Name);
+            lines.Add($"{string.Join("/", path)} {r.sprite.Name}");
+        }
+        return lines;
+    }
+
     public void Next()
     {
         var from = Level.currentStep;
@@ -156,6 +180,7 @@ internal sealed class TobrinPlayer(HeadlessHost host, ScreenInGame screen)
         Hand.Tap(Screen.goBtnNext!);
         WaitUntil(() => Level.currentStep != from, "the next step to start", 5f);
         Host.RunFrames(2);
+        Looks[Level.currentStep + 1] = Look();
         // The second Next of a profile asks for a rating: five stars.
         var rate = Game.Framework.UIManager.Instance.GetPopup<RateUs>();
         if (rate != null && rate.canvasGroup!.alpha > 0.5f)
