@@ -38,12 +38,15 @@ public static class TobrinLevelScene
             canvasGo.GetComponent<CanvasScaler>()!.matchWidthOrHeight = 0.5f;
             var screen = InGameScreenBuilder.Build(w, canvasGo.Transform);
             var canvas = (RectTransform)canvasGo.Transform;
+            // The result's Home button leads here: the game's own home screen.
+            var home = HomeBuilder.Build(canvas);
+            if (w.FindObjectOfType<DataManager>(true) is { } data) AlbumBuilder.AttachViews(w, data);
             var photo = ResultBuilder.BuildPhoto(w, canvas);
             var result = ResultBuilder.BuildResult(w, canvas, camera);
 
             var template = TobrinLevel.Build(w);
             var ui = w.CreateObject("UIManager", null, typeof(UIManager), typeof(TobrinLevelStart));
-            ui.GetComponent<UIManager>()!.arrScreens = new ScreenBase[] { screen, photo, result };
+            ui.GetComponent<UIManager>()!.arrScreens = new ScreenBase[] { home, screen, photo, result };
             var start = ui.GetComponent<TobrinLevelStart>()!;
             start.level = template;
             start.data = TobrinLevel.Data(template);

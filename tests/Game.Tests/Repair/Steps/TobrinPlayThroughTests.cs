@@ -88,8 +88,12 @@ public class TobrinPlayThroughTests
         p.Wait(2.2f);
         foreach (var bug in s2.lsColliderInsect.Select(c => c.Transform).ToList())
         {
-            Assert.True(p.Hold(s2.dragableTweezers!, bug.Position, () => !bug.GetChild(0).GameObject.ActiveSelf, 5f), "the insect was picked");
-            p.Wait(2.2f);
+            var picture = bug.Find("Picture")!;
+            Assert.True(p.Hold(s2.dragableTweezers!, bug.Position, () => !bug.Find("Highlight")!.GameObject.ActiveSelf, 5f), "the insect was picked and its ring went");
+            var from = bug.Position.Y;
+            p.Wait(0.5f);
+            Assert.True(picture.GameObject.ActiveInHierarchy && bug.Position.Y < from - 0.5f, "the picked insect is seen falling");
+            p.WaitUntil(() => !bug, "the insect to fall away", 3f);
         }
         p.WaitDone(s2);
         p.Next();
