@@ -37,6 +37,8 @@ public class TobrinPlayThroughTests
             Play(p);
 
             Assert.True(rig.Host.RunUntil(() => rig.M.Result.isShowing, 20f), "the result screen came up");
+            foreach (var cam in new[] { rig.M.Result.dirtyCam!, rig.M.Result.cleanCam! })
+                Assert.True(p.LeftOver(cam).Count == 0, $"the {cam.GameObject.Name} picture shows {string.Join(", ", p.LeftOver(cam))}");
             var save = rig.Profile;
             var entry = Assert.Single(save.albumDataList);
             Assert.Equal(LevelType.Tobrin, entry.levelType);
