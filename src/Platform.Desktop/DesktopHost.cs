@@ -11,6 +11,14 @@ public sealed record DesktopOptions
     public int? QuitAfterFrames { get; init; }
     public string? ScreenshotPath { get; init; }
     public string Title { get; init; } = "Patchwork Pals";
+    /// <summary>Write the run's input here when the window closes.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>Feed this recording instead of the mouse and keys, at a fixed frame time.</summary>
+    public InputReplay? Replay { get; init; }
+    /// <summary>The frame time while replaying: the one the recording was made with.</summary>
+    public float ReplayFrameTime { get; init; } = 1f / 60f;
+    /// <summary>While replaying, draw one frame in this many and don't wait for the frame rate (1: real time).</summary>
+    public int ReplayDrawEvery { get; init; } = 1;
 }
 
 /// <summary>Draws a world's frame; the window host calls it between begin and end of drawing.</summary>
@@ -59,35 +67,51 @@ public sealed class DesktopHost
         var frames = 0;
         var focused = true;
         var minimised = false;
+        var replay = options.Replay;
+        if (options.RecordPath != null) world.Input.Recorder = new InputRecorder();
         try
         {
             while (true)
             {
                 if (WindowShouldClose() || world.Application.QuitRequested) break;
-                SetTargetFPS(world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : 60);
+                var fast = replay != null && options.ReplayDrawEvery > 1;
+                SetTargetFPS(fast ? 0 : world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : 60);
                 var vp = Letterbox(GetScreenWidth(), GetScreenHeight());
                 world.Screen.Width = Math.Max(1, (int)vp.Width);
                 world.Screen.Height = Math.Max(1, (int)vp.Height);
 
-                var nowMin = IsWindowMinimized();
-                if (nowMin != minimised) { minimised = nowMin; world.SetPaused(nowMin); }
-                var nowFocus = IsWindowFocused();
-                if (nowFocus != focused) { focused = nowFocus; world.SetFocused(nowFocus); }
-
                 var adUp = AdOverlay.Blocks(world);
-                FeedInput(vp, adUp);
-                World.MakeCurrent(world);
-                world.Tick(GetFrameTime());
-
-                BeginDrawing();
-                ClearBackground(new Raylib_cs.Color(20, 16, 28, 255));
-                if (Renderer != null) Renderer.Render(world, vp);
-                else DrawPlaceholder(vp);
-                DrawDebugGui(vp);
-                AdOverlay.Draw(world, vp, GetMousePosition(), IsMouseButtonReleased(MouseButton.Left));
-                EndDrawing();
+                if (replay != null)
+                {
+                    // A replay is the whole of the run's input: the window's focus and the mouse stay out of it.
+                    replay.Apply(world.Input);
+                    World.MakeCurrent(world);
+                    world.Tick(options.ReplayFrameTime);
+                }
+                else
+                {
+                    var nowMin = IsWindowMinimized();
+                    if (nowMin != minimised) { minimised = nowMin; world.SetPaused(nowMin); }
+                    var nowFocus = IsWindowFocused();
+                    if (nowFocus != focused) { focused = nowFocus; world.SetFocused(nowFocus); }
+                    FeedInput(vp, adUp);
+                    World.MakeCurrent(world);
+                    world.Tick(GetFrameTime());
+                }
 
                 frames++;
+                var last = options.QuitAfterFrames is { } q && frames >= q;
+                if (!fast || last || frames % options.ReplayDrawEvery == 0)
+                {
+                    BeginDrawing();
+                    ClearBackground(new Raylib_cs.Color(20, 16, 28, 255));
+                    if (Renderer != null) Renderer.Render(world, vp);
+                    else DrawPlaceholder(vp);
+                    DrawDebugGui(vp);
+                    AdOverlay.Draw(world, vp, GetMousePosition(), replay == null && IsMouseButtonReleased(MouseButton.Left));
+                    EndDrawing();
+                }
+
                 if (options.QuitAfterFrames is { } n && frames >= n)
                 {
                     if (options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
@@ -97,6 +121,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            if (options.RecordPath != null && world.Input.Recorder is { } rec) rec.Save(options.RecordPath);
             world.Quit();
             Renderer?.Dispose();
             CloseWindow();
