@@ -25,6 +25,8 @@ public static class TobrinLevelScene
         var camera = cam.GetComponent<Camera>()!;
         camera.orthographicSize = 12f;
         camera.backgroundColor = Color.Hex("#fff4e0");
+        // As in the main scene: the UI and the toy's old look (only the result's "before" half shows it) stay out.
+        camera.cullingMask = LayerMask.Everything & ~(1 << UiKit.UiLayer) & ~(1 << ResultBuilder.BeforeRepairLayer);
         cam.Transform.Position = new Vector3(0, -1f, -10);
 
         using (w.Lifecycle.Suspend())
