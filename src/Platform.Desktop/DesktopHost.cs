@@ -64,6 +64,7 @@ public sealed class DesktopHost
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : 60);
         Renderer = makeRenderer?.Invoke();
+        events = options.Replay == null ? X11InputQueue.TryOpen() : null;
         var frames = 0;
         var focused = true;
         var minimised = false;
@@ -108,7 +109,7 @@ public sealed class DesktopHost
                     if (Renderer != null) Renderer.Render(world, vp);
                     else DrawPlaceholder(vp);
                     DrawDebugGui(vp);
-                    AdOverlay.Draw(world, vp, GetMousePosition(), replay == null && IsMouseButtonReleased(MouseButton.Left));
+                    AdOverlay.Draw(world, vp, GetMousePosition(), replay == null && (IsMouseButtonReleased(MouseButton.Left) || quickRelease));
                     EndDrawing();
                 }
 
@@ -123,6 +124,7 @@ public sealed class DesktopHost
         {
             if (options.RecordPath != null && world.Input.Recorder is { } rec) rec.Save(options.RecordPath);
             world.Quit();
+            events?.Dispose();
             Renderer?.Dispose();
             CloseWindow();
         }
@@ -137,6 +139,10 @@ public sealed class DesktopHost
         UnloadImage(img);
     }
 
+    private X11InputQueue? events;
+    private readonly List<QueuedInput> queued = new();
+    private bool quickRelease;
+
     private void FeedInput(Rectangle vp, bool blocked)
     {
         var m = GetMousePosition();
@@ -144,14 +150,48 @@ public sealed class DesktopHost
         var p = new Vector2(m.X - vp.X, vp.Height - (m.Y - vp.Y));
         var inp = world.Input;
         inp.SetPointer(p);
-        // A full-screen ad takes the pointer: the game sees it released.
-        inp.SetButton(0, !blocked && IsMouseButtonDown(MouseButton.Left));
-        inp.SetButton(1, IsMouseButtonDown(MouseButton.Right));
-        inp.SetButton(2, IsMouseButtonDown(MouseButton.Middle));
+        if (events != null) FeedQueued(inp, blocked);
+        else
+        {
+            // A full-screen ad takes the pointer: the game sees it released.
+            inp.SetButton(0, !blocked && IsMouseButtonDown(MouseButton.Left));
+            inp.SetButton(1, IsMouseButtonDown(MouseButton.Right));
+            inp.SetButton(2, IsMouseButtonDown(MouseButton.Middle));
+            foreach (var (key, code) in KeyMap) inp.SetKey(code, IsKeyDown(key));
+        }
         var wheel = GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) inp.AddScroll(wheel);
-        foreach (var (key, code) in KeyMap) inp.SetKey(code, IsKeyDown(key));
         inp.Acceleration = Shake.Next(IsKeyDown(KeyboardKey.K), IsMouseButtonDown(MouseButton.Right), GetMouseDelta(), GetFrameTime());
+    }
+
+    /// <summary>
+    /// Feeds the presses and releases queued since the last frame, in order, so that a click or a key tap
+    /// shorter than a frame still reaches the game. With the queue, buttons and keys come from it alone:
+    /// mixing in the polled state, which lags the queue by up to a frame, would invent taps.
+    /// </summary>
+    private void FeedQueued(InputState inp, bool blocked)
+    {
+        quickRelease = false;
+        queued.Clear();
+        events!.Drain(queued);
+        var focusedNow = IsWindowFocused();
+        var over = IsCursorOnScreen();
+        foreach (var e in queued)
+        {
+            // The server reports every window's input: presses count only while this window has the focus.
+            if (e.Down && (!focusedNow || (!e.IsKey && !over))) continue;
+            if (e.IsKey) { inp.SetKey((KeyCode)e.Code, e.Down); continue; }
+            if (e.Code == 0 && !e.Down) quickRelease = true;
+            if (e.Code == 0 && e.Down && blocked) continue;
+            inp.SetButton(e.Code, e.Down);
+        }
+        // A full-screen ad takes the pointer, and a window that lost the focus hears no releases: let go.
+        if (blocked) inp.SetButton(0, false);
+        if (!focusedNow)
+        {
+            for (var b = 0; b < 3; b++) inp.SetButton(b, false);
+            foreach (var (_, code) in KeyMap) inp.SetKey(code, false);
+        }
     }
 
     private readonly ShakeStandIn Shake = new();
