@@ -63,7 +63,9 @@ public static class Program
         }
 
         var dataDir = cmd.DataDir ?? DataPaths.DefaultDataDirectory();
-        Directory.CreateDirectory(dataDir);
+        // A data directory that can't be made (read-only disk) still lets the game run; saves then fail and say so.
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"[warning] The data directory '{dataDir}' can't be made: {e.Message}"); }
         string? prefsProblem = null;
         var prefs = new FilePreferenceStore(Path.Combine(dataDir, "prefs.json"), m => prefsProblem = m);
         using var world = new World(new WorldOptions

@@ -21,6 +21,8 @@ public static class Scenes
         r.Add("PresentationDemo", Demos.PresentationDemo.Build);
         r.Add("DemoLevel", Levels.Demo.DemoLevelScene.Build);
         r.Add("TobrinLevel", Levels.Tobrin.TobrinLevelScene.Build);
+        r.Add("BearEngineDemo", Demos.BearEngineDemo.Build);
+        r.Add(BearGame.FrameDemoLevel.SceneName, BearGame.FrameDemoLevel.Build);
         return r;
     }
 }

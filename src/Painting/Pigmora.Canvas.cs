@@ -67,6 +67,7 @@ public partial class Pigmora
         LoadPicture(PixelBytes.FromTexture(texture), texture.Width, texture.Height);
         UploadCanvas();
         canvasMaterial?.SetTexture(targetTexture, tex);
+        ShowThroughRawImage();
         if (undoEnabled) undoPixels = (byte[])pixels!.Clone();
         return true;
     }
@@ -78,6 +79,7 @@ public partial class Pigmora
         LoadPicture(PixelBytes.FromTexture(tex!), tex!.Width, tex.Height);
         tex.LoadRawTextureData(pixels);
         canvasMaterial?.SetTexture(targetTexture, tex);
+        ShowThroughRawImage();
         if (undoEnabled) undoPixels = (byte[])pixels!.Clone();
         return true;
     }

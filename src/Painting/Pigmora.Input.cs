@@ -14,12 +14,14 @@ public partial class Pigmora
         UpdateTexture();
     }
 
-    /// <summary>Mirrored when the world rotation's Y angle, normalised to 0..360, is above 170.</summary>
+    /// <summary>
+    /// Mirrored when the canvas faces away from the view (the main camera's, else along world +Z): its
+    /// picture is then seen from behind. A small tilt either way is not a mirror.
+    /// </summary>
     public bool IsMirrored()
     {
-        var yAngle = Transform.EulerAngles.Y % 360f;
-        if (yAngle < 0f) yAngle += 360f;
-        return yAngle > 170f;
+        var view = Camera.main is { } cam ? cam.Transform.Forward : Vector3.UnitZ;
+        return Vector3.Dot(Transform.Forward, view) < -1e-4f;
     }
 
     private PaintHit? CastThroughScreen(Vector2 screenPoint) => Raycaster?.CastFromScreen(screenPoint, paintLayerMask);
@@ -62,6 +64,8 @@ public partial class Pigmora
         {
             var h = CastPaintingRay();
             if (!IsOwnHit(h)) return;
+            // A second finger must not start another stroke inside the lock area.
+            input.MultiTouchEnabled = false;
             var p = CanvasPoint(h!.Value.TextureCoord, IsMirrored());
             CreateAreaLockMask((int)p.X, (int)p.Y);
             if (undoEnabled) OpenUndoStep();

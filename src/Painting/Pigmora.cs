@@ -66,7 +66,7 @@ public partial class Pigmora : Behaviour
     public Material? canvasMaterial;
     /// <summary>The mesh the canvas is shown on; the canvas quad is built into it.</summary>
     public Mesh? canvasMesh;
-    /// <summary>The UI rectangle of the canvas object in its local units (the quad's corners).</summary>
+    /// <summary>The quad's rectangle in the object's local units when the object has no rect transform of its own.</summary>
     public Rect canvasRect = new(-0.5f, -0.5f, 1f, 1f);
     /// <summary>Ray casting for this canvas; the world's service when unset.</summary>
     public IPaintRaycaster? raycaster;
@@ -168,13 +168,32 @@ public partial class Pigmora : Behaviour
         if (undoEnabled) undoPixels = (byte[])pixels.Clone();
         if (useLockArea) lockMaskPixels = new byte[texWidth * texHeight * 4];
         ReadCurrentCustomBrush();
+        ShowThroughRawImage();
+    }
+
+    /// <summary>
+    /// A canvas that builds its own quad on a UI rectangle shows its picture through the object's raw
+    /// image (pointed at the canvas texture and enabled) instead of its mesh renderer. Without a raw image
+    /// the mesh renderer stays as it is.
+    /// </summary>
+    internal void ShowThroughRawImage()
+    {
+        if (!createCanvasMesh || tex == null) return;
+        var raw = GetComponent<Platform.UI.RawImage>();
+        if (raw == null) return;
+        raw.texture = tex;
+        raw.Enabled = true;
+        if (GetComponent<MeshRenderer>() is { } mr) mr.Enabled = false;
     }
 
     internal IPaintRaycaster? Raycaster => raycaster ?? World.TryService<IPaintRaycaster>() ?? DefaultRaycaster;
 
     private static readonly PhysicsPaintRaycaster DefaultRaycaster = new();
 
-    /// <summary>Builds the canvas quad from the object's UI rectangle, in the object's unscaled units.</summary>
+    /// <summary>
+    /// Builds the canvas quad from the object's UI rectangle (its rect transform's, else <see cref="canvasRect"/>),
+    /// in the object's unscaled units.
+    /// </summary>
     public void CreateCanvasQuad()
     {
         canvasMesh ??= new Mesh { Name = "CanvasQuad" };
@@ -186,7 +205,7 @@ public partial class Pigmora : Behaviour
 
         var saved = Transform.Position;
         Transform.Position = Vector3.Zero;
-        var r = canvasRect;
+        var r = Transform is RectTransform rt ? rt.rect : canvasRect;
         var corners = new[]
         {
             Transform.TransformPoint(new Vector3(r.XMin, r.YMin, 0f)),

@@ -224,7 +224,7 @@ public sealed class DesktopHost
         {
             var c = new Raylib_cs.Color((byte)(item.Color.r * 255), (byte)(item.Color.g * 255), (byte)(item.Color.b * 255), (byte)(item.Color.a * 255));
             if (item.Box) DrawRectangleV(new Vector2(vp.X + item.Position.X, vp.Y + item.Position.Y), item.Size, c);
-            else DrawText(item.Text, (int)(vp.X + item.Position.X), (int)(vp.Y + item.Position.Y), 20, c);
+            else DrawText(item.Text, (int)(vp.X + item.Position.X), (int)(vp.Y + item.Position.Y), item.FontSize > 0 ? item.FontSize : 20, c);
         }
         queue.Items.Clear();
     }

@@ -7,8 +7,8 @@ namespace Platform.Desktop;
 
 /// <summary>
 /// The window's frame: every live camera in depth order clears its viewport (or its target texture),
-/// draws its renderers and submitted meshes in the documented sort order, culled by layer, then the UI
-/// canvases it renders; then the screen-overlay canvases, the toast and (F3) the frame-time overlay.
+/// draws its renderers, submitted meshes and canvas units in one sort order (see RenderSorting), culled
+/// by layer; then the screen-overlay canvases, the toast and (F3) the frame-time overlay.
 /// Construct it inside the window: <c>host.Run(() => new RaylibRenderer())</c>.
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer
@@ -69,7 +69,7 @@ public sealed class RaylibRenderer : IFrameRenderer
 
     private void RenderCamera(World world, Camera cam, Rectangle vp)
     {
-        var items = RenderSorting.Collect(cam);
+        var items = RenderSorting.CollectFrame(cam);
         var target = cam.targetTexture;
         var pr = cam.PixelRect;
         int w = Math.Max(1, (int)MathF.Round(pr.Width)), h = Math.Max(1, (int)MathF.Round(pr.Height));
@@ -109,20 +109,31 @@ public sealed class RaylibRenderer : IFrameRenderer
         Rlgl.Viewport(glx, gly, w, h);
         Clear(cam, glx, gly, w, h, target == null);
         drawer.SetCamera(cam, w, h, maskTex, new Vector4(glx, gly, w, h));
-        drawer.DrawItems(items);
+        var uiViewport = target != null
+            ? new Rectangle(pr.X, target.Height - pr.Y - pr.Height, pr.Width, pr.Height)
+            : new Rectangle(vp.X + pr.X, vp.Y + vp.Height - pr.Y - pr.Height, pr.Width, pr.Height);
+        // Canvas units stand in the camera's sort: draw the world items between them in runs.
+        var start = 0;
+        for (var i = 0; i <= items.Count; i++)
+        {
+            if (i < items.Count && items[i].Source is not Platform.UI.UiBatch) continue;
+            if (i > start) drawer.DrawItems(items.GetRange(start, i - start));
+            start = i + 1;
+            if (i == items.Count) break;
+            if (target != null) Rlgl.Viewport(0, 0, target.Width, target.Height);
+            else Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+            try { UiPass.DrawUnit(world, cam, (Platform.UI.UiBatch)items[i].Source, uiViewport, textures); }
+            catch (Exception e) { world.ReportException(e, $"drawing canvas '{((Platform.UI.UiBatch)items[i].Source).Canvas.Name}'"); }
+            Rlgl.Viewport(glx, gly, w, h);
+        }
 
         if (target != null)
         {
             Rlgl.Viewport(0, 0, target.Width, target.Height);
-            UiPass.DrawForCamera(world, cam, new Rectangle(pr.X, target.Height - pr.Y - pr.Height, pr.Width, pr.Height), textures);
             EndTextureMode();
             if (target.ReadBackRequested) ReadBack(target, rt);
         }
-        else
-        {
-            Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
-            UiPass.DrawForCamera(world, cam, new Rectangle(vp.X + pr.X, vp.Y + vp.Height - pr.Y - pr.Height, pr.Width, pr.Height), textures);
-        }
+        else Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -198,7 +209,7 @@ public sealed class RaylibRenderer : IFrameRenderer
             var c = (Color32)it.Color;
             var col = new Raylib_cs.Color(c.r, c.g, c.b, c.a);
             if (it.Box) DrawRectangle((int)(vp.X + it.Position.X), (int)(vp.Y + it.Position.Y), (int)it.Size.X, (int)it.Size.Y, col);
-            else DrawText(it.Text, (int)(vp.X + it.Position.X), (int)(vp.Y + it.Position.Y), 20, col);
+            else DrawText(it.Text, (int)(vp.X + it.Position.X), (int)(vp.Y + it.Position.Y), it.FontSize > 0 ? it.FontSize : 20, col);
         }
         q.Items.Clear();
     }

@@ -42,7 +42,8 @@ public sealed class SkiaImageDecoder : IImageDecoder
         using (var canvas = new SKCanvas(bmp))
         {
             canvas.Clear(SKColors.Transparent);
-            canvas.DrawBitmap(decoded, 0, 0);
+            using var image = SKImage.FromBitmap(decoded);
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
         }
         return ToTexture(bmp);
     }

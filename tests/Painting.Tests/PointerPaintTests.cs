@@ -104,11 +104,14 @@ public class PointerPaintTests
 
     [Theory]
     [InlineData(180f, true)]
-    [InlineData(-10f, true)]
+    [InlineData(-10f, false)]
+    [InlineData(10f, false)]
     [InlineData(171f, true)]
+    [InlineData(100f, true)]
+    [InlineData(280f, false)]
     [InlineData(90f, false)]
     [InlineData(0f, false)]
-    public void Canvas_turned_past_170_degrees_about_y_paints_and_seeds_mirrored(float yAngle, bool mirrored)
+    public void Canvas_facing_away_from_the_view_paints_and_seeds_mirrored(float yAngle, bool mirrored)
     {
         using var host = new HeadlessHost();
         var e = Surface(host, x =>
@@ -126,6 +129,8 @@ public class PointerPaintTests
         Assert.Equal(Red, e.At(painted.Item1, painted.Item2));
         Assert.True(e.lockMaskPixels![PixelBytes.Index(painted.Item1, painted.Item2, 64)] == 1);
         Assert.True(e.lockMaskPixels[PixelBytes.Index(other.Item1, other.Item2, 64)] == 0);
+        // The lock press leaves one finger in charge.
+        Assert.False(host.World.Input.MultiTouchEnabled);
     }
 
     [Fact]

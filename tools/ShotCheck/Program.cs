@@ -1,9 +1,23 @@
 using Raylib_cs;
 
-// Fails when a screenshot is missing, unreadable or nearly one flat colour.
-if (args.Length != 1 || !File.Exists(args[0]))
+// Fails when a screenshot is missing, unreadable or nearly one flat colour; with --colour, also when
+// fewer than MIN pixels are within 8 of the colour in every channel (something that must be drawn).
+int? expectMin = null;
+(int r, int g, int b) expect = default;
+if (args.Length == 4 && args[1] == "--colour" && args[2].Length == 6 && int.TryParse(args[3], out var min))
 {
-    Console.Error.WriteLine("usage: ShotCheck FILE.png (the file must exist)");
+    var rgb = Convert.ToInt32(args[2], 16);
+    expect = (rgb >> 16 & 255, rgb >> 8 & 255, rgb & 255);
+    expectMin = min;
+}
+else if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: ShotCheck FILE.png [--colour RRGGBB MIN] (the file must exist)");
+    return 2;
+}
+if (!File.Exists(args[0]))
+{
+    Console.Error.WriteLine("usage: ShotCheck FILE.png [--colour RRGGBB MIN] (the file must exist)");
     return 2;
 }
 Raylib.SetTraceLogLevel(TraceLogLevel.None);
@@ -14,6 +28,23 @@ if (img.Width < 16 || img.Height < 16)
     return 1;
 }
 var colours = new HashSet<int>();
+if (expectMin is { } need)
+{
+    var count = 0;
+    for (var y = 0; y < img.Height; y++)
+        for (var x = 0; x < img.Width; x++)
+        {
+            var c = Raylib.GetImageColor(img, x, y);
+            if (Math.Abs(c.R - expect.r) <= 8 && Math.Abs(c.G - expect.g) <= 8 && Math.Abs(c.B - expect.b) <= 8) count++;
+        }
+    Console.WriteLine($"{args[0]}: {count} pixels of #{args[2]}");
+    if (count < need)
+    {
+        Raylib.UnloadImage(img);
+        Console.Error.WriteLine($"expected at least {need} pixels of #{args[2]}");
+        return 1;
+    }
+}
 for (var y = 0; y < img.Height; y += 7)
     for (var x = 0; x < img.Width; x += 7)
     {

@@ -19,8 +19,8 @@ public static class LevelCatalog
     /// </summary>
     public static GameObject? TemplateFor(World w, LevelType type) => type switch
     {
-        LevelType.Tobrin => Levels.Tobrin.TobrinLevel.Build(w).GameObject,
-        LevelType.Bear => Levels.Bear.BearLevel.Build(w).GameObject,
+        LevelType.Tobrin => LevelTemplateCheck.Checked(Levels.Tobrin.TobrinLevel.Build(w)).GameObject,
+        LevelType.Bear => LevelTemplateCheck.Checked(Levels.Bear.BearLevel.Build(w)).GameObject,
         _ => Levels.Demo.DemoLevel.Build(w).GameObject,
     };
 

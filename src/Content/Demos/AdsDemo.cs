@@ -18,7 +18,7 @@ public static class AdsDemo
         ServiceObjects.Create(w);
 
         var canvasGo = w.CreateObject("AdsDemo Canvas", null, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-        canvasGo.Layer = 5;
+        canvasGo.Layer = LayerTable.UI;
         canvasGo.GetComponent<CanvasScaler>()!.matchWidthOrHeight = 0.5f;
         var root = (RectTransform)canvasGo.Transform;
         var bg = Node(root, "Background", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).GameObject.AddComponent<Image>();
@@ -42,7 +42,7 @@ public static class AdsDemo
     private static RectTransform Node(RectTransform parent, string name, Vector2 min, Vector2 max, Vector2 pos, Vector2 size)
     {
         var go = parent.World.CreateObject(name, parent, typeof(RectTransform));
-        go.Layer = 5;
+        go.Layer = LayerTable.UI;
         var rt = (RectTransform)go.Transform;
         rt.anchorMin = min;
         rt.anchorMax = max;
@@ -51,16 +51,7 @@ public static class AdsDemo
         return rt;
     }
 
-    private static Text Label(RectTransform rt, string text, int size)
-    {
-        var t = rt.GameObject.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.fontStyle = FontStyle.Bold;
-        t.alignment = TextAnchor.MiddleCenter;
-        t.color = Color.Hex("#3b2a4a");
-        return t;
-    }
+    private static Text Label(RectTransform rt, string text, int size) => Content.MainScene.UiKit.Label(rt, text, size, Color.Hex("#3b2a4a"), wrap: true);
 
     private static void Button(RectTransform root, string name, Vector2 pos, string sprite, string label, Action onClick)
     {

@@ -89,7 +89,7 @@ public static class MotionDemo
 
     private static void BuildPal(World w)
     {
-        var json = w.Service<ResourceRegistry>().Load<string>(RigPath) ?? ReadContentFile("demo/rig/pal.json");
+        var json = w.Service<ResourceRegistry>().Load<string>(RigPath) ?? w.Service<ContentFiles>().ReadText("demo/rig/pal.json");
         if (json == null)
         {
             w.Log.Warning("Motion demo: the rig 'demo/rig/pal.json' was not found.");
@@ -137,18 +137,8 @@ public static class MotionDemo
         watcher.prize = p.Transform;
     }
 
-    private static string? ReadContentFile(string relative)
-    {
-        for (var dir = AppContext.BaseDirectory; dir != null; dir = Path.GetDirectoryName(dir))
-        {
-            var path = Path.Combine(dir, "content", relative);
-            if (File.Exists(path)) return File.ReadAllText(path);
-        }
-        return null;
-    }
-
     /// <summary>When the sprite provider cannot make a part, draw a flat stand-in so the pal still shows.</summary>
-    private static void EnsureRigSprites(World w, SkeletonData data)
+    internal static void EnsureRigSprites(World w, SkeletonData data)
     {
         var reg = w.Service<ResourceRegistry>();
         foreach (var skin in data.Skins)

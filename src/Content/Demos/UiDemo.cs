@@ -45,7 +45,7 @@ public static class UiDemo
     internal static RectTransform MakeCanvas(World w, string name)
     {
         var canvasGo = w.CreateObject(name, null, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-        canvasGo.Layer = 5;
+        canvasGo.Layer = LayerTable.UI;
         canvasGo.GetComponent<CanvasScaler>()!.matchWidthOrHeight = 0.5f;
         return (RectTransform)canvasGo.Transform;
     }
@@ -223,17 +223,7 @@ public static class UiDemo
     }
 
     internal static RectTransform Node(RectTransform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pos, Vector2 size, Vector2? pivot = null)
-    {
-        var go = parent.World.CreateObject(name, parent, typeof(RectTransform));
-        go.Layer = 5;
-        var rt = (RectTransform)go.Transform;
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        if (pivot is { } p) rt.pivot = p;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = pos;
-        return rt;
-    }
+        => Content.MainScene.UiKit.Node(parent, name, anchorMin, anchorMax, pos, size, pivot);
 
     internal static RectTransform Stretch(RectTransform parent, string name, float left = 0, float right = 0, float top = 0, float bottom = 0)
     {
@@ -243,22 +233,8 @@ public static class UiDemo
         return rt;
     }
 
-    internal static Image Img(RectTransform rt, Sprite sprite)
-    {
-        var img = rt.GameObject.AddComponent<Image>();
-        img.sprite = sprite;
-        return img;
-    }
+    internal static Image Img(RectTransform rt, Sprite sprite) => Content.MainScene.UiKit.Img(rt, sprite, raycast: true);
 
     internal static Text Label(RectTransform rt, string text, int size, Color color, bool bold = false, TextAnchor anchor = TextAnchor.MiddleCenter)
-    {
-        var t = rt.GameObject.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.color = color;
-        t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        t.alignment = anchor;
-        t.raycastTarget = false;
-        return t;
-    }
+        => Content.MainScene.UiKit.Label(rt, text, size, color, bold, anchor, wrap: true);
 }

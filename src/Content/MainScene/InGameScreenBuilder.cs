@@ -97,60 +97,62 @@ public static class InGameScreenBuilder
 
     private static void BuildToolPanel(ScreenInGame screen, RectTransform root)
     {
-        var (panel, banner, row) = Panel(root, "ToolPanel", new Vector2(970, 300), Margin + 136 + 60 + 150);
-        var select = panel.GameObject.AddComponent<UIToolSelect>();
-        screen.uiToolSelect = select;
-        screen.bannerToolUI = banner;
+        var p = SelectPanel<UIToolSelect, UIToolItem, ToolSkinDataItem>(screen, root, new PanelLook("ToolPanel", new Vector2(970, 300), 150,
+            nameof(ScreenInGame.OnBtnCloseToolClick), "ToolCell", "ui/cell_tool", nameof(ScreenInGame.OnToolItemClick), 230), static (s, c) => s.cellItem = c);
+        (screen.uiToolSelect, screen.bannerToolUI, screen.goCloseBannerTool) = (p.Select, p.Banner, p.Close);
 
-        var title = Node(panel, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 150 + 30), new Vector2(420, 100));
+        var title = Node(p.Panel, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 150 + 30), new Vector2(420, 100));
+        title.SetSiblingIndex(1);
         Img(title, Load("ui/banner_title_tag"), raycast: false);
         Label(Node(title, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(380, 80)), "Pick a tool", 44, Color.white);
         screen.goTitleBannerTool = title.GameObject;
 
-        screen.goCloseBannerTool = CloseButton(panel, screen, nameof(ScreenInGame.OnBtnCloseToolClick), 485, 150);
-        var hint = Node(screen.goCloseBannerTool.Transform, "Hint", new Vector2(0.5f, 0.5f), new Vector2(50, -70), new Vector2(110, 130));
+        var hint = Node(p.Close.Transform, "Hint", new Vector2(0.5f, 0.5f), new Vector2(50, -70), new Vector2(110, 130));
         Img(hint, Load("ui/hand_tutorial"), raycast: false);
         screen.goCloseBannerToolTutorial = hint.GameObject;
 
-        var cell = Cell<UIToolItem>(row, "ToolCell", "ui/cell_tool", screen, nameof(ScreenInGame.OnToolItemClick));
-        var handHint = Node(cell.Transform, "HandHint", new Vector2(1, 0), new Vector2(-30, 30), new Vector2(100, 118));
+        var handHint = Node(p.Cell.Transform, "HandHint", new Vector2(1, 0), new Vector2(-30, 30), new Vector2(100, 118));
+        handHint.SetSiblingIndex(1);
         Img(handHint, Load("ui/hand_tutorial"), raycast: false);
-        cell.goHandTutorial = handHint.GameObject;
-        cell.goAds = CellBadge(cell.Transform);
-        cell.goSelected = CellMark(cell.Transform);
-        cell.ImgIcon = cell.Transform.Find("Icon")!.GameObject.GetComponent<Image>();
-        select.cellItem = cell;
-        panel.GameObject.SetActive(false);
+        p.Cell.goHandTutorial = handHint.GameObject;
     }
 
     private static void BuildSkinPanel(ScreenInGame screen, RectTransform root)
     {
-        var (panel, banner, row) = Panel(root, "SkinPanel", new Vector2(970, ScreenInGame.SkinBannerHeight), Margin + 136 + 60 + 130);
-        var select = panel.GameObject.AddComponent<UISkinSelect>();
-        screen.uiSkinSelect = select;
-        screen.bannerSkinUI = banner;
-        screen.goCloseBannerSkin = CloseButton(panel, screen, nameof(ScreenInGame.OnBtnCloseSkinClick), 485, 125);
-        var cell = Cell<UISkinItem>(row, "SkinCell", "ui/cell_skin", screen, nameof(ScreenInGame.OnSkinItemClick), 190);
-        cell.goAds = CellBadge(cell.Transform);
-        cell.goSelected = CellMark(cell.Transform);
-        cell.ImgIcon = cell.Transform.Find("Icon")!.GameObject.GetComponent<Image>();
-        select.cellItem = cell;
-        panel.GameObject.SetActive(false);
+        var p = SelectPanel<UISkinSelect, UISkinItem, SkinData>(screen, root, new PanelLook("SkinPanel", new Vector2(970, ScreenInGame.SkinBannerHeight), 130,
+            nameof(ScreenInGame.OnBtnCloseSkinClick), "SkinCell", "ui/cell_skin", nameof(ScreenInGame.OnSkinItemClick), 190), static (s, c) => s.cellItem = c);
+        (screen.uiSkinSelect, screen.bannerSkinUI, screen.goCloseBannerSkin) = (p.Select, p.Banner, p.Close);
     }
 
     private static void BuildItemPanel(ScreenInGame screen, RectTransform root)
     {
-        var (panel, banner, row) = Panel(root, "ItemPanel", new Vector2(410, ScreenInGame.SkinBannerHeight), Margin + 136 + 60 + 130);
-        var select = panel.GameObject.AddComponent<UIItemSelect>();
-        screen.uiItemSelect = select;
-        screen.bannerItemStepAds = banner;
-        screen.goCloseBannerItemStep = CloseButton(panel, screen, nameof(ScreenInGame.OnBtnCloseItemStepClick), 205, 125);
-        var cell = Cell<UIItemAds>(row, "ItemCell", "ui/cell_skin", screen, nameof(ScreenInGame.OnItemStepAdsClick), 190);
+        var p = SelectPanel<UIItemSelect, UIItemAds, ItemAdsData>(screen, root, new PanelLook("ItemPanel", new Vector2(410, ScreenInGame.SkinBannerHeight), 130,
+            nameof(ScreenInGame.OnBtnCloseItemStepClick), "ItemCell", "ui/cell_skin", nameof(ScreenInGame.OnItemStepAdsClick), 190), static (s, c) => s.cellItem = c);
+        (screen.uiItemSelect, screen.bannerItemStepAds, screen.goCloseBannerItemStep) = (p.Select, p.Banner, p.Close);
+    }
+
+    /// <summary>A select panel's banner size, how far its centre sits above the bottom row, its close handler and its template cell.</summary>
+    private sealed record PanelLook(string Name, Vector2 Size, float Lift, string CloseHandler, string CellName, string CellFrame, string CellHandler, float CellSize);
+
+    private sealed record SelectPanelParts<TSelect, TCell>(TSelect Select, RectTransform Panel, RectTransform Banner, GameObject Close, TCell Cell);
+
+    /// <summary>
+    /// A select panel, hidden: its banner and cell row, the close button at the banner's top right, and the
+    /// template cell with its ads badge and selected mark, handed to the panel's controller.
+    /// </summary>
+    private static SelectPanelParts<TSelect, TCell> SelectPanel<TSelect, TCell, TData>(ScreenInGame screen, RectTransform root, PanelLook look, Action<TSelect, TCell> bindCell)
+        where TSelect : Behaviour where TCell : UILockableCell<TData> where TData : class
+    {
+        var (panel, banner, row) = Panel(root, look.Name, look.Size, Margin + 136 + 60 + look.Lift);
+        var select = panel.GameObject.AddComponent<TSelect>();
+        var close = CloseButton(panel, screen, look.CloseHandler, look.Size.X / 2, look.Size.Y / 2);
+        var cell = Cell<TCell>(row, look.CellName, look.CellFrame, screen, look.CellHandler, look.CellSize);
         cell.goAds = CellBadge(cell.Transform);
         cell.goSelected = CellMark(cell.Transform);
         cell.ImgIcon = cell.Transform.Find("Icon")!.GameObject.GetComponent<Image>();
-        select.cellItem = cell;
+        bindCell(select, cell);
         panel.GameObject.SetActive(false);
+        return new SelectPanelParts<TSelect, TCell>(select, panel, banner, close, cell);
     }
 
     /// <summary>The template cell; its button is bound to the screen's handler with the cell as argument, so copies call with themselves.</summary>
@@ -180,7 +182,7 @@ public static class InGameScreenBuilder
     }
 
     /// <summary>A burst of soft pictures in front of the toy, following the camera.</summary>
-    private static ParticleSystem Effect(World w, string name, string sprite, Color tint)
+    internal static ParticleSystem Effect(World w, string name, string sprite, Color tint)
     {
         var cam = Camera.main;
         var go = w.CreateObject(name, cam != null ? cam.Transform : null, typeof(ParticleSystem));

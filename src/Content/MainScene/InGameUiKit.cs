@@ -28,26 +28,11 @@ internal static class InGameUiKit
 
     public static RectTransform Stretch(Transform parent, string name, float inset = 0f) => UiKit.Stretch(parent, name, inset);
 
-    public static Image Img(RectTransform rt, Sprite? sprite, bool sliced = false, bool raycast = true)
-    {
-        var img = rt.GameObject.AddComponent<Image>();
-        img.sprite = sprite;
-        img.type = sliced ? Image.Type.Sliced : Image.Type.Simple;
-        img.raycastTarget = raycast;
-        return img;
-    }
+    // In-game pictures take presses unless told not to; its labels wrap.
+    public static Image Img(RectTransform rt, Sprite? sprite, bool sliced = false, bool raycast = true) => UiKit.Img(rt, sprite, raycast, sliced);
 
     public static Text Label(RectTransform rt, string text, int size, Color color, bool bold = true, TextAnchor anchor = TextAnchor.MiddleCenter)
-    {
-        var t = rt.GameObject.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.color = color;
-        t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
-        t.alignment = anchor;
-        t.raycastTarget = false;
-        return t;
-    }
+        => UiKit.Label(rt, text, size, color, bold, anchor, wrap: true);
 
     /// <summary>A pill or round button bound, as the editor would, to a handler of <paramref name="target"/>.</summary>
     public static Button Pressable(RectTransform rt, Image face, EngineObject target, string handler, object? argument = null, bool hasArgument = false)

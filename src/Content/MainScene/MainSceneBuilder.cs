@@ -16,13 +16,15 @@ public static class MainSceneBuilder
     public const float MainCameraSize = 20f;
 
     /// <summary>Builds the in-game screen under the canvas. Unbound, a stand-in screen serves.</summary>
-    public static Func<World, Transform, ScreenBase?>? InGameScreen;
+    public static Func<World, Transform, ScreenBase?>? InGameScreen { get => inGameScreen.Value; set => inGameScreen.Value = value; }
+    private static readonly WorldSlot<Func<World, Transform, ScreenBase?>?> inGameScreen = new();
 
     /// <summary>
     /// The road to the in-game screen. Unbound, the screens reach <see cref="ScreenInGame"/> through the
     /// screen manager (or the stand-in's road when the stand-in serves).
     /// </summary>
-    public static Func<World, UIManager, ILevelRoad>? LevelRoadFactory;
+    public static Func<World, UIManager, ILevelRoad>? LevelRoadFactory { get => levelRoadFactory.Value; set => levelRoadFactory.Value = value; }
+    private static readonly WorldSlot<Func<World, UIManager, ILevelRoad>?> levelRoadFactory = new();
 
     /// <summary>What the build made, for tests and for the in-game screen's own wiring.</summary>
     public sealed class Parts
@@ -77,7 +79,8 @@ public static class MainSceneBuilder
             AlbumBuilder.AttachViews(w, data);
             ScreenBase? inGame;
             StandInInGame? standIn = null;
-            if (InGameScreen != null) inGame = InGameScreen(w, canvas);
+            var buildInGame = inGameScreen.In(w);
+            if (buildInGame != null) inGame = buildInGame(w, canvas);
             else inGame = standIn = StandInInGame.Build(w, canvas);
             var photo = ResultBuilder.BuildPhoto(w, canvas);
             var result = ResultBuilder.BuildResult(w, canvas, cam);
@@ -96,7 +99,8 @@ public static class MainSceneBuilder
             screens.Add(result);
             ui.arrScreens = screens.ToArray();
             ui.arrPopups = new PopupBase[] { setting, inspect, back, rate, adBreak };
-            LevelRoad.road = LevelRoadFactory != null ? LevelRoadFactory(w, ui) : standIn?.Road(ui);
+            var roadFactory = levelRoadFactory.In(w);
+            LevelRoad.road = roadFactory != null ? roadFactory(w, ui) : standIn?.Road(ui);
             return new Parts
             {
                 UI = ui, MainCamera = cam, Canvas = canvas, Home = home, Photo = photo, Result = result, InGame = inGame,

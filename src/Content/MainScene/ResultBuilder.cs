@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Repair;
+using Game.Framework;
 using Platform;
 using Platform.UI;
 using static Content.MainScene.UiKit;
@@ -10,9 +11,9 @@ namespace Content.MainScene;
 internal static class ResultBuilder
 {
     /// <summary>Pieces of a level seen only before the repair (the result's left side).</summary>
-    public const int BeforeRepairLayer = 8;
+    public const int BeforeRepairLayer = GameLayers.BeforeRepair;
     /// <summary>Pieces seen only after the repair.</summary>
-    public const int AfterRepairLayer = 9;
+    public const int AfterRepairLayer = GameLayers.AfterRepair;
     public const int PictureSize = 600;
     public const float PhotoCameraSize = 16f;
 

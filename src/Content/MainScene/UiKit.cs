@@ -8,7 +8,7 @@ namespace Content.MainScene;
 /// <summary>Small builders for the main scene's and the loading scene's UI, on the 1080×1920 canvas.</summary>
 public static class UiKit
 {
-    public const int UiLayer = 5;
+    public const int UiLayer = LayerTable.UI;
 
     public static readonly Color Cream = Color.Hex("#fff4e0");
     public static readonly Color Peach = Color.Hex("#ffc9a3");
@@ -60,24 +60,24 @@ public static class UiKit
     /// <summary>An image of a content sprite; a missing sprite leaves the image switched off rather than a blank box.</summary>
     public static Image Img(RectTransform rt, string spritePath, bool sliced = false, bool raycast = false, bool keepAspect = false)
     {
-        var img = rt.GameObject.AddComponent<Image>();
-        img.sprite = Sprite(spritePath);
-        img.type = sliced ? Image.Type.Sliced : Image.Type.Simple;
-        img.raycastTarget = raycast;
+        var img = Img(rt, Sprite(spritePath), raycast, sliced);
         img.preserveAspect = keepAspect;
         if (img.sprite == null) img.Enabled = false;
         return img;
     }
 
-    public static Image Img(RectTransform rt, Sprite? sprite, bool raycast = false)
+    /// <summary>The one image builder of the game's screens, popups and demos.</summary>
+    public static Image Img(RectTransform rt, Sprite? sprite, bool raycast = false, bool sliced = false)
     {
         var img = rt.GameObject.AddComponent<Image>();
         img.sprite = sprite;
+        img.type = sliced ? Image.Type.Sliced : Image.Type.Simple;
         img.raycastTarget = raycast;
         return img;
     }
 
-    public static Text Label(RectTransform rt, string text, int size, Color color, bool bold = true, TextAnchor anchor = TextAnchor.MiddleCenter)
+    /// <summary>The one label builder: never a press target; on one line unless <paramref name="wrap"/>.</summary>
+    public static Text Label(RectTransform rt, string text, int size, Color color, bool bold = true, TextAnchor anchor = TextAnchor.MiddleCenter, bool wrap = false)
     {
         var t = rt.GameObject.AddComponent<Text>();
         t.text = text;
@@ -86,7 +86,7 @@ public static class UiKit
         t.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         t.alignment = anchor;
         t.raycastTarget = false;
-        t.horizontalOverflow = HorizontalWrapMode.Overflow;
+        t.horizontalOverflow = wrap ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow;
         return t;
     }
 

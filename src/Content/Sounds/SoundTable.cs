@@ -26,7 +26,8 @@ internal sealed class SoundTable
     public const float PeakLimit = 0.85f;
 
     private readonly IReadOnlyDictionary<string, (SoundKind kind, Func<int, Signal> make)> recipes;
-    private readonly ConcurrentDictionary<string, AudioClip> cache = new();
+    // One maker per name, so worlds that ask at once (parallel tests) wait for one synthesis, not one each.
+    private readonly ConcurrentDictionary<string, Lazy<AudioClip>> cache = new();
 
     public SoundTable(IReadOnlyList<string> names, IReadOnlyDictionary<string, (SoundKind, Func<int, Signal>)> recipes)
     {
@@ -44,10 +45,13 @@ internal sealed class SoundTable
 
     public AudioClip Make(string name)
     {
-        if (cache.TryGetValue(name, out var clip) && clip) return clip;
-        clip = Build(name);
-        cache[name] = clip;
-        return clip;
+        while (true)
+        {
+            var maker = cache.GetOrAdd(name, n => new Lazy<AudioClip>(() => Build(n)));
+            var clip = maker.Value;
+            if (clip) return clip;
+            cache.TryRemove(new KeyValuePair<string, Lazy<AudioClip>>(name, maker));
+        }
     }
 
     /// <summary>
@@ -56,7 +60,7 @@ internal sealed class SoundTable
     /// </summary>
     public void MakeAll(bool includeMusic)
     {
-        var todo = Names.Where(n => (includeMusic || KindOf(n) != SoundKind.Music) && !(cache.TryGetValue(n, out var c) && c)).ToArray();
+        var todo = Names.Where(n => (includeMusic || KindOf(n) != SoundKind.Music) && !(cache.TryGetValue(n, out var c) && c.IsValueCreated && c.Value)).ToArray();
         Parallel.ForEach(todo, n => Make(n));
     }
 

@@ -4,8 +4,8 @@ using Platform;
 namespace Game.Framework;
 
 /// <summary>
-/// Every static slot of the game code (singleton registrations, static callbacks) registers a reset
-/// here; each new world clears them all, so a world never sees objects of an earlier one.
+/// Resets for static state that cannot live in a <see cref="WorldSlot{T}"/>: each new world runs them.
+/// Prefer a world slot, which also keeps worlds on other threads apart.
 /// </summary>
 public static class GameStatics
 {

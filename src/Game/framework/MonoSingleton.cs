@@ -8,12 +8,14 @@ namespace Game.Framework;
 /// </summary>
 public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>
 {
-    protected static T? m_Instance;
+    private static readonly WorldSlot<T?> m_InstanceSlot = new();
+    protected static T? m_Instance { get => m_InstanceSlot.Value; set => m_InstanceSlot.Value = value; }
 
     // Set by KeepAcrossScenes: a later copy of a kept manager (its scene entered again) removes itself.
     [NonSerialized] private bool keptAcrossScenes;
 
-    static MonoSingleton() => GameStatics.Register(static () => m_Instance = null);
+    /// <summary>The registered object while it lives; no search, nothing made.</summary>
+    public static T? LiveInstance => m_Instance != null ? m_Instance : null;
 
     /// <summary>The registered object; else one found in the loaded scenes; else a temporary one.</summary>
     public static T Instance

@@ -5,10 +5,9 @@ namespace Game.Framework;
 /// <summary>Lock-guarded scene singleton: the first object to come to life stays, later ones remove their object.</summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 {
-    private static T? s_instance;
+    private static readonly WorldSlot<T?> s_instanceSlot = new();
+    private static T? s_instance { get => s_instanceSlot.Value; set => s_instanceSlot.Value = value; }
     private static readonly object s_locker = new();
-
-    static Singleton() => GameStatics.Register(static () => s_instance = null);
 
     public static T Instance
     {

@@ -16,9 +16,8 @@ public interface IAdBreakPopup
 /// </summary>
 public static class AdBreakPopup
 {
-    public static IAdBreakPopup? popup;
-
-    static AdBreakPopup() => GameStatics.Register(static () => popup = null);
+    private static readonly WorldSlot<IAdBreakPopup?> popupSlot = new();
+    public static IAdBreakPopup? popup { get => popupSlot.Value; set => popupSlot.Value = value; }
 
     public static void Show() => Resolve()?.Show();
 

@@ -23,7 +23,7 @@ public static class AdRevenueReport
             ];
             sdk.LogEvent("ad_impression", parameters);
             sdk.LogEvent("ad_impression_abi", parameters);
-            sdk.LogAdRevenue(ad.NetworkName, "USD", ad.Revenue, new Dictionary<string, string>
+            sdk.LogAdRevenue(ad.NetworkName, MediationNetwork.ApplovinMax, "USD", ad.Revenue, new Dictionary<string, string>
             {
                 ["ad_platform"] = "appLovin",
                 ["ad_source"] = ad.NetworkName,

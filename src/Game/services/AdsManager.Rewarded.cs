@@ -6,6 +6,9 @@ namespace Game.Services;
 
 public partial class AdsManager
 {
+    // Counts rewarded requests, so a grace period ends only the continuation it was started for.
+    [NonSerialized] private int rewardRequest;
+
     public void InitializeRewardedAds()
     {
         var sdk = Sdk;
@@ -53,6 +56,7 @@ public partial class AdsManager
             AppOpenAdManager.ResumeFromAds = true;
             AppsFlyerEvents.Send(World, AppsFlyerEvents.RewardedLoaded);
             actionRewarded = actionDone;
+            rewardRequest++;
             isAdsShowing = true;
             Sdk.ShowRewardedAd(RewardedAdUnitId, rewardAdsPosition);
             return;
@@ -93,8 +97,7 @@ public partial class AdsManager
     {
         Invoke(nameof(LoadRewardedAd), ReloadAfterUseSeconds);
         LogAdEvent("reward_ad", "RewardedVideoAdShowFailedEvent");
-        // No ad was watched, so nothing is earned.
-        actionRewarded = null;
+        DropUnearnedRewardLater();
     }
 
     private void OnRewardedClicked(string unit, AdInfo info) => World.Log.Info("Rewarded ad clicked");
@@ -104,9 +107,23 @@ public partial class AdsManager
         Invoke(nameof(LoadRewardedAd), ReloadAfterUseSeconds);
         AppOpenAdManager.ResumeFromAds = false;
         LogAdEvent("reward_ad", "RewardedVideoAdDismissedEvent");
-        // The reward, when earned, came before the close and took its continuation with it; anything
-        // left is an unearned unlock and must not run later at an unrelated moment.
-        actionRewarded = null;
+        DropUnearnedRewardLater();
+    }
+
+    /// <summary>
+    /// A reward may still come after the close. Without one within the grace time the continuation is
+    /// an unearned unlock and must not run later at an unrelated moment; a newer request replaces it.
+    /// </summary>
+    private void DropUnearnedRewardLater()
+    {
+        if (actionRewarded == null) return;
+        StartCoroutine(DropUnearnedReward(rewardRequest));
+    }
+
+    private IEnumerator DropUnearnedReward(int request)
+    {
+        yield return new WaitForSecondsRealtime(LateRewardGraceSeconds);
+        if (request == rewardRequest) actionRewarded = null;
     }
 
     private void OnRewardedReceivedReward(string unit, string label, int amount, AdInfo info)

@@ -16,25 +16,26 @@ public partial class AdsManager : Behaviour
     public const string RateKey = "Rate";
     public const float AdBreakSeconds = 1f;
     public const float RewardHandOverSeconds = 0.2f;
+    /// <summary>
+    /// Seconds of real time a rewarded continuation still waits for its reward after the ad closed or
+    /// failed: networks may report the reward after the close.
+    /// </summary>
+    public const float LateRewardGraceSeconds = 3f;
     public const float ReloadAfterUseSeconds = 0.5f;
     public const int DefaultAdsInterval = 25;
 
-    public static AdsManager? instance;
+    private static readonly WorldSlot<AdsManager?> instanceSlot = new();
+    public static AdsManager? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
     /// <summary>Continuations waiting for the interstitial on screen (several when requests met in one ad break).</summary>
-    public static Action? actionFullAds;
+    private static readonly WorldSlot<Action?> actionFullAdsSlot = new();
+    public static Action? actionFullAds { get => actionFullAdsSlot.Value; set => actionFullAdsSlot.Value = value; }
     /// <summary>The continuation of the rewarded ad on screen; dropped when that ad ends without a reward.</summary>
-    public static Action? actionRewarded;
-    public static string forceAdsPosition = "";
-    public static string rewardAdsPosition = "";
-
-    static AdsManager() => GameStatics.Register(static () =>
-    {
-        instance = null;
-        actionFullAds = null;
-        actionRewarded = null;
-        forceAdsPosition = "";
-        rewardAdsPosition = "";
-    });
+    private static readonly WorldSlot<Action?> actionRewardedSlot = new();
+    public static Action? actionRewarded { get => actionRewardedSlot.Value; set => actionRewardedSlot.Value = value; }
+    private static readonly WorldSlot<string> forceAdsPositionSlot = new(static () => "");
+    public static string forceAdsPosition { get => forceAdsPositionSlot.Value; set => forceAdsPositionSlot.Value = value; }
+    private static readonly WorldSlot<string> rewardAdsPositionSlot = new(static () => "");
+    public static string rewardAdsPosition { get => rewardAdsPositionSlot.Value; set => rewardAdsPositionSlot.Value = value; }
 
     public bool doneAdsInterval = true;
     public bool isDebug;
@@ -45,6 +46,8 @@ public partial class AdsManager : Behaviour
     public int bannerRetryAttempt;
     public int mrecsRetryAttempt;
     public int tracking_timeLoadAds;
+    /// <summary>Made at start-up, all 0; nothing reads them.</summary>
+    [NonSerialized] public AdCounters? counters;
 
     // Between a passed gate and the show step: requests arriving now join the one waiting.
     [NonSerialized] private bool adBreakRunning;
@@ -63,8 +66,9 @@ public partial class AdsManager : Behaviour
 
     public override void Awake()
     {
-        if (!ServiceInstance.Claim(ref instance, this)) return;
+        if (!ServiceInstance.Claim(instanceSlot, this)) return;
         if (isDebug) return;
+        counters = new AdCounters();
         var sdk = Sdk;
         sdk.OnSdkInitialized += OnSdkInitialized;
         sdkHooked = true;
@@ -241,4 +245,14 @@ public partial class AdsManager : Behaviour
     }
 
     private void RunContinuation(Action? action) => Continuation.Run(World, action, "ad continuation");
+}
+
+/// <summary>Five ad counters the manager keeps from start-up; nothing reads them yet.</summary>
+public sealed class AdCounters
+{
+    public int interstitialShown;
+    public int rewardedShown;
+    public int bannerShown;
+    public int mrecShown;
+    public int appOpenShown;
 }

@@ -12,9 +12,8 @@ public class AnalyticsManager : Behaviour
 {
     public const string StepKeyPrefix = "step";
 
-    public static AnalyticsManager? instance;
-
-    static AnalyticsManager() => GameStatics.Register(static () => instance = null);
+    private static readonly WorldSlot<AnalyticsManager?> instanceSlot = new();
+    public static AnalyticsManager? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public bool isGunMode;
 
@@ -26,7 +25,7 @@ public class AnalyticsManager : Behaviour
 
     private AnalyticsSdk Sdk => World.Service<AnalyticsSdk>();
 
-    public override void Awake() => ServiceInstance.Claim(ref instance, this);
+    public override void Awake() => ServiceInstance.Claim(instanceSlot, this);
 
     /// <summary>
     /// Sends "step_complete_" + the character word once per step number. The marker has no character

@@ -12,19 +12,15 @@ public class AppOpenAdManager : Behaviour
 {
     public const int MaxLoadAttempts = 3;
 
-    public static AppOpenAdManager? instance;
-    public static Action? actionFullAds;
-    public static bool ConfigResumeApp = true;
+    private static readonly WorldSlot<AppOpenAdManager?> instanceSlot = new();
+    public static AppOpenAdManager? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
+    private static readonly WorldSlot<Action?> actionFullAdsSlot = new();
+    public static Action? actionFullAds { get => actionFullAdsSlot.Value; set => actionFullAdsSlot.Value = value; }
+    private static readonly WorldSlot<bool> configResumeAppSlot = new(static () => true);
+    public static bool ConfigResumeApp { get => configResumeAppSlot.Value; set => configResumeAppSlot.Value = value; }
     /// <summary>One of the game's own full-screen ads is up: returning from it is not a resume.</summary>
-    public static bool ResumeFromAds;
-
-    static AppOpenAdManager() => GameStatics.Register(static () =>
-    {
-        instance = null;
-        actionFullAds = null;
-        ConfigResumeApp = true;
-        ResumeFromAds = false;
-    });
+    private static readonly WorldSlot<bool> resumeFromAdsSlot = new();
+    public static bool ResumeFromAds { get => resumeFromAdsSlot.Value; set => resumeFromAdsSlot.Value = value; }
 
     [NonSerialized] public MobileAd? ad;
     public bool isShowingAd;
@@ -41,7 +37,7 @@ public class AppOpenAdManager : Behaviour
 
     public override void Awake()
     {
-        if (!ServiceInstance.Claim(ref instance, this)) return;
+        if (!ServiceInstance.Claim(instanceSlot, this)) return;
         LoadAd();
     }
 

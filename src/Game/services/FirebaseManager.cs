@@ -8,9 +8,8 @@ namespace Game.Services;
 /// <summary>Waits for the analytics SDK's dependencies, then hands over to remote configuration.</summary>
 public class FirebaseManager : Behaviour
 {
-    public static FirebaseManager? instance;
-
-    static FirebaseManager() => GameStatics.Register(static () => instance = null);
+    private static readonly WorldSlot<FirebaseManager?> instanceSlot = new();
+    public static FirebaseManager? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
     public bool isInitialized;
@@ -18,7 +17,7 @@ public class FirebaseManager : Behaviour
     public float maxTime = 60f;
     public float time;
 
-    public override void Awake() => ServiceInstance.Claim(ref instance, this);
+    public override void Awake() => ServiceInstance.Claim(instanceSlot, this);
 
     public override void Start()
     {

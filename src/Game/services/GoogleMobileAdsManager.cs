@@ -11,14 +11,10 @@ namespace Game.Services;
 /// </summary>
 public class GoogleMobileAdsManager : Behaviour
 {
-    public static GoogleMobileAdsManager? instance;
-    public static Action? actionFullAds;
-
-    static GoogleMobileAdsManager() => GameStatics.Register(static () =>
-    {
-        instance = null;
-        actionFullAds = null;
-    });
+    private static readonly WorldSlot<GoogleMobileAdsManager?> instanceSlot = new();
+    public static GoogleMobileAdsManager? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
+    private static readonly WorldSlot<Action?> actionFullAdsSlot = new();
+    public static Action? actionFullAds { get => actionFullAdsSlot.Value; set => actionFullAdsSlot.Value = value; }
 
     public bool doneAdsInterval = true;
     [NonSerialized] public MobileAd? interstitialAd;
@@ -35,7 +31,7 @@ public class GoogleMobileAdsManager : Behaviour
 
     public override void Awake()
     {
-        if (!ServiceInstance.Claim(ref instance, this)) return;
+        if (!ServiceInstance.Claim(instanceSlot, this)) return;
         var sdk = Sdk;
         sdk.RaiseAdEventsOnUnityMainThread = true;
         sdk.Initialize(_ => World.Log.Error("=============================================== getAdapterStatusMap"));
@@ -51,7 +47,8 @@ public class GoogleMobileAdsManager : Behaviour
             interstitialAd.Destroy();
             interstitialAd = null;
         }
-        Sdk.Load(AdFormat.Interstitial, InterAdUnitId, OnInterstitialLoadDone);
+        var keyword = World.Service<ServiceConfig>().Settings.AdMobRequestKeyword;
+        Sdk.Load(AdFormat.Interstitial, InterAdUnitId, new AdRequest([keyword]), OnInterstitialLoadDone);
     }
 
     private void OnInterstitialLoadDone(MobileAd? ad, AdError? error)

@@ -14,9 +14,8 @@ public class NotificationManager : Behaviour
     public const string MonthKey = "monthNoti";
     public const string YearKey = "YeahNoti";
 
-    public static NotificationManager? instance;
-
-    static NotificationManager() => GameStatics.Register(static () => instance = null);
+    private static readonly WorldSlot<NotificationManager?> instanceSlot = new();
+    public static NotificationManager? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public NotificationConfig? data;
     public string[] contents = [];
@@ -52,7 +51,7 @@ public class NotificationManager : Behaviour
 
     public override void Start()
     {
-        if (!ServiceInstance.Claim(ref instance, this)) return;
+        if (!ServiceInstance.Claim(instanceSlot, this)) return;
         if (!isInited) RegisterChannels();
         I_OnInit();
     }

@@ -15,18 +15,14 @@ public class RemoteConfigControl : Behaviour
     public const string AdsIntervalKey = "ads_interval_android";
     public const string CollapKey = "collap_on_off";
 
-    /// <summary>Accepted range of each value; anything outside (or not a number) keeps the value held.</summary>
-    public static readonly IReadOnlyDictionary<string, (int min, int max)> Ranges = new Dictionary<string, (int, int)>
-    {
-        [AppOpenAdsKey] = (0, 1),
-        [TimeLoadStartAppKey] = (0, 60),
-        [AdsIntervalKey] = (0, 3600),
-        [CollapKey] = (0, 1),
-    };
+    /// <summary>
+    /// Values that are lengths of time: a negative one would make waits end at once or never, so it is
+    /// refused. Every other whole number is taken as it comes (appOpenAds 2 is "on").
+    /// </summary>
+    public static readonly IReadOnlySet<string> TimeKeys = new HashSet<string> { TimeLoadStartAppKey, AdsIntervalKey };
 
-    public static RemoteConfigControl? instance;
-
-    static RemoteConfigControl() => GameStatics.Register(static () => instance = null);
+    private static readonly WorldSlot<RemoteConfigControl?> instanceSlot = new();
+    public static RemoteConfigControl? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public int appOpenAds = 1;
     public int time_load_startapp = 6;
@@ -75,8 +71,8 @@ public class RemoteConfigControl : Behaviour
     private int Cached(IPreferenceStore prefs, string key, int fallback)
     {
         var v = prefs.GetInt(key, fallback);
-        if (InRange(key, v)) return v;
-        World.Log.Warning($"Cached {key} = {v} is out of range; using {fallback}");
+        if (Acceptable(key, v)) return v;
+        World.Log.Warning($"Cached {key} = {v} would break the game; using {fallback}");
         return fallback;
     }
 
@@ -129,11 +125,10 @@ public class RemoteConfigControl : Behaviour
     private int Remote(string key, int held)
     {
         var value = Math.Truncate(Sdk.GetDouble(key));
-        var (min, max) = Ranges[key];
-        if (!double.IsNaN(value) && value >= min && value <= max) return (int)value;
-        World.Log.Warning($"Remote {key} = {value} is out of range; keeping {held}");
+        if (!double.IsNaN(value) && value >= int.MinValue && value <= int.MaxValue && Acceptable(key, (int)value)) return (int)value;
+        World.Log.Warning($"Remote {key} = {value} would break the game; keeping {held}");
         return held;
     }
 
-    private static bool InRange(string key, int value) => value >= Ranges[key].min && value <= Ranges[key].max;
+    private static bool Acceptable(string key, int value) => value >= 0 || !TimeKeys.Contains(key);
 }

@@ -17,4 +17,13 @@ internal static class ServiceInstance
         if (keepAcrossScenes) self.World.DontDestroyOnLoad(self);
         return true;
     }
+
+    /// <summary>The same rule for a slot held by the world.</summary>
+    public static bool Claim<T>(WorldSlot<T?> slot, T self, bool keepAcrossScenes = true) where T : Component
+    {
+        var held = slot.In(self.World);
+        if (!Claim(ref held, self, keepAcrossScenes)) return false;
+        slot.Set(self.World, held);
+        return true;
+    }
 }

@@ -6,8 +6,9 @@ using static Raylib_cs.Raylib;
 namespace Platform.Desktop.Ui;
 
 /// <summary>
-/// Draws sorting units of graphics: meshes as textured triangles through rlgl, text glyph by glyph at the
-/// positions layout gave, masks as scissor rectangles, canvas-group alpha on every vertex.
+/// Draws sorting units of graphics: meshes as textured triangles through rlgl, cut exactly by the masks
+/// above them; text glyph by glyph at the positions layout gave, clipped to the masks' bounding box by a
+/// scissor; canvas-group alpha on every vertex.
 /// Overlay canvases are in screen pixels; the others go through the drawing camera.
 /// </summary>
 internal sealed class UiDrawer
@@ -45,9 +46,16 @@ internal sealed class UiDrawer
         foreach (var item in batch.Items)
         {
             if (item.Alpha <= 0.002f || item.Graphic.IsDestroyed) continue;
-            SetClip(item.Clip, batch.Root);
-            if (item.Graphic is Text text) DrawText(text, item.Alpha);
-            else DrawMesh(item.Graphic, item.Alpha);
+            if (item.Graphic is Text text)
+            {
+                SetClip(item.Clip, batch.Root);
+                DrawText(text, item.Alpha);
+            }
+            else
+            {
+                SetClip(null, batch.Root);
+                DrawMesh(item, batch.Root);
+            }
         }
     }
 
@@ -59,13 +67,15 @@ internal sealed class UiDrawer
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawMesh(Graphic g, float alpha)
+    private void DrawMesh(UiDrawItem item, Canvas root)
     {
-        var mesh = g.BuildMesh();
+        var g = item.Graphic;
+        var alpha = item.Alpha;
+        var mesh = item.ClippedMesh(root);
         if (mesh.Indices.Count == 0) return;
         var tex = g.mainTexture;
         var id = tex != null ? textures.Get(tex).Id : 0u;
-        var m = g.Transform.LocalToWorldMatrix;
+        var m = root.Transform.LocalToWorldMatrix;
         // Quads with a repeated last corner: rlgl keeps the texture for quads, not for a switch to triangles.
         Rlgl.CheckRenderBatchLimit(mesh.Indices.Count / 3 * 4);
         Rlgl.SetTexture(id);

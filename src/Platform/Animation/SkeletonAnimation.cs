@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.UI;
 
 namespace Platform.Animation;
 
@@ -58,8 +59,11 @@ public class SkeletonAnimation : Behaviour
         }
     }
 
-    /// <summary>UI skeletons keep their skeleton and state but leave drawing to the UI.</summary>
+    /// <summary>UI skeletons build slot graphics for the canvas instead of sprite renderers.</summary>
     protected virtual bool BuildsRenderers => true;
+
+    /// <summary>Local units per rig unit (the UI draws rigs in canvas units).</summary>
+    protected virtual float UnitScale => 1f;
 
     /// <summary>Uses another rig, rebuilding the skeleton and its slot objects.</summary>
     public void SetSkeletonData(SkeletonData data)
@@ -121,7 +125,11 @@ public class SkeletonAnimation : Behaviour
         views = new List<SkeletonSlotView>();
         parts = null;
         orderVersion = -1;
-        if (!BuildsRenderers) return;
+        if (!BuildsRenderers)
+        {
+            BuildGraphicViews();
+            return;
+        }
         if (separatorSlotNames.Count > 0)
         {
             parts = new List<SkeletonPart>();
@@ -137,6 +145,22 @@ public class SkeletonAnimation : Behaviour
             view.renderer = go.AddComponent<SpriteRenderer>();
             view.renderer.sortingLayerName = sortingLayerName;
             views.Add(view);
+        }
+    }
+
+    private void BuildGraphicViews()
+    {
+        foreach (var slot in skeleton!.Slots)
+        {
+            var go = World.CreateObject(slot.Data.Name, Transform, typeof(RectTransform));
+            go.Layer = GameObject.Layer;
+            var rt = (RectTransform)go.Transform;
+            rt.sizeDelta = Vector2.Zero;
+            var view = go.AddComponent<SkeletonSlotView>();
+            view.slotIndex = slot.Data.Index;
+            view.graphic = go.AddComponent<SkeletonSlotGraphic>();
+            view.graphic.raycastTarget = false;
+            views!.Add(view);
         }
     }
 
@@ -160,14 +184,22 @@ public class SkeletonAnimation : Behaviour
         {
             if (!view) continue;
             var slot = skeleton.Slots[view.slotIndex];
-            var r = view.renderer!;
             var att = skeleton.GetAttachment(view.slotIndex, slot.AttachmentName);
             var sprite = att == null ? null : LoadSprite(att.Path);
-            r.sprite = sprite;
-            r.Enabled = sprite != null;
-            r.color = skeleton.Color * slot.Color;
-            if (r.sortingLayerName != sortingLayerName) r.sortingLayerName = sortingLayerName;
-            Place(view.Transform, slot.Bone, att);
+            if (view.renderer is { } r)
+            {
+                r.sprite = sprite;
+                r.Enabled = sprite != null;
+                r.color = skeleton.Color * slot.Color;
+                if (r.sortingLayerName != sortingLayerName) r.sortingLayerName = sortingLayerName;
+            }
+            else if (view.graphic is { } g)
+            {
+                g.sprite = sprite;
+                g.Enabled = sprite != null;
+                g.color = skeleton.Color * slot.Color;
+            }
+            Place(view.Transform, slot.Bone, att, UnitScale);
         }
     }
 
@@ -192,12 +224,12 @@ public class SkeletonAnimation : Behaviour
                 view.partIndex = part;
                 view.renderer!.sortingOrder = indexInPart++;
             }
-            else view.renderer!.sortingOrder = sortingOrder + i;
+            else if (view.renderer != null) view.renderer.sortingOrder = sortingOrder + i;
             view.Transform.SetSiblingIndex(i);
         }
     }
 
-    private static void Place(Transform t, Bone bone, AttachmentData? att)
+    private static void Place(Transform t, Bone bone, AttachmentData? att, float k)
     {
         float a = bone.A, b = bone.B, c = bone.C, d = bone.D;
         float x = bone.WorldX, y = bone.WorldY;
@@ -213,9 +245,9 @@ public class SkeletonAnimation : Behaviour
         var det = a * d - b * c;
         var sy = sx < 1e-9f ? MathF.Sqrt(b * b + d * d) : det / sx;
         var rot = MathF.Atan2(c, a) * Mathf.Rad2Deg;
-        t.LocalPosition = new Vector3(x, y, 0f);
+        t.LocalPosition = new Vector3(x * k, y * k, 0f);
         t.LocalRotation = MathX.RotationZ(rot);
-        t.LocalScale = new Vector3(sx, sy, 1f);
+        t.LocalScale = new Vector3(sx * k, sy * k, 1f);
     }
 
     private Sprite? LoadSprite(string path)
@@ -230,12 +262,24 @@ public class SkeletonAnimation : Behaviour
 }
 
 /// <summary>
-/// The UI variant: the same rig, state and callbacks on a UI object. Drawing belongs to the UI
-/// toolkit, so it builds no sprite renderers.
+/// The UI variant: the same rig, state and callbacks on a UI object. Each slot is a graphic child the
+/// canvas draws in tree order (slot draw order), so canvas groups fade it and masks clip it. One rig
+/// unit is the canvas scaler's reference pixels per unit (100 without a scaler) canvas units.
+/// Slot graphics do not catch the pointer. Separator slots have no meaning here: a canvas draws in tree order.
 /// </summary>
 public sealed class SkeletonGraphic : SkeletonAnimation
 {
     protected override bool BuildsRenderers => false;
+
+    protected override float UnitScale
+    {
+        get
+        {
+            var canvas = GameObject.GetComponentInParent<Canvas>();
+            var scaler = canvas?.rootCanvas.GetComponent<CanvasScaler>();
+            return scaler?.referencePixelsPerUnit ?? 100f;
+        }
+    }
 
     public bool IsUi => true;
 }

@@ -1,3 +1,5 @@
+using Platform.UI;
+
 namespace Platform.Animation;
 
 /// <summary>Marks an object a skeleton built to draw one slot.</summary>
@@ -6,6 +8,7 @@ public sealed class SkeletonSlotView : Component
     [NonSerialized] internal int slotIndex = -1;
     [NonSerialized] internal int partIndex = -1;
     [NonSerialized] internal SpriteRenderer? renderer;
+    [NonSerialized] internal SkeletonSlotGraphic? graphic;
 
     public int SlotIndex => slotIndex;
 }
@@ -30,5 +33,23 @@ public sealed class SkeletonPart : Component
     {
         get => group?.sortingLayerName ?? "Default";
         set { if (group != null) group.sortingLayerName = value; }
+    }
+}
+
+/// <summary>One slot of a UI rig: its attachment sprite as a quad around the slot's origin.</summary>
+public sealed class SkeletonSlotGraphic : Graphic
+{
+    [NonSerialized] internal Sprite? sprite;
+
+    public Sprite? Sprite => sprite;
+
+    public override Texture2D? mainTexture => sprite?.Texture;
+
+    public override void PopulateMesh(UiMesh mesh)
+    {
+        mesh.Clear();
+        if (sprite == null) return;
+        foreach (var q in SpriteGeometry.Build(sprite, SpriteDrawMode.Simple, sprite.Size, false, false))
+            mesh.AddQuad(q.Min, q.Max, q.UvMin, q.UvMax, DrawColor);
     }
 }

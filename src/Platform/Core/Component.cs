@@ -14,12 +14,6 @@ public abstract class Component : EngineObject
 {
     private GameObject? gameObject;
 
-    // Lifecycle state, one per component; every transition checks it.
-    internal bool awoken;
-    internal bool live;
-    internal bool started;
-    internal bool startQueued;
-
     internal void Attach(GameObject go) => gameObject = go;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
@@ -46,10 +40,10 @@ public abstract class Component : EngineObject
     public virtual bool EnabledSelf => true;
 
     /// <summary>Enabled and its object active in the hierarchy: it receives lifecycle calls.</summary>
-    public bool IsLive => live;
+    public bool IsLive => LifeState.IsLive();
 
-    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
-    public Component? GetComponent(Type t) => GameObject.GetComponent(t);
+    public T? GetComponent<T>() where T : class { ThrowIfDestroyed(); return GameObject.GetComponent<T>(); }
+    public Component? GetComponent(Type t) { ThrowIfDestroyed(); return GameObject.GetComponent(t); }
     public bool TryGetComponent<T>(out T c) where T : class => GameObject.TryGetComponent(out c);
     public T[] GetComponents<T>() where T : class => GameObject.GetComponents<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
@@ -95,6 +89,7 @@ public abstract class Component : EngineObject
 
     public Coroutine? StartCoroutine(string methodName, object? arg = null)
     {
+        ThrowIfDestroyed(nameof(StartCoroutine));
         var e = World.Messages.CallForEnumerator(this, methodName, arg);
         return e == null ? null : World.Routines.Start(this, e, methodName);
     }
@@ -104,6 +99,7 @@ public abstract class Component : EngineObject
     public void StopCoroutine(string methodName) => World.Routines.Stop(this, methodName);
     public void StopAllCoroutines() => World.Routines.StopAll(this);
 
+    // Stopping and cancelling stay allowed on a destroyed component: they leave nothing to do.
     public void Invoke(string methodName, float delay) => World.Invoker.Add(this, methodName, delay, -1f);
     public void InvokeRepeating(string methodName, float delay, float rate) => World.Invoker.Add(this, methodName, delay, rate);
     public void CancelInvoke() => World.Invoker.Cancel(this, null);
@@ -122,15 +118,16 @@ public abstract class Behaviour : Component
         get => enabled;
         set
         {
+            ThrowIfDestroyed(nameof(Enabled));
             if (enabled == value) return;
             enabled = value;
-            if (!IsDestroyed) World.Lifecycle.Sync(this);
+            World.Lifecycle.Sync(this);
         }
     }
 
     public override bool EnabledSelf => enabled;
 
-    public bool IsActiveAndEnabled => live;
+    public bool IsActiveAndEnabled => LifeState.IsLive();
 
     internal void SetEnabledSilently(bool value) => enabled = value;
 }

@@ -23,10 +23,25 @@ public abstract class EngineObject
         set => name = value ?? "";
     }
 
-    /// <summary>Set once the end-of-frame destruction (or an immediate destroy) has happened.</summary>
-    public bool IsDestroyed { get; internal set; }
+    /// <summary>Where the object is in its life; every change goes through <see cref="MoveTo"/>.</summary>
+    public LifeState LifeState { get; private set; }
 
-    internal bool DestroyPending { get; set; }
+    /// <summary>True once the end-of-frame destruction (or an immediate destroy) has happened.</summary>
+    public bool IsDestroyed => LifeState == LifeState.Destroyed;
+
+    internal void MoveTo(LifeState next)
+    {
+        if (!LifeStates.CanMove(LifeState, next))
+            throw new LifecycleException($"'{Name}' ({GetType().Name}) cannot go from {LifeState} to {next}.");
+        LifeState = next;
+    }
+
+    /// <summary>Refuses a call on a destroyed object, naming the object and what to do instead.</summary>
+    protected internal void ThrowIfDestroyed([System.Runtime.CompilerServices.CallerMemberName] string member = "")
+    {
+        if (LifeState == LifeState.Destroyed)
+            throw new ObjectDestroyedException($"'{Name}' ({GetType().Name}) was destroyed; {member} cannot be called on it. Check it with 'if (obj)' first.");
+    }
 
     public int GetInstanceID() => InstanceId;
 

@@ -11,6 +11,7 @@ public sealed class GameObject : EngineObject
     internal readonly List<Component> components = new();
     private bool activeSelf = true;
     private int layer;
+    private string tag = "Untagged";
 
     public GameObject(string name = "GameObject", params Type[] componentTypes)
         : this(World.Current, name, false, componentTypes)
@@ -39,13 +40,17 @@ public sealed class GameObject : EngineObject
     public World World { get; }
     public Transform Transform { get; private set; }
     public Scene? Scene { get; internal set; }
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => tag;
+        set { ThrowIfDestroyed(); tag = value; }
+    }
     public bool IsTemplate { get; internal set; }
 
     public int Layer
     {
         get => layer;
-        set => layer = Math.Clamp(value, 0, 31);
+        set { ThrowIfDestroyed(); layer = Math.Clamp(value, 0, 31); }
     }
 
     public bool ActiveSelf => activeSelf;
@@ -110,7 +115,7 @@ public sealed class GameObject : EngineObject
         t.CopyPlacementFrom(old);
         components[0] = t;
         Transform = t;
-        old.IsDestroyed = true;
+        old.MoveTo(LifeState.Destroyed);
         return t;
     }
 
@@ -118,6 +123,7 @@ public sealed class GameObject : EngineObject
 
     public T? GetComponent<T>() where T : class
     {
+        ThrowIfDestroyed();
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed) return t;
         return null;
@@ -125,6 +131,7 @@ public sealed class GameObject : EngineObject
 
     public Component? GetComponent(Type type)
     {
+        ThrowIfDestroyed();
         foreach (var c in components)
             if (type.IsInstanceOfType(c) && !c.IsDestroyed) return c;
         return null;
@@ -138,6 +145,7 @@ public sealed class GameObject : EngineObject
 
     public T[] GetComponents<T>() where T : class
     {
+        ThrowIfDestroyed();
         var list = new List<T>();
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed) list.Add(t);
@@ -147,6 +155,7 @@ public sealed class GameObject : EngineObject
     /// <summary>Depth-first over this object and its descendants, in sibling order.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
+        ThrowIfDestroyed();
         foreach (var g in Transform.Walk())
         {
             if (!includeInactive && !g.ActiveInHierarchy && !g.IsInTemplate) continue;
@@ -158,6 +167,7 @@ public sealed class GameObject : EngineObject
 
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
+        ThrowIfDestroyed();
         var list = new List<T>();
         foreach (var g in Transform.Walk())
         {
@@ -170,6 +180,7 @@ public sealed class GameObject : EngineObject
 
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
     {
+        ThrowIfDestroyed();
         for (var t = Transform; t != null; t = t.parentRaw)
         {
             if (!includeInactive && !t.GameObject.ActiveInHierarchy && !t.GameObject.IsInTemplate) continue;
@@ -181,6 +192,7 @@ public sealed class GameObject : EngineObject
 
     public T[] GetComponentsInParent<T>(bool includeInactive = false) where T : class
     {
+        ThrowIfDestroyed();
         var list = new List<T>();
         for (var t = Transform; t != null; t = t.parentRaw)
         {
@@ -191,10 +203,16 @@ public sealed class GameObject : EngineObject
     }
 
     public void SendMessage(string methodName, object? arg = null, bool requireReceiver = false)
-        => World.Messages.Send(this, methodName, arg, requireReceiver, false);
+    {
+        ThrowIfDestroyed();
+        World.Messages.Send(this, methodName, arg, requireReceiver, false);
+    }
 
     public void BroadcastMessage(string methodName, object? arg = null, bool requireReceiver = false)
-        => World.Messages.Send(this, methodName, arg, requireReceiver, true);
+    {
+        ThrowIfDestroyed();
+        World.Messages.Send(this, methodName, arg, requireReceiver, true);
+    }
 
     public static GameObject? Find(string nameOrPath) => World.Current.Find(nameOrPath);
     public static GameObject? FindWithTag(string tag) => World.Current.FindWithTag(tag);

@@ -132,11 +132,20 @@ public sealed class InputState
         BuildTouches();
     }
 
+    /// <summary>
+    /// Off: only one finger is reported, the first that came down, until it lifts (a mouse is one finger,
+    /// so the switch changes nothing there).
+    /// </summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    private int primaryFinger = -1;
+
     private void BuildTouches()
     {
         if (rawTouches.Count > 0 || !SimulateTouchWithMouse)
         {
-            touches = rawTouches.ToArray();
+            touches = MultiTouchEnabled || rawTouches.Count == 0 ? rawTouches.ToArray() : PrimaryTouch();
+            if (touches.Length == 0 || touches[0].phase is TouchPhase.Ended or TouchPhase.Canceled) primaryFinger = -1;
             return;
         }
         if (down[0] || held[0] || up[0])
@@ -145,6 +154,18 @@ public sealed class InputState
             touches = new[] { new Touch { fingerId = 0, position = MousePosition, deltaPosition = down[0] ? Vector2.Zero : MouseDelta, phase = phase, tapCount = 1 } };
         }
         else touches = Array.Empty<Touch>();
+    }
+
+    private Touch[] PrimaryTouch()
+    {
+        foreach (var t in rawTouches)
+            if (t.fingerId == primaryFinger) return new[] { t };
+        // A new primary is the finger that is coming down now, else the first one held.
+        var first = rawTouches[0];
+        foreach (var t in rawTouches)
+            if (t.phase == TouchPhase.Began) { first = t; break; }
+        primaryFinger = first.fingerId;
+        return new[] { first };
     }
 
     // ---- game side ----
@@ -179,4 +200,9 @@ public static class Input
     public static Vector3 acceleration => S.Acceleration;
     public static bool touchSupported => S.TouchSupported;
     public static bool mousePresent => S.MousePresent;
+    public static bool multiTouchEnabled
+    {
+        get => S.MultiTouchEnabled;
+        set => S.MultiTouchEnabled = value;
+    }
 }

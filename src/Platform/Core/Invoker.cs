@@ -25,7 +25,7 @@ public sealed class Invoker
 
     internal void Add(Component target, string method, float delay, float rate)
     {
-        if (target.IsDestroyed) return;
+        target.ThrowIfDestroyed(rate < 0f ? "Invoke" : "InvokeRepeating");
         if (Messenger.FindMethod(target.GetType(), method, 0) == null)
         {
             world.Log.Error($"Trying to Invoke method: {target.GetType().Name}.{method} couldn't be called.");

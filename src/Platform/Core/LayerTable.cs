@@ -1,17 +1,24 @@
 namespace Platform;
 
-/// <summary>The 32 layers and their names. Layer 5 is "UI"; content may name the numbered ones.</summary>
+/// <summary>The 32 layers and their names. The built-in ones have constants here; the game names its own.</summary>
 public sealed class LayerTable
 {
+    public const int Default = 0;
+    public const int TransparentFX = 1;
+    /// <summary>Ray casts and presses pass through objects on this layer unless a mask asks for it.</summary>
+    public const int IgnoreRaycast = 2;
+    public const int Water = 4;
+    public const int UI = 5;
+
     private readonly string[] names = new string[32];
 
     public LayerTable()
     {
-        names[0] = "Default";
-        names[1] = "TransparentFX";
-        names[2] = "Ignore Raycast";
-        names[4] = "Water";
-        names[5] = "UI";
+        names[Default] = "Default";
+        names[TransparentFX] = "TransparentFX";
+        names[IgnoreRaycast] = "Ignore Raycast";
+        names[Water] = "Water";
+        names[UI] = "UI";
     }
 
     public void SetName(int layer, string name) => names[layer] = name;

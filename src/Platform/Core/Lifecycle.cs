@@ -8,6 +8,7 @@ public sealed class Lifecycle
 {
     private readonly World world;
     private readonly List<Component> pendingStart = new();
+    private readonly HashSet<Component> startQueued = new(ReferenceEqualityComparer.Instance);
     private readonly CallList update = new();
     private readonly CallList lateUpdate = new();
     private readonly CallList fixedUpdate = new();
@@ -52,37 +53,34 @@ public sealed class Lifecycle
         if (suspend > 0) suspendedRoots.Add(go);
     }
 
-    private bool ShouldAwake(Component c) => !c.IsDestroyed && !c.DestroyPending && c.GameObject.ActiveInHierarchy;
+    private bool ShouldAwake(Component c) => !c.IsDestroyed && !world.IsDestroyPending(c) && c.GameObject.ActiveInHierarchy;
 
     private bool ShouldBeLive(Component c) => ShouldAwake(c) && c.EnabledSelf;
 
     public void Sync(Component c)
     {
         if (suspend > 0) { suspendedRoots.Add(c.GameObject); return; }
-        if (ShouldAwake(c) && !c.awoken)
+        if (ShouldAwake(c) && c.LifeState == LifeState.Created)
         {
-            c.awoken = true;
+            c.MoveTo(LifeState.Awake);
             world.SafeCall(c, static x => x.Awake(), "Awake");
             if (c.IsDestroyed) return;
         }
         var shouldLive = ShouldBeLive(c);
-        if (shouldLive && !c.live)
+        var live = c.LifeState.IsLive();
+        if (shouldLive && !live)
         {
-            c.live = true;
+            c.MoveTo(c.LifeState == LifeState.Disabled ? LifeState.Started : LifeState.Enabled);
             Register(c);
             world.SafeCall(c, static x => x.OnEnable(), "OnEnable");
-            if (!c.started && !c.startQueued && c.live)
-            {
-                c.startQueued = true;
-                pendingStart.Add(c);
-            }
+            if (c.LifeState == LifeState.Enabled && startQueued.Add(c)) pendingStart.Add(c);
         }
-        else if (!shouldLive && c.live)
+        else if (!shouldLive && live)
         {
-            c.live = false;
+            c.MoveTo(c.LifeState == LifeState.Started ? LifeState.Disabled : LifeState.Awake);
             Unregister(c);
             // Routines die with their object's activity, not with the component's own switch.
-            if (!c.GameObject.ActiveInHierarchy || c.DestroyPending || c.GameObject.DestroyPending) world.OnComponentLeftLive(c);
+            if (!c.GameObject.ActiveInHierarchy || world.IsDestroyPending(c) || world.IsDestroyPending(c.GameObject)) world.OnComponentLeftLive(c);
             world.SafeCall(c, static x => x.OnDisable(), "OnDisable");
         }
     }
@@ -125,10 +123,9 @@ public sealed class Lifecycle
         pendingStart.Clear();
         foreach (var c in batch)
         {
-            c.startQueued = false;
-            if (c.IsDestroyed || c.started) continue;
-            if (!c.live) continue; // queued again when it next comes to life
-            c.started = true;
+            startQueued.Remove(c);
+            if (c.LifeState != LifeState.Enabled) continue; // not live: queued again when it next comes to life
+            c.MoveTo(LifeState.Started);
             world.SafeCall(c, static x => x.Start(), "Start");
         }
     }
@@ -142,6 +139,7 @@ public sealed class Lifecycle
     {
         Unregister(c);
         pendingStart.Remove(c);
+        startQueued.Remove(c);
     }
 
     /// <summary>Insertion-ordered list that tolerates changes while it runs.</summary>
@@ -166,7 +164,7 @@ public sealed class Lifecycle
             {
                 var c = buffer[i];
                 buffer[i] = null!;
-                if (c.live && !c.IsDestroyed && c.started) world.SafeCall(c, call, what);
+                if (c.LifeState == LifeState.Started) world.SafeCall(c, call, what);
             }
         }
     }

@@ -9,27 +9,41 @@ public readonly record struct LogEntry(LogLevel Level, string Message, int Frame
 /// <summary>
 /// The engine log: console and a file in the data directory, buffered and flushed once a frame so a
 /// line written every physics step costs a string append. Tests read <see cref="Entries"/>.
+/// Logging never throws into the game: a log file that can't be written (full disk, read-only) is
+/// counted, reported once on the console, and the log goes on in memory and on the console.
 /// </summary>
 public sealed class Logger : IDisposable
 {
+    /// <summary>Text waiting for a file that keeps failing is dropped past this size.</summary>
+    private const int MaxPendingFileChars = 1 << 20;
+
     private readonly bool toConsole;
     private readonly StringBuilder pendingConsole = new();
-    private StreamWriter? file;
+    private readonly StringBuilder pendingFile = new();
+    private readonly TextWriter problems;
+    private Stream? file;
     private readonly List<LogEntry> entries = new();
     private readonly object gate = new();
+    private bool fileProblemReported;
 
-    public Logger(bool toConsole, string? dataDirectory)
+    /// <param name="problems">Where the one report of a failing log file goes (the console's error stream).</param>
+    public Logger(bool toConsole, string? dataDirectory, IFileSystem? fileSystem = null, TextWriter? problems = null)
     {
         this.toConsole = toConsole;
+        this.problems = problems ?? Console.Error;
         if (dataDirectory != null)
         {
+            var fs = fileSystem ?? PhysicalFileSystem.Instance;
             try
             {
-                Directory.CreateDirectory(dataDirectory);
-                file = new StreamWriter(new FileStream(Path.Combine(dataDirectory, "player.log"), FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false));
+                fs.CreateDirectory(dataDirectory);
+                file = fs.Create(Path.Combine(dataDirectory, "player.log"));
             }
-            catch (IOException) { file = null; }
-            catch (UnauthorizedAccessException) { file = null; }
+            catch (Exception e) when (FileErrors.IsDiskProblem(e))
+            {
+                file = null;
+                ReportFileProblem(e);
+            }
         }
     }
 
@@ -38,6 +52,9 @@ public sealed class Logger : IDisposable
 
     /// <summary>Entries kept in memory (the most recent 20,000) for tests and the overlay.</summary>
     public IReadOnlyList<LogEntry> Entries { get { lock (gate) return entries.ToArray(); } }
+
+    /// <summary>Writes to the log file that failed (each failed flush counts once).</summary>
+    public int FileWriteFailures { get; private set; }
 
     public event Action<LogEntry>? Logged;
 
@@ -60,8 +77,11 @@ public sealed class Logger : IDisposable
             if (entries.Count > 20000) entries.RemoveRange(0, 5000);
             var prefix = level switch { LogLevel.Info => "", LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "[exception] " };
             if (toConsole) pendingConsole.Append(prefix).Append(message).Append('\n');
-            file?.Write(prefix);
-            file?.WriteLine(message);
+            if (file != null)
+            {
+                if (pendingFile.Length > MaxPendingFileChars) pendingFile.Clear();
+                pendingFile.Append(prefix).Append(message).Append('\n');
+            }
         }
         Logged?.Invoke(entry);
         if (level >= LogLevel.Error) Flush();
@@ -83,17 +103,44 @@ public sealed class Logger : IDisposable
         {
             if (pendingConsole.Length > 0)
             {
-                Console.Out.Write(pendingConsole.ToString());
+                try { Console.Out.Write(pendingConsole.ToString()); }
+                catch (IOException) { } // a closed console pipe must not stop the game
                 pendingConsole.Clear();
             }
-            try { file?.Flush(); } catch (IOException) { }
+            if (file == null || pendingFile.Length == 0) return;
+            var bytes = Encoding.UTF8.GetBytes(pendingFile.ToString());
+            pendingFile.Clear();
+            try
+            {
+                file.Write(bytes);
+                file.Flush();
+            }
+            catch (Exception e) when (FileErrors.IsDiskProblem(e) || e is ObjectDisposedException or NotSupportedException)
+            {
+                // The lines stay in memory and on the console; the file is tried again next frame.
+                FileWriteFailures++;
+                ReportFileProblem(e);
+            }
         }
+    }
+
+    private void ReportFileProblem(Exception e)
+    {
+        if (fileProblemReported) return;
+        fileProblemReported = true;
+        try { problems.WriteLine($"[warning] The log file can't be written ({e.Message}); the log goes on without it."); }
+        catch (IOException) { }
     }
 
     public void Dispose()
     {
         Flush();
-        lock (gate) { file?.Dispose(); file = null; }
+        lock (gate)
+        {
+            try { file?.Dispose(); }
+            catch (Exception e) when (FileErrors.IsDiskProblem(e)) { FileWriteFailures++; ReportFileProblem(e); }
+            file = null;
+        }
     }
 }
 

@@ -17,8 +17,14 @@ public interface IPreferenceStore
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
-    /// <summary>Writes everything set so far to lasting storage.</summary>
+    /// <summary>Writes everything set so far to lasting storage (a file store finishes in the background).</summary>
     void Save();
+
+    /// <summary>Waits until every save asked for so far is on disk or has failed (quit and pause).</summary>
+    void Flush() { }
+
+    /// <summary>The latest save failure not yet taken, or null; read on the main thread.</summary>
+    string? TakeSaveFailure() => null;
 }
 
 /// <summary>A typed value as stored.</summary>
@@ -55,88 +61,10 @@ public class MemoryPreferenceStore : IPreferenceStore
     }
 
     protected virtual void Persist() { }
-}
 
-/// <summary>
-/// The store as one JSON file: {"key": {"int": 3}, "name": {"string": "x"}, "f": {"float": 0.5}}.
-/// Saves write a temporary file, flush it to disk and rename it over the old one, so a crash or kill
-/// leaves either the old file or the new one. A file that cannot be read is moved aside and reported.
-/// </summary>
-public sealed class FilePreferenceStore : MemoryPreferenceStore
-{
-    private readonly Action<string>? report;
+    public virtual void Flush() { }
 
-    /// <summary>Test seam: called with the bytes written so far while saving; throwing simulates a kill.</summary>
-    public Action<int>? WriteFault { get; set; }
-
-    public FilePreferenceStore(string path, Action<string>? report = null)
-    {
-        Path = path;
-        this.report = report;
-        Load();
-    }
-
-    public string Path { get; }
-
-    /// <summary>Where an unreadable file was moved, if that happened at load.</summary>
-    public string? MovedAsidePath { get; private set; }
-
-    private void Load()
-    {
-        if (!File.Exists(Path)) return;
-        try
-        {
-            var node = JsonNode.Parse(File.ReadAllText(Path, Encoding.UTF8)) as JsonObject
-                       ?? throw new JsonException("the top level is not an object");
-            foreach (var (key, entry) in node)
-            {
-                if (entry is not JsonObject o || o.Count != 1) throw new JsonException($"entry '{key}' is not a typed value");
-                var (kind, value) = o.First();
-                values[key] = kind switch
-                {
-                    "int" => PrefValue.Of(value!.GetValue<int>()),
-                    "float" => PrefValue.Of(value!.GetValue<float>()),
-                    "string" => PrefValue.Of(value!.GetValue<string>()),
-                    _ => throw new JsonException($"entry '{key}' has unknown kind '{kind}'"),
-                };
-            }
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or DecoderFallbackException)
-        {
-            values.Clear();
-            MovedAsidePath = Path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            try { File.Move(Path, MovedAsidePath, true); } catch (IOException) { MovedAsidePath = null; }
-            report?.Invoke($"The preference file '{Path}' could not be read ({e.Message}); it was moved to '{MovedAsidePath}' and the game starts fresh.");
-        }
-    }
-
-    protected override void Persist()
-    {
-        var root = new JsonObject();
-        foreach (var (k, v) in values)
-            root[k] = v.Kind switch
-            {
-                'i' => new JsonObject { ["int"] = v.Int },
-                'f' => new JsonObject { ["float"] = v.Float },
-                _ => new JsonObject { ["string"] = v.Text },
-            };
-        var bytes = Encoding.UTF8.GetBytes(root.ToJsonString());
-        var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!;
-        Directory.CreateDirectory(dir);
-        var tmp = Path + ".tmp";
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            const int chunk = 4096;
-            for (var off = 0; off < bytes.Length; off += chunk)
-            {
-                WriteFault?.Invoke(off);
-                fs.Write(bytes, off, Math.Min(chunk, bytes.Length - off));
-            }
-            WriteFault?.Invoke(bytes.Length);
-            fs.Flush(true);
-        }
-        File.Move(tmp, Path, true);
-    }
+    public virtual string? TakeSaveFailure() => null;
 }
 
 /// <summary>The current world's preference store, for game code.</summary>

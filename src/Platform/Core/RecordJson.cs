@@ -17,6 +17,20 @@ namespace Platform;
 public static class RecordJson
 {
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldInfo[]> fields = new();
+    // Reading a long profile makes thousands of records and lists: their makers are looked up once a type.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Func<object>> makers = new();
+
+    private static object Make(Type t) => makers.GetOrAdd(t, static t =>
+    {
+        var ctor = t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (ctor == null) return () => Activator.CreateInstance(t, true)!;
+        var body = System.Linq.Expressions.Expression.Convert(System.Linq.Expressions.Expression.New(ctor), typeof(object));
+        return System.Linq.Expressions.Expression.Lambda<Func<object>>(body).Compile();
+    })();
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Type> listTypes = new();
+
+    private static IList MakeList(Type element) => (IList)Make(listTypes.GetOrAdd(element, static e => typeof(List<>).MakeGenericType(e)));
 
     public static string ToJson(object record)
     {
@@ -32,6 +46,16 @@ public static class RecordJson
         return record;
     }
 
+    /// <summary>As <see cref="FromJson{T}(string)"/>; each member whose JSON type doesn't fit its field ("yes" for a flag) is named in <paramref name="mismatches"/>.</summary>
+    public static T FromJson<T>(string json, ICollection<string> mismatches) where T : new()
+    {
+        var record = new T();
+        using var doc = JsonDocument.Parse(json);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("The text is not a JSON object.");
+        ReadInto(doc.RootElement, record, mismatches, "");
+        return record;
+    }
+
     public static object FromJson(string json, Type type)
     {
         var record = Activator.CreateInstance(type, true)!;
@@ -44,7 +68,7 @@ public static class RecordJson
     {
         using var doc = JsonDocument.Parse(json);
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("The text is not a JSON object.");
-        ReadInto(doc.RootElement, record);
+        ReadInto(doc.RootElement, record, null, "");
     }
 
     public static FieldInfo[] SavedFields(Type t) => fields.GetOrAdd(t, static t =>
@@ -141,24 +165,34 @@ public static class RecordJson
         return null;
     }
 
-    private static void ReadInto(JsonElement obj, object record)
+    private static void ReadInto(JsonElement obj, object record, ICollection<string>? mismatches, string path)
     {
         var byName = SavedFields(record.GetType());
         foreach (var prop in obj.EnumerateObject())
         {
-            var f = Array.Find(byName, x => x.Name == prop.Name);
+            FieldInfo? f = null;
+            foreach (var x in byName)
+                if (prop.NameEquals(x.Name)) { f = x; break; }
             if (f == null) continue;
-            if (TryRead(prop.Value, f.FieldType, f.GetValue(record), out var value)) f.SetValue(record, value);
+            var at = path + prop.Name;
+            if (TryRead(prop.Value, f.FieldType, f.GetValue(record), out var value, mismatches, at)) f.SetValue(record, value);
+            else mismatches?.Add(at);
         }
     }
 
-    private static bool TryRead(JsonElement e, Type type, object? existing, out object? value)
+    private static bool TryRead(JsonElement e, Type type, object? existing, out object? value, ICollection<string>? mismatches = null, string path = "")
     {
         value = null;
         var t = Nullable.GetUnderlyingType(type) ?? type;
         try
         {
-            if (t == typeof(string)) { value = e.ValueKind == JsonValueKind.String ? e.GetString() : e.ValueKind == JsonValueKind.Null ? "" : e.GetRawText(); return true; }
+            if (t == typeof(string))
+            {
+                // A number or flag is taken as its text, but still named as the wrong type.
+                if (e.ValueKind is not (JsonValueKind.String or JsonValueKind.Null)) mismatches?.Add(path);
+                value = e.ValueKind == JsonValueKind.String ? e.GetString() : e.ValueKind == JsonValueKind.Null ? "" : e.GetRawText();
+                return true;
+            }
             if (t == typeof(bool))
             {
                 if (e.ValueKind is JsonValueKind.True or JsonValueKind.False) { value = e.GetBoolean(); return true; }
@@ -178,9 +212,14 @@ public static class RecordJson
             if (elem != null)
             {
                 if (e.ValueKind != JsonValueKind.Array) return false;
-                var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(elem))!;
+                var list = MakeList(elem);
+                var index = 0;
                 foreach (var item in e.EnumerateArray())
-                    if (TryRead(item, elem, null, out var iv)) list.Add(iv);
+                {
+                    if (TryRead(item, elem, null, out var iv, mismatches, $"{path}[{index}]")) list.Add(iv);
+                    else mismatches?.Add($"{path}[{index}]");
+                    index++;
+                }
                 if (t.IsArray)
                 {
                     var arr = Array.CreateInstance(elem, list.Count);
@@ -191,8 +230,8 @@ public static class RecordJson
                 return true;
             }
             if (e.ValueKind != JsonValueKind.Object) return false;
-            var rec = existing ?? Activator.CreateInstance(t, true)!;
-            ReadInto(e, rec);
+            var rec = existing ?? Make(t);
+            ReadInto(e, rec, mismatches, path + ".");
             value = rec;
             return true;
         }

@@ -99,7 +99,8 @@ public sealed class RoutineScheduler
 
     internal Coroutine? Start(Component owner, IEnumerator routine, string? name)
     {
-        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        owner.ThrowIfDestroyed("StartCoroutine");
+        if (!owner.GameObject.ActiveInHierarchy)
         {
             world.Log.Error($"Coroutine couldn't be started because the the game object '{owner.Name}' is inactive!");
             return null;

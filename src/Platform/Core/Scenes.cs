@@ -57,6 +57,9 @@ public class AsyncOperation : YieldInstruction
     public bool allowSceneActivation { get; set; } = true;
     public int priority { get; set; }
 
+    /// <summary>False when the load was refused (no such scene): it never progresses or completes.</summary>
+    public bool IsAccepted { get; internal set; } = true;
+
     public event Action<AsyncOperation> Completed
     {
         add
@@ -118,10 +121,13 @@ public sealed class SceneManagerState
         persistent.roots.Add(root);
     }
 
-    /// <summary>Loads at the end of this frame, replacing the active scene.</summary>
-    public void LoadScene(int buildIndex) => Queue(buildIndex, sync: true);
+    /// <summary>Loads at the end of this frame, replacing the active scene; false (and logged) when refused.</summary>
+    public bool LoadScene(int buildIndex) => Queue(buildIndex, sync: true).IsAccepted;
 
-    public void LoadScene(string name) => Queue(Resolve(name), sync: true);
+    public bool LoadScene(string name) => Queue(Resolve(name), sync: true).IsAccepted;
+
+    /// <summary>Whether a load of this scene would be accepted; asks without logging.</summary>
+    public bool CanLoad(string name) => Registry.IndexOf(name) >= 0;
 
     public AsyncOperation LoadSceneAsync(int buildIndex) => Queue(buildIndex, sync: false);
 
@@ -139,6 +145,7 @@ public sealed class SceneManagerState
         var op = new AsyncOperation();
         if (index < 0 || index >= Registry.Count)
         {
+            op.IsAccepted = false;
             if (index >= Registry.Count) world.Log.Error($"Scene with build index {index} couldn't be loaded: the build has {Registry.Count} scenes.");
             return op;
         }
@@ -200,8 +207,8 @@ public sealed class SceneManagerState
 public static class SceneManager
 {
     private static SceneManagerState S => World.Current.Scenes;
-    public static void LoadScene(int buildIndex) => S.LoadScene(buildIndex);
-    public static void LoadScene(string name) => S.LoadScene(name);
+    public static bool LoadScene(int buildIndex) => S.LoadScene(buildIndex);
+    public static bool LoadScene(string name) => S.LoadScene(name);
     public static AsyncOperation LoadSceneAsync(int buildIndex) => S.LoadSceneAsync(buildIndex);
     public static AsyncOperation LoadSceneAsync(string name) => S.LoadSceneAsync(name);
     public static Scene GetActiveScene() => S.ActiveScene;

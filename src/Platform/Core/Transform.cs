@@ -44,20 +44,20 @@ public class Transform : Component
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        get { ThrowIfDestroyed(); return localPosition; }
+        set { ThrowIfDestroyed(); localPosition = value; MarkDirty(); }
     }
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        get { ThrowIfDestroyed(); return localRotation; }
+        set { ThrowIfDestroyed(); localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
-        get => localScale;
-        set { localScale = value; MarkDirty(); }
+        get { ThrowIfDestroyed(); return localScale; }
+        set { ThrowIfDestroyed(); localScale = value; MarkDirty(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -94,6 +94,7 @@ public class Transform : Component
     {
         get
         {
+            ThrowIfDestroyed();
             var m = LocalToWorldMatrix;
             return new Vector3(m.M41, m.M42, m.M43);
         }
@@ -141,6 +142,8 @@ public class Transform : Component
 
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
+        ThrowIfDestroyed();
+        if (newParent is not null) newParent.ThrowIfDestroyed(nameof(SetParent) + " (as the new parent)");
         if (newParent == this) throw new InvalidOperationException($"'{Name}' cannot be its own parent.");
         for (var p = newParent; p != null; p = p.parentRaw)
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot be parented under its own child '{newParent!.Name}'.");
@@ -183,6 +186,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        ThrowIfDestroyed();
         if (parentRaw == null) { World.SetRootIndex(GameObject, index); return; }
         var list = parentRaw.children;
         list.Remove(this);
@@ -219,6 +223,7 @@ public class Transform : Component
 
     public void DetachChildren()
     {
+        ThrowIfDestroyed();
         foreach (var c in children.ToArray()) c.SetParent(null, true);
     }
 

@@ -14,6 +14,8 @@ public sealed record WorldOptions
     public bool RethrowExceptions { get; init; }
     public bool LogToConsole { get; init; } = true;
     public SceneRegistry? Scenes { get; init; }
+    /// <summary>Where the log file is written (tests give a failing one).</summary>
+    public IFileSystem? FileSystem { get; init; }
 }
 
 /// <summary>A subsystem ticked by the world at fixed points of the frame.</summary>
@@ -50,6 +52,8 @@ public sealed class World : IDisposable
     private readonly List<IWorldSystem> systems = new();
     private bool systemsSorted = true;
     private readonly List<EngineObject> destroyQueue = new();
+    // Destroyed during this frame, gone at its end; also the trees being taken apart right now.
+    private readonly HashSet<EngineObject> destroyPending = new(ReferenceEqualityComparer.Instance);
     private readonly List<(EngineObject obj, float at)> delayedDestroys = new();
     private Exception? firstFrameException;
 
@@ -57,7 +61,7 @@ public sealed class World : IDisposable
     {
         Options = options ?? new WorldOptions();
         current = this;
-        Log = new Logger(Options.LogToConsole, Options.DataDirectory);
+        Log = new Logger(Options.LogToConsole, Options.DataDirectory, Options.FileSystem);
         Time = new TimeState();
         Random = new RandomSource(Options.Seed);
         Input = new InputState();
@@ -103,8 +107,16 @@ public sealed class World : IDisposable
     public Cloner Cloner { get; }
     public LayerTable Layers { get; }
     public SceneManagerState Scenes { get; }
+    /// <summary>The values of the game's static slots in this world.</summary>
+    public WorldSlots Slots { get; } = new();
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// Raised on the main thread, at the end of the frame it was noticed in, for each save of the
+    /// preferences that could not be written; the message is already logged.
+    /// </summary>
+    public event Action<string>? SaveFailed;
 
     // ---------------- services and systems ----------------
 
@@ -189,6 +201,7 @@ public sealed class World : IDisposable
         FlushDestroyQueue();
         Scenes.ProcessEndOfFrame();
         FlushDestroyQueue();
+        ReportSaveFailure();
         Log.EndFrame();
         Time.EndFrame();
 
@@ -216,6 +229,14 @@ public sealed class World : IDisposable
         firstFrameException ??= e;
     }
 
+    private void ReportSaveFailure()
+    {
+        if (Preferences.TakeSaveFailure() is not { } failure) return;
+        Log.Warning(failure);
+        try { SaveFailed?.Invoke(failure); }
+        catch (Exception e) { ReportException(e, "SaveFailed"); }
+    }
+
     // ---------------- application events ----------------
 
     public void SetPaused(bool paused)
@@ -223,6 +244,8 @@ public sealed class World : IDisposable
         Application.IsPaused = paused;
         BroadcastToLive(HookKind.Pause, c => c.OnApplicationPause(paused), "OnApplicationPause");
         FlushDestroyQueue();
+        // The phone may end a paused game without another word: its saves must be on disk now.
+        if (paused) Preferences.Flush();
     }
 
     public void SetFocused(bool focused)
@@ -238,6 +261,8 @@ public sealed class World : IDisposable
         Application.HasQuit = true;
         BroadcastToLive(HookKind.Quit, c => c.OnApplicationQuit(), "OnApplicationQuit");
         try { Preferences.Save(); } catch (Exception e) { Log.Exception(e, "saving preferences at quit"); }
+        Preferences.Flush();
+        ReportSaveFailure();
         Log.Flush();
     }
 
@@ -249,7 +274,7 @@ public sealed class World : IDisposable
         {
             var h = HookTable.For(c.GetType());
             var wants = kind switch { HookKind.Pause => h.Pause, HookKind.Focus => h.Focus, _ => h.Quit };
-            if (wants && c.live) SafeCall(c, call, what);
+            if (wants && c.IsLive) SafeCall(c, call, what);
         }
     }
 
@@ -355,10 +380,12 @@ public sealed class World : IDisposable
         if (obj is null || obj.IsDestroyed) return;
         if (obj is Transform) { Log.Error($"Destroying the transform of '{obj.Name}' is not allowed; destroy its object instead."); return; }
         if (delay > 0f) { delayedDestroys.Add((obj, Time.time + delay)); return; }
-        if (obj.DestroyPending) return;
-        obj.DestroyPending = true;
+        if (!destroyPending.Add(obj)) return;
         destroyQueue.Add(obj);
     }
+
+    /// <summary>Destroy was called on it this frame; it goes at the end of the frame.</summary>
+    public bool IsDestroyPending(EngineObject obj) => destroyPending.Contains(obj);
 
     public void DestroyImmediate(EngineObject? obj)
     {
@@ -384,6 +411,7 @@ public sealed class World : IDisposable
             var batch = destroyQueue.ToArray();
             destroyQueue.Clear();
             foreach (var o in batch) if (!o.IsDestroyed) DestroyNow(o);
+            foreach (var o in batch) destroyPending.Remove(o);
         }
     }
 
@@ -393,7 +421,7 @@ public sealed class World : IDisposable
         {
             case GameObject go: DestroyObject(go); break;
             case Component c: DestroyComponent(c, detach: true); break;
-            default: obj.IsDestroyed = true; break;
+            default: obj.MoveTo(LifeState.Destroyed); break;
         }
     }
 
@@ -402,29 +430,35 @@ public sealed class World : IDisposable
         var list = new List<GameObject>();
         go.Transform.WalkInto(list);
         // Disable first (children before parents stop being live), then destroy hooks.
-        foreach (var g in list) g.DestroyPending = true;
+        var queued = destroyPending.Contains(go);
+        foreach (var g in list) destroyPending.Add(g);
         for (var i = list.Count - 1; i >= 0; i--)
             foreach (var c in list[i].components.ToArray())
-                if (c.live) Lifecycle.Sync(c);
+                if (c.IsLive) Lifecycle.Sync(c);
         foreach (var g in list)
             foreach (var c in g.components.ToArray())
                 DestroyComponent(c, detach: false);
         var parent = go.Transform.parentRaw;
         if (parent != null) parent.children.Remove(go.Transform);
         else UnregisterRoot(go);
-        foreach (var g in list) g.IsDestroyed = true;
+        foreach (var g in list)
+        {
+            g.MoveTo(LifeState.Destroyed);
+            if (g != go || !queued) destroyPending.Remove(g);
+        }
     }
 
     private void DestroyComponent(Component c, bool detach)
     {
         if (c.IsDestroyed) return;
-        c.DestroyPending = true;
-        if (c.live) Lifecycle.Sync(c);
+        var queued = !destroyPending.Add(c);
+        if (c.IsLive) Lifecycle.Sync(c);
         Routines.StopAll(c);
         Invoker.Cancel(c, null);
         Lifecycle.Forget(c);
-        if (c.awoken) SafeCall(c, static x => x.OnDestroy(), "OnDestroy");
-        c.IsDestroyed = true;
+        if (c.LifeState.HasAwoken()) SafeCall(c, static x => x.OnDestroy(), "OnDestroy");
+        if (!c.IsDestroyed) c.MoveTo(LifeState.Destroyed);
+        if (!queued) destroyPending.Remove(c);
         if (detach && c is not Transform) c.GameObject.RemoveComponent(c);
     }
 
@@ -432,8 +466,7 @@ public sealed class World : IDisposable
 
     internal void CheckAlive(EngineObject o, string what)
     {
-        if (o.IsDestroyed)
-            throw new ObjectDestroyedException($"'{o.Name}' ({o.GetType().Name}) was destroyed; {what} cannot be called on it. Check it with 'if (obj)' first.");
+        o.ThrowIfDestroyed(what);
     }
 
     // ---------------- objects made by code ----------------
@@ -453,6 +486,7 @@ public sealed class World : IDisposable
         if (IsDisposed) return;
         IsDisposed = true;
         foreach (var s in services.Values) (s as IDisposable)?.Dispose();
+        Preferences.Flush();
         Log.Flush();
         Log.Dispose();
         if (current == this) current = null;

@@ -113,7 +113,7 @@ public abstract partial class Collider2D
         for (var t = Transform; t != null; t = t.Parent)
         {
             var r = t.GameObject.GetComponent<Rigidbody2D>();
-            if (r != null && !r.IsDestroyed && !r.DestroyPending) return r;
+            if (r != null && !World.IsDestroyPending(r)) return r;
         }
         return null;
     }

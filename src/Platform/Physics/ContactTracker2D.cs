@@ -64,10 +64,26 @@ internal sealed class ContactTracker2D
         return p;
     }
 
-    public void Update()
+    private bool gathered;
+
+    /// <summary>Starts a split step: collisions touched in any of its parts count for the step.</summary>
+    public void BeginGather()
     {
         found.Clear();
-        CollectCollisions();
+        gathered = true;
+    }
+
+    /// <summary>Takes the collisions after one part of a split step (the latest points win).</summary>
+    public void Gather() => CollectCollisions();
+
+    public void Update()
+    {
+        if (!gathered)
+        {
+            found.Clear();
+            CollectCollisions();
+        }
+        gathered = false;
         CollectTriggers();
 
         var enters = new List<Pair>();
@@ -107,6 +123,7 @@ internal sealed class ContactTracker2D
             if (fa.Tag is not Collider2D ca || fb.Tag is not Collider2D cb || ca == cb) continue;
             if (!ca.registered || !cb.registered) continue;
             var p = Get(ca, cb, false);
+            p.points.Clear();
             contact.GetWorldManifold(out var normal, out var pts);
             var n = normal.N();
             if (p.a != ca) n = -n;
@@ -243,9 +260,9 @@ internal sealed class ContactTracker2D
 
     private void DeliverTo(GameObject go, Phase phase, Action<Component> call)
     {
-        if (go.IsDestroyed || go.DestroyPending || !go.ActiveInHierarchy) return;
+        if (go.IsDestroyed || world.IsDestroyPending(go) || !go.ActiveInHierarchy) return;
         var what = phase.ToString();
         foreach (var c in go.Components.ToArray())
-            if (c.IsLive && !c.IsDestroyed && !c.DestroyPending) world.SafeCall(c, call, "physics contact " + what);
+            if (c.IsLive && !world.IsDestroyPending(c)) world.SafeCall(c, call, "physics contact " + what);
     }
 }

@@ -43,7 +43,7 @@ public sealed class Physics3DSystem
 /// <summary>The current world's 3D ray casts, for game code.</summary>
 public static class Physics
 {
-    public const int DefaultRaycastLayers = ~(1 << 2);
+    public const int DefaultRaycastLayers = ~(1 << LayerTable.IgnoreRaycast);
     public const int AllLayers = ~0;
 
     private static Physics3DSystem S => World.Current.Service<Physics3DSystem>();

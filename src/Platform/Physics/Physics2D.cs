@@ -5,7 +5,7 @@ namespace Platform;
 /// <summary>The current world's 2D physics, for game code. See <see cref="Physics2DSystem"/> for the rules.</summary>
 public static class Physics2D
 {
-    public const int IgnoreRaycastLayer = 1 << 2;
+    public const int IgnoreRaycastLayer = 1 << LayerTable.IgnoreRaycast;
     /// <summary>Every layer but "Ignore Raycast": the default mask of ray casts and overlap queries.</summary>
     public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
     public const int AllLayers = ~0;

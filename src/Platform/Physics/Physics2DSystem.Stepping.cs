@@ -8,16 +8,74 @@ public sealed partial class Physics2DSystem
 {
     // ---------------- stepping ----------------
 
-    /// <summary>Advances the simulation by one interval and reports contacts.</summary>
+    // The library moves a body at most 2 units and turns it at most a quarter turn per step; we stay under both.
+    private const float MaxSubstepTranslation = 1.9f;
+    private const float MaxSubstepRotation = 1.5f;
+    private const int MaxSubsteps = 64;
+
+    /// <summary>
+    /// Advances the simulation by one interval and reports contacts. When a body would move farther in the
+    /// interval than the library allows in one step, the interval is split into equal substeps (forces act
+    /// through all of them, contacts touched in any of them are reported), so speeds are not clamped.
+    /// </summary>
     public void Simulate(float step)
     {
         if (step <= 0f) return;
         SyncTransforms();
         var bodies = rigidbodies.ToArray();
         foreach (var r in bodies) BeforeStep(r, step);
-        sim.Step(step);
+        var n = SubstepsFor(bodies, step);
+        LastSubstepCount = n;
+        if (n == 1) sim.Step(step);
+        else
+        {
+            var h = step / n;
+            Contacts.BeginGather();
+            for (var i = 0; i < n; i++)
+            {
+                if (i > 0) foreach (var r in bodies) ReapplyForces(r);
+                sim.Step(h);
+                Contacts.Gather();
+            }
+        }
+        foreach (var r in bodies) { r.pendingForce = Vector2.Zero; r.pendingTorque = 0f; }
         foreach (var r in bodies) AfterStep(r);
         Contacts.Update();
+    }
+
+    /// <summary>How many substeps the last <see cref="Simulate"/> took (1 unless something moved fast).</summary>
+    public int LastSubstepCount { get; private set; } = 1;
+
+    private int SubstepsFor(Rigidbody2D[] bodies, float dt)
+    {
+        var most = 1;
+        foreach (var r in bodies)
+        {
+            var b = r.body;
+            if (b == null || r.bodyType == RigidbodyType2D.Static || !b.Awake) continue;
+            var v = b.LinearVelocity.N();
+            var w = b.AngularVelocity;
+            if (r.bodyType == RigidbodyType2D.Dynamic)
+            {
+                // What this step's gravity and forces add before the move is clamped.
+                var inv = b.Mass > 0f ? 1f / b.Mass : 0f;
+                v += dt * (gravityValue + r.pendingForce * inv);
+                if (b.Inertia > 0f) w += dt * r.pendingTorque / b.Inertia;
+            }
+            var move = v.Length() * dt;
+            var turn = MathF.Abs(w) * dt;
+            var need = (int)MathF.Ceiling(MathF.Max(move / MaxSubstepTranslation, turn / MaxSubstepRotation));
+            if (need > most) most = need;
+        }
+        return Math.Min(most, MaxSubsteps);
+    }
+
+    private static void ReapplyForces(Rigidbody2D r)
+    {
+        var b = r.body;
+        if (b == null || r.bodyType != RigidbodyType2D.Dynamic) return;
+        if (r.pendingForce != Vector2.Zero) b.ApplyForce(r.pendingForce.A());
+        if (r.pendingTorque != 0f) b.ApplyTorque(r.pendingTorque);
     }
 
     private void BeforeStep(Rigidbody2D r, float dt)
@@ -30,7 +88,7 @@ public sealed partial class Physics2DSystem
         r.restoreAngular = null;
         if (r.bodyType == RigidbodyType2D.Static) { r.movePosition = null; r.moveRotation = null; return; }
         if (r.bodyType == RigidbodyType2D.Dynamic && b.Awake && r.gravityScale != 0f && r.gravityScale != 1f)
-            b.ApplyForce((gravityValue * ((r.gravityScale - 1f) * b.Mass)).A());
+            r.ApplyForceNow(gravityValue * ((r.gravityScale - 1f) * b.Mass));
         if (r.movePosition is { } target)
         {
             var delta = target - b.Position.N();

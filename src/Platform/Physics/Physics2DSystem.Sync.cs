@@ -172,7 +172,7 @@ public sealed partial class Physics2DSystem
         if (j.broken)
         {
             RemoveJoint(j);
-            if (!j.DestroyPending) world.Destroy(j);
+            if (!world.IsDestroyPending(j)) world.Destroy(j);
             return;
         }
         var own = j.GetComponent<Rigidbody2D>()?.body;

@@ -32,6 +32,9 @@ public sealed class Rigidbody2D : Component
     [NonSerialized] internal Vector2 frozenPosition;
     [NonSerialized] internal Vector2? restoreVelocity;
     [NonSerialized] internal float? restoreAngular;
+    // Forces of the coming step, kept so a split step can apply them in every part.
+    [NonSerialized] internal Vector2 pendingForce;
+    [NonSerialized] internal float pendingTorque;
 
     public RigidbodyType2D bodyType
     {
@@ -153,7 +156,13 @@ public sealed class Rigidbody2D : Component
     {
         if (!Movable()) return;
         if (mode == ForceMode2D.Impulse) body!.ApplyLinearImpulse(force.A());
-        else body!.ApplyForce(force.A());
+        else ApplyForceNow(force);
+    }
+
+    internal void ApplyForceNow(Vector2 force)
+    {
+        body!.ApplyForce(force.A());
+        pendingForce += force;
     }
 
     public void AddRelativeForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
@@ -163,7 +172,13 @@ public sealed class Rigidbody2D : Component
     {
         if (!Movable()) return;
         if (mode == ForceMode2D.Impulse) body!.ApplyLinearImpulse(force.A(), position.A());
-        else body!.ApplyForce(force.A(), position.A());
+        else
+        {
+            body!.ApplyForce(force.A(), position.A());
+            var arm = position - body.WorldCenter.N();
+            pendingForce += force;
+            pendingTorque += arm.X * force.Y - arm.Y * force.X;
+        }
     }
 
     /// <summary>Torque about z (positive turns counter-clockwise).</summary>
@@ -171,7 +186,11 @@ public sealed class Rigidbody2D : Component
     {
         if (!Movable()) return;
         if (mode == ForceMode2D.Impulse) body!.ApplyAngularImpulse(torque);
-        else body!.ApplyTorque(torque);
+        else
+        {
+            body!.ApplyTorque(torque);
+            pendingTorque += torque;
+        }
     }
 
     /// <summary>Moves the body to the position during the next physics step, sweeping through what lies between.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.UI;
 
 namespace Platform;
 
@@ -72,6 +73,44 @@ public static class RenderSorting
         // Submissions sort on the default layer and come after renderers among equals, in submission order.
         var level = new SortLevel(camera.World.Service<SortingLayers>().IndexOf("Default"), s.Order, ViewDistance(camera, pos), int.MaxValue / 2 + index);
         return new DrawItem { Source = s, Queue = s.Material?.RenderQueue ?? 3000, Levels = new[] { level } };
+    }
+
+    /// <summary>
+    /// A canvas sorting unit (a root camera or world canvas, or a nested canvas that overrides sorting) as
+    /// one item: its sorting layer and order, its distance along the view (a camera canvas: its plane
+    /// distance), in the transparent queue.
+    /// </summary>
+    public static DrawItem ItemFor(Camera camera, UiBatch batch)
+    {
+        var distance = batch.Mode == RenderMode.ScreenSpaceCamera ? batch.Root.planeDistance : ViewDistance(camera, batch.Canvas.Transform.Position);
+        var level = new SortLevel(batch.SortingLayer, batch.SortingOrder, distance, batch.Canvas.InstanceId);
+        return new DrawItem { Source = batch, Queue = CanvasQueue, Levels = new[] { level } };
+    }
+
+    /// <summary>The render queue canvases draw in (the transparent queue).</summary>
+    public const int CanvasQueue = 3000;
+
+    /// <summary>Whether this camera draws the canvas unit: its own camera canvases and the world canvases it culls in.</summary>
+    public static bool DrawsCanvas(Camera camera, UiBatch batch) => batch.Mode switch
+    {
+        RenderMode.ScreenSpaceCamera => batch.Root.worldCamera == camera,
+        RenderMode.WorldSpace => IsCulledIn(camera, batch.Root.GameObject),
+        _ => false,
+    };
+
+    /// <summary>
+    /// Everything a camera draws this frame in draw order: renderers, submissions and its canvas units
+    /// (each a <see cref="UiBatch"/>). Screen-overlay canvases are not here: they draw after every camera.
+    /// </summary>
+    public static List<DrawItem> CollectFrame(Camera camera)
+    {
+        var items = Collect(camera);
+        var ui = camera.World.TryService<UiSystem>();
+        if (ui == null || ui.Canvases.Count == 0) return items;
+        foreach (var b in ui.BuildBatches())
+            if (DrawsCanvas(camera, b)) items.Add(ItemFor(camera, b));
+        items.Sort(Compare);
+        return items;
     }
 
     public static int Compare(DrawItem a, DrawItem b)

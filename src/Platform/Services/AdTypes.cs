@@ -36,6 +36,13 @@ public sealed class AdBehaviour
     /// (true) or closed early (false). In the window the player decides; null waits for a script call.
     /// </summary>
     public bool? AutoFinish { get; set; }
+    /// <summary>
+    /// Rewarded: the network reports the reward after the ad has closed (by <see cref="LateRewardDelay"/>)
+    /// instead of just before; real networks do both. Read when an ad is shown.
+    /// </summary>
+    public bool RewardAfterClose { get; set; }
+    /// <summary>Seconds of real time between the close and a late reward.</summary>
+    public float LateRewardDelay { get; set; } = 0.5f;
 }
 
 /// <summary>A full-screen ad on screen: the window draws it as a card; tests finish it by script.</summary>

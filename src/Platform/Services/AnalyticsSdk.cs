@@ -4,6 +4,9 @@ using System.Text.Json;
 
 namespace Platform.Services;
 
+/// <summary>The mediation networks the attribution SDK's revenue report knows.</summary>
+public enum MediationNetwork { ApplovinMax, GoogleAdMob, IronSource, Custom }
+
 /// <summary>One sent event with its parameters (strings, integers or doubles).</summary>
 public sealed record AnalyticsEvent(string Sink, string Name, IReadOnlyDictionary<string, object> Parameters, float Time);
 
@@ -13,7 +16,7 @@ public sealed record AnalyticsEvent(string Sink, string Name, IReadOnlyDictionar
 /// </summary>
 public sealed class AnalyticsSdk : IDisposable
 {
-    private readonly StreamWriter? file;
+    private StreamWriter? file;
 
     public AnalyticsSdk(World world)
     {
@@ -47,10 +50,10 @@ public sealed class AnalyticsSdk : IDisposable
     public void SendAttributionEvent(string name, IReadOnlyDictionary<string, string>? values = null)
         => Record("attribution", name, values?.Select(kv => (kv.Key, (object)kv.Value)).ToArray() ?? Array.Empty<(string, object)>());
 
-    /// <summary>The attribution SDK's ad-revenue report.</summary>
-    public void LogAdRevenue(string network, string currency, double revenue, IReadOnlyDictionary<string, string> additional)
+    /// <summary>The attribution SDK's ad-revenue report: the monetising network, the mediation network that served it, the revenue.</summary>
+    public void LogAdRevenue(string network, MediationNetwork mediationNetwork, string currency, double revenue, IReadOnlyDictionary<string, string> additional)
     {
-        var p = new List<(string, object)> { ("network", network), ("currency", currency), ("revenue", revenue) };
+        var p = new List<(string, object)> { ("network", network), ("mediation_network", mediationNetwork.ToString()), ("currency", currency), ("revenue", revenue) };
         p.AddRange(additional.Select(kv => (kv.Key, (object)kv.Value)));
         Record("attribution-revenue", "ad_revenue", p.ToArray());
     }
@@ -63,11 +66,28 @@ public sealed class AnalyticsSdk : IDisposable
         Events.Add(e);
         if (file == null) return;
         var json = JsonSerializer.Serialize(new { sink, name, time = e.Time.ToString("0.###", CultureInfo.InvariantCulture), parameters = dict });
-        file.WriteLine(json);
-        file.Flush();
+        try
+        {
+            file.WriteLine(json);
+            file.Flush();
+        }
+        catch (Exception x) when (x is IOException or UnauthorizedAccessException)
+        {
+            // A full or read-only disk: the events stay in memory and the game goes on.
+            World.Log.Warning($"analytics.jsonl could not be written ({x.Message}); events are no longer written to it.");
+            CloseQuietly();
+        }
+    }
+
+    private void CloseQuietly()
+    {
+        var f = file;
+        file = null;
+        try { f?.Dispose(); }
+        catch (Exception x) when (x is IOException or UnauthorizedAccessException) { }
     }
 
     public IEnumerable<AnalyticsEvent> Named(string name) => Events.Where(e => e.Name == name);
 
-    public void Dispose() => file?.Dispose();
+    public void Dispose() => CloseQuietly();
 }

@@ -149,11 +149,15 @@ public sealed class MediationSdk(World world) : IWorldSystem
         }
         ready.Remove(key);
         var ad = new FullScreenAd(f, unit, placement, b.Duration, NetworkName);
+        var lateReward = b.RewardAfterClose;
+        var lateDelay = b.LateRewardDelay;
         screen.TryShow(ad, watched =>
         {
-            if (f == AdFormat.Rewarded && watched) OnRewardedReceivedReward?.Invoke(unit, "reward", 1, info);
+            var earned = f == AdFormat.Rewarded && watched;
+            if (earned && !lateReward) OnRewardedReceivedReward?.Invoke(unit, "reward", 1, info);
             if (f == AdFormat.Interstitial) OnInterstitialHidden?.Invoke(unit, info);
             else OnRewardedHidden?.Invoke(unit, info);
+            if (earned && lateReward) After(lateDelay, () => OnRewardedReceivedReward?.Invoke(unit, "reward", 1, info));
         }, b.AutoFinish);
         if (f == AdFormat.Interstitial)
         {

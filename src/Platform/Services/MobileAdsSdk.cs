@@ -65,6 +65,8 @@ public sealed class MobileAdsSdk(World world) : IWorldSystem
     public bool RaiseAdEventsOnUnityMainThread { get; set; }
     public bool IsInitialized { get; private set; }
     public List<string> Calls { get; } = new();
+    /// <summary>Every ad request made, in order.</summary>
+    public List<AdRequest> Requests { get; } = new();
     public Dictionary<AdFormat, AdBehaviour> Behaviour { get; } = new()
     {
         [AdFormat.Interstitial] = new AdBehaviour(),
@@ -87,9 +89,13 @@ public sealed class MobileAdsSdk(World world) : IWorldSystem
     }
 
     /// <summary>Loads an ad; the completion gets the ad or an error.</summary>
-    public void Load(AdFormat format, string unitId, Action<MobileAd?, AdError?> completion)
+    public void Load(AdFormat format, string unitId, Action<MobileAd?, AdError?> completion) => Load(format, unitId, new AdRequest([]), completion);
+
+    /// <summary>Loads an ad for a request with keywords (the request is kept in <see cref="Requests"/>).</summary>
+    public void Load(AdFormat format, string unitId, AdRequest request, Action<MobileAd?, AdError?> completion)
     {
         Calls.Add($"load:{format}:{unitId}");
+        Requests.Add(request);
         var b = Behaviour[format];
         After(b.LoadDelay, () =>
         {
@@ -154,3 +160,6 @@ public sealed class MobileAdsSdk(World world) : IWorldSystem
         if (phase == FramePhase.EarlyUpdate) timers.Tick(World, "ad SDK callback");
     }
 }
+
+/// <summary>What a load asks the second network for: its keywords.</summary>
+public sealed record AdRequest(IReadOnlyList<string> Keywords);

@@ -83,7 +83,7 @@ public sealed class NotificationsSdk(World world)
             var list = Scheduled.Select(n => new { n.Id, n.Title, n.Body, n.Group, time = n.DeliveryTime.ToString("yyyy-MM-dd HH:mm"), n.SmallIcon, n.LargeIcon });
             File.WriteAllText(path, JsonSerializer.Serialize(list, new JsonSerializerOptions { WriteIndented = true }), new UTF8Encoding(false));
         }
-        catch (IOException e) { World.Log.Warning($"notifications.json could not be written: {e.Message}"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { World.Log.Warning($"notifications.json could not be written: {e.Message}"); }
     }
 }
 

@@ -15,6 +15,8 @@ public sealed record ServiceSettings
     public string MrecAdUnitId { get; init; } = "";
     public string AdMobInterstitialId { get; init; } = "";
     public string AdMobAppOpenId { get; init; } = "";
+    /// <summary>The one keyword every second-network interstitial request carries: the engine plug-in's name.</summary>
+    public string AdMobRequestKeyword { get; init; } = "patchwork-platform-ads";
     public string ApplicationIdentifier { get; init; } = "com.patchwork.pals";
 
     public static ServiceSettings Load(params string[] candidatePaths)

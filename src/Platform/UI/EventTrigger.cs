@@ -8,9 +8,10 @@ public enum EventTriggerType
 
 /// <summary>
 /// Pointer events handed to content callbacks by type. Having drag entries or not, it is a drag handler,
-/// so a press on it does not fall through to a scroll view behind it.
+/// so a press on it does not fall through to a scroll view behind it. Derive from it and override a
+/// handler to add behaviour; call the base handler to keep running the entries.
 /// </summary>
-public sealed class EventTrigger : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
+public class EventTrigger : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
     IPointerClickHandler, IDragHandler, IDropHandler, IScrollHandler, IInitializePotentialDragHandler, IBeginDragHandler, IEndDragHandler
 {
     public sealed class TriggerEvent : UiEvent<BaseEventData>;
@@ -32,21 +33,21 @@ public sealed class EventTrigger : Behaviour, IPointerEnterHandler, IPointerExit
         return e;
     }
 
-    private void Run(EventTriggerType type, BaseEventData data)
+    protected void Run(EventTriggerType type, BaseEventData data)
     {
         foreach (var e in triggers.ToArray())
             if (e.eventID == type) e.callback.Invoke(data);
     }
 
-    public void OnPointerEnter(PointerEventData d) => Run(EventTriggerType.PointerEnter, d);
-    public void OnPointerExit(PointerEventData d) => Run(EventTriggerType.PointerExit, d);
-    public void OnPointerDown(PointerEventData d) => Run(EventTriggerType.PointerDown, d);
-    public void OnPointerUp(PointerEventData d) => Run(EventTriggerType.PointerUp, d);
-    public void OnPointerClick(PointerEventData d) => Run(EventTriggerType.PointerClick, d);
-    public void OnDrag(PointerEventData d) => Run(EventTriggerType.Drag, d);
-    public void OnDrop(PointerEventData d) => Run(EventTriggerType.Drop, d);
-    public void OnScroll(PointerEventData d) => Run(EventTriggerType.Scroll, d);
-    public void OnInitializePotentialDrag(PointerEventData d) => Run(EventTriggerType.InitializePotentialDrag, d);
-    public void OnBeginDrag(PointerEventData d) => Run(EventTriggerType.BeginDrag, d);
-    public void OnEndDrag(PointerEventData d) => Run(EventTriggerType.EndDrag, d);
+    public virtual void OnPointerEnter(PointerEventData d) => Run(EventTriggerType.PointerEnter, d);
+    public virtual void OnPointerExit(PointerEventData d) => Run(EventTriggerType.PointerExit, d);
+    public virtual void OnPointerDown(PointerEventData d) => Run(EventTriggerType.PointerDown, d);
+    public virtual void OnPointerUp(PointerEventData d) => Run(EventTriggerType.PointerUp, d);
+    public virtual void OnPointerClick(PointerEventData d) => Run(EventTriggerType.PointerClick, d);
+    public virtual void OnDrag(PointerEventData d) => Run(EventTriggerType.Drag, d);
+    public virtual void OnDrop(PointerEventData d) => Run(EventTriggerType.Drop, d);
+    public virtual void OnScroll(PointerEventData d) => Run(EventTriggerType.Scroll, d);
+    public virtual void OnInitializePotentialDrag(PointerEventData d) => Run(EventTriggerType.InitializePotentialDrag, d);
+    public virtual void OnBeginDrag(PointerEventData d) => Run(EventTriggerType.BeginDrag, d);
+    public virtual void OnEndDrag(PointerEventData d) => Run(EventTriggerType.EndDrag, d);
 }

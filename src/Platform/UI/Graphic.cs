@@ -12,6 +12,9 @@ public abstract class Graphic : Behaviour, ILayoutElement
     public Color color = Color.white;
     public bool raycastTarget = true;
 
+    /// <summary>The drawing material; null draws with the UI's default one.</summary>
+    public Material? material;
+
     /// <summary>Feedback tint set by selectables (multiplies <see cref="color"/>).</summary>
     [NonSerialized] public Color tint = Color.white;
 
@@ -28,6 +31,24 @@ public abstract class Graphic : Behaviour, ILayoutElement
 
     /// <summary>The texture drawn, or null for plain white.</summary>
     public virtual Texture2D? mainTexture => null;
+
+    /// <summary>
+    /// The material the UI draws with. Its "_StencilComp" decides how masks above act: 6 (not equal) cuts
+    /// the masks' shape out of this graphic instead of keeping only what lies inside it.
+    /// </summary>
+    public virtual Material materialForRendering => GetModifiedMaterial(material ?? World.Service<UiMaterials>().Default);
+
+    /// <summary>Derived graphics return an adjusted copy here to change how they draw.</summary>
+    public virtual Material GetModifiedMaterial(Material baseMaterial) => baseMaterial;
+
+    internal bool CutsOutMasks
+    {
+        get
+        {
+            var m = materialForRendering;
+            return m.HasProperty(UiMaterials.StencilComp) && m.GetInt(UiMaterials.StencilComp) == UiMaterials.StencilNotEqual;
+        }
+    }
 
     public override void Awake()
     {

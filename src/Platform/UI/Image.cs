@@ -7,7 +7,7 @@ namespace Platform.UI;
 /// by the sprite's border, tiled, or filled to <see cref="fillAmount"/> along a direction or around a
 /// centre. With no sprite it is a plain coloured rectangle.
 /// </summary>
-public sealed class Image : Graphic
+public class Image : Graphic
 {
     public enum Type { Simple, Sliced, Tiled, Filled }
     public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }

@@ -50,10 +50,10 @@ public static class UiRaycaster
         var r = rt.rect;
         var p = new Vector2(local.X, local.Y);
         if (p.X < r.XMin || p.X > r.XMax || p.Y < r.YMin || p.Y > r.YMax) return false;
-        if (item.Clip is { } clip)
+        if (item.ClipShape != null)
         {
             var q = batch.Root.Transform.InverseTransformPoint(world);
-            if (q.X < clip.XMin || q.X > clip.XMax || q.Y < clip.YMin || q.Y > clip.YMax) return false;
+            if (!item.ShowsAt(new Vector2(q.X, q.Y))) return false;
         }
         return item.Graphic.IsRaycastLocationValid(p);
     }

@@ -2,8 +2,27 @@ using System.Numerics;
 
 namespace Platform.UI;
 
-/// <summary>One graphic as its canvas draws it: group alpha, clip rectangle (root-canvas space) and hit state.</summary>
-public readonly record struct UiDrawItem(Graphic Graphic, float Alpha, Rect? Clip, bool Raycastable);
+/// <summary>
+/// One graphic as its canvas draws it: group alpha, clip (root-canvas space) and hit state. The clip is
+/// the exact convex shape of the masks above (<see cref="ClipShape"/>) and its bounding box
+/// (<see cref="Clip"/>); a cut-out graphic keeps what lies outside the shape.
+/// </summary>
+public readonly record struct UiDrawItem(Graphic Graphic, float Alpha, Rect? Clip, bool Raycastable)
+{
+    public Vector2[]? ClipShape { get; init; }
+    public bool CutOut { get; init; }
+
+    /// <summary>The graphic's triangles in its root canvas's space, cut by the masks above it.</summary>
+    public UiMesh ClippedMesh(Canvas root)
+        => UiClipping.Clip(Graphic.BuildMesh(), Graphic.Transform.LocalToWorldMatrix * root.Transform.WorldToLocalMatrix, ClipShape, CutOut);
+
+    /// <summary>Whether a point of the root canvas's plane lies where the masks let this graphic show.</summary>
+    public bool ShowsAt(Vector2 rootPoint)
+    {
+        if (ClipShape is not { } shape) return true;
+        return UiClipping.Contains(shape, rootPoint) != CutOut;
+    }
+}
 
 /// <summary>A sorting unit: a root canvas or a nested canvas that overrides sorting, with its graphics in draw order.</summary>
 public sealed class UiBatch
@@ -59,7 +78,7 @@ public sealed class UiSystem(World world) : IWorldSystem
         {
             var batch = new UiBatch { Canvas = root, Root = root };
             all.Add(batch);
-            Walk(root.Transform, new WalkState(1f, true, null), batch, root, all, isBatchRoot: true);
+            Walk(root.Transform, new WalkState(1f, true, null, true), batch, root, all, isBatchRoot: true);
         }
         for (var i = 0; i < all.Count; i++) all[i].sequence = i;
         all.Sort((a, b) =>
@@ -70,18 +89,28 @@ public sealed class UiSystem(World world) : IWorldSystem
             var c = a.SortingLayer.CompareTo(b.SortingLayer);
             if (c != 0) return c;
             c = a.SortingOrder.CompareTo(b.SortingOrder);
-            return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+            if (c != 0) return c;
+            // Two canvases of one camera at one order: the farther plane first, as the camera draws them.
+            if (a.Mode == RenderMode.ScreenSpaceCamera && b.Mode == RenderMode.ScreenSpaceCamera && a.Camera == b.Camera)
+            {
+                c = b.Root.planeDistance.CompareTo(a.Root.planeDistance);
+                if (c != 0) return c;
+            }
+            return a.sequence.CompareTo(b.sequence);
         });
         return all;
     }
 
-    private readonly record struct WalkState(float Alpha, bool Blocks, Rect? Clip);
+    private readonly record struct WalkState(float Alpha, bool Blocks, Vector2[]? Clip, bool Hits);
 
     private static void Walk(Transform t, WalkState s, UiBatch batch, Canvas root, List<UiBatch> all, bool isBatchRoot)
     {
         var go = t.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        if (!isBatchRoot && go.GetComponent<Canvas>() is { } nested)
+        var canvasHere = go.GetComponent<Canvas>();
+        if (canvasHere != null && canvasHere.Enabled && go.GetComponent<GraphicRaycaster>() is { IsDestroyed: false } caster)
+            s = s with { Hits = caster.Enabled };
+        if (!isBatchRoot && canvasHere is { } nested)
         {
             if (!nested.Enabled) return;
             if (nested.overrideSorting)
@@ -99,7 +128,7 @@ public sealed class UiSystem(World world) : IWorldSystem
                 ? s with { Alpha = g.alpha, Blocks = g.blocksRaycasts }
                 : s with { Alpha = s.Alpha * g.alpha, Blocks = s.Blocks && g.blocksRaycasts };
         }
-        Rect? childClip = s.Clip;
+        var childClip = s.Clip;
         foreach (var c in go.Components)
         {
             if (c.IsDestroyed) continue;
@@ -107,26 +136,18 @@ public sealed class UiSystem(World world) : IWorldSystem
             {
                 var mask = go.GetComponent<Mask>();
                 if (mask != null && mask.Enabled && !mask.showMaskGraphic) continue;
-                batch.Items.Add(new UiDrawItem(gr, s.Alpha, s.Clip, gr.raycastTarget && s.Blocks));
+                var cut = s.Clip != null && gr.CutsOutMasks;
+                Rect? bounds = s.Clip == null || cut ? null : UiClipping.Bounds(s.Clip);
+                batch.Items.Add(new UiDrawItem(gr, s.Alpha, bounds, gr.raycastTarget && s.Blocks && s.Hits) { ClipShape = s.Clip, CutOut = cut });
             }
             else if (c is RectMask2D { Enabled: true } || c is Mask { Enabled: true } m && m.graphic is { Enabled: true })
             {
-                if (t is RectTransform rt) childClip = Intersect(childClip, RectInRoot(rt, root));
+                if (t is RectTransform rt) childClip = UiClipping.Intersect(childClip, UiClipping.ShapeInRoot(rt, root));
             }
         }
         s = s with { Clip = childClip };
         var children = t.Children;
         for (var i = 0; i < children.Count; i++) Walk(children[i], s, batch, root, all, false);
-    }
-
-    private static Rect? Intersect(Rect? a, Rect b)
-    {
-        if (a is not { } r) return b;
-        var x0 = MathF.Max(r.XMin, b.XMin);
-        var y0 = MathF.Max(r.YMin, b.YMin);
-        var x1 = MathF.Max(x0, MathF.Min(r.XMax, b.XMax));
-        var y1 = MathF.Max(y0, MathF.Min(r.YMax, b.YMax));
-        return Rect.MinMax(x0, y0, x1, y1);
     }
 
     /// <summary>The bounding rectangle of a rect transform in its root canvas's space.</summary>

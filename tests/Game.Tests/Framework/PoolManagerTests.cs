@@ -130,6 +130,81 @@ public class PoolManagerTests
         Assert.True(placed.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(false)] // inactive when asked
+    [InlineData(true)]  // disabled during the wait
+    public void A_delayed_despawn_returns_an_inactive_object_after_the_delay_in_real_time(bool disableDuringWait)
+    {
+        using var host = new HeadlessHost();
+        host.World.Time.timeScale = 0f;
+        var pools = Manager(host);
+        var copy = pools.SpawnObject(Template<CountingElement>())!;
+        var placed = new GameObject("Placed", typeof(CountingElement));
+        if (!disableDuringWait)
+        {
+            copy.GameObject.SetActive(false);
+            placed.SetActive(false);
+        }
+
+        copy.GetComponent<PoolElement>()!.DespawnSelf(0.3f);
+        placed.GetComponent<PoolElement>()!.DespawnSelf(0.3f);
+        host.RunSeconds(0.1f);
+        if (disableDuringWait)
+        {
+            copy.GameObject.SetActive(false);
+            placed.SetActive(false);
+        }
+        host.RunSeconds(0.1f);
+        Assert.True(pools.poolDestroy!.IsSpawned(copy));
+        host.RunSeconds(0.15f);
+
+        Assert.False(pools.poolDestroy.IsSpawned(copy));
+        Assert.Same(pools.poolDestroy.Transform, copy.Parent);
+        Assert.True(placed.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_coloured_splash_gives_every_listed_system_the_colour_and_pools_like_any_element()
+    {
+        using var host = new HeadlessHost();
+        var pools = Manager(host);
+        var template = Template<ColoredParticleSystem>("Splash");
+        var splash = template.GetComponent<ColoredParticleSystem>()!;
+        for (var i = 0; i < 2; i++)
+        {
+            var child = GameObject.CreateTemplate("PS" + i, typeof(ParticleSystem));
+            child.Transform.SetParent(template, false);
+            splash.splash_PSList.Add(child.GetComponent<ParticleSystem>()!);
+        }
+        splash.splash_PSList.Add(null!); // an empty slot of the list is passed over
+
+        var copy = pools.SpawnObject(template)!.GetComponent<ColoredParticleSystem>()!;
+        copy.SetColor(Color.red);
+        foreach (var ps in copy.splash_PSList.Where(p => p != null)) ps.Emit(3);
+
+        Assert.Equal(2, copy.splash_PSList.Count(p => p != null));
+        Assert.All(copy.splash_PSList.Where(p => p != null).SelectMany(p => p.Particles.ToArray()), p => Assert.Equal(Color.red, p.startColor));
+        Assert.Same(pools.poolDestroy, copy.pool);
+    }
+
+    [Fact]
+    public void The_inactive_game_manager_shell_runs_its_calls_with_or_without_a_player()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("Game", typeof(GameManager), typeof(Player));
+        var manager = go.GetComponent<GameManager>()!;
+        foreach (var player in new[] { null, go.GetComponent<Player>() })
+        {
+            manager.player = player;
+            manager.OnInit();
+            manager.LoadLevel(3);
+            manager.StartLevel();
+            manager.LoadCurrentLevel();
+        }
+        host.Step();
+        Assert.Same(manager, GameManager.Instance);
+    }
+
     [Fact]
     public void An_auto_despawn_placed_in_the_scene_destroys_itself_after_its_life_in_real_time()
     {

@@ -10,6 +10,23 @@ public class SceneBehaviourTests
     private static PointerEventData Pointer(HeadlessHost host) => new(host.World.Service<EventSystemService>());
 
     [Theory]
+    [InlineData(540, 960, 19, 38)]
+    [InlineData(1080, 1920, 38, 76)]
+    [InlineData(300, 149, 2, 5)] // integer divisions truncate
+    public void TheFrameTimeLabelSpansTheTopStripWithAFontSizedToTheScreen(int w, int h, int stripHeight, int fontSize)
+    {
+        using var host = new HeadlessHost(width: w, height: h);
+        new GameObject("fps", typeof(FPSDisplay));
+        host.Step();
+        host.World.RunGui();
+        var label = Assert.Single(host.World.Service<GuiQueue>().Items);
+        Assert.Equal(new Vector2(0, 0), label.Position);
+        Assert.Equal(new Vector2(w, stripHeight), label.Size);
+        Assert.Equal(fontSize, label.FontSize);
+        Assert.EndsWith(" fps)", label.Text);
+    }
+
+    [Theory]
     [InlineData(0f, 1f)]
     [InlineData(2f, 2f)]
     public void AButtonRestsAtItsScale_OrAtOneWhenItPopsInFromNothing(float startScale, float rest)

@@ -90,6 +90,20 @@ public class AdLoadingTests
     }
 
     [Fact]
+    public void Every_second_network_interstitial_request_carries_the_configured_keyword_and_the_counters_start_at_zero()
+    {
+        using var rig = new ServiceRig(fallbackFill: false);
+        rig.Run(5f);
+        var keyword = rig.World.Service<ServiceConfig>().Settings.AdMobRequestKeyword;
+        Assert.False(string.IsNullOrEmpty(keyword));
+        Assert.True(rig.Mobile.Requests.Count >= 2); // the first load and a retry
+        Assert.All(rig.Mobile.Requests.Take(2), r => Assert.Equal(new[] { keyword }, r.Keywords));
+
+        var c = AdsManager.instance!.counters!;
+        Assert.Equal((0, 0, 0, 0, 0), (c.interstitialShown, c.rewardedShown, c.bannerShown, c.mrecShown, c.appOpenShown));
+    }
+
+    [Fact]
     public void The_second_network_backs_off_too()
     {
         using var rig = new ServiceRig(fallbackFill: false);

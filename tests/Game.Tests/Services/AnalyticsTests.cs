@@ -114,6 +114,7 @@ public class AnalyticsTests
         Assert.Equal("next_step", revenue.Parameters["placement"]);
         Assert.Equal("USD", revenue.Parameters["currency"]);
         Assert.Equal(0.00012, (double)revenue.Parameters["revenue"]);
+        Assert.Equal(nameof(MediationNetwork.ApplovinMax), revenue.Parameters["mediation_network"]);
     }
 
     [Fact]

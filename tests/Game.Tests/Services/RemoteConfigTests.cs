@@ -94,12 +94,42 @@ public class RemoteConfigTests
     }
 
     [Theory]
+    [InlineData(RemoteConfigControl.AppOpenAdsKey, 2.0, 2)]
+    [InlineData(RemoteConfigControl.AppOpenAdsKey, -1.0, -1)]
+    [InlineData(RemoteConfigControl.AdsIntervalKey, 86400.0, 86400)]
+    [InlineData(RemoteConfigControl.AdsIntervalKey, 0.0, 0)]
+    [InlineData(RemoteConfigControl.TimeLoadStartAppKey, 300.0, 300)]
+    [InlineData(RemoteConfigControl.CollapKey, 5.0, 5)]
+    public void Remote_integers_the_game_can_use_are_taken_and_cached(string key, double value, int expected)
+    {
+        using var rig = new Rig(w => w.Service<RemoteConfigSdk>().Server[key] = value);
+        rig.Host.RunSeconds(1f);
+
+        Assert.Equal(expected, rig.Prefs.GetInt(key, int.MinValue));
+        Assert.DoesNotContain(rig.Host.World.Log.Entries, e => e.Message.Contains($"Remote {key} = "));
+        using var next = new Rig(w =>
+        {
+            w.Preferences.SetInt(key, expected);
+            w.Service<RemoteConfigSdk>().FetchFails = true;
+        });
+        next.Host.RunSeconds(1f);
+        Assert.Equal(expected, key switch
+        {
+            RemoteConfigControl.AppOpenAdsKey => next.Remote.appOpenAds,
+            RemoteConfigControl.AdsIntervalKey => next.Remote.ads_interval_android,
+            RemoteConfigControl.TimeLoadStartAppKey => next.Remote.time_load_startapp,
+            _ => next.Remote.collap_on_off,
+        });
+    }
+
+    [Theory]
     [InlineData(RemoteConfigControl.AdsIntervalKey, -5.0)]
     [InlineData(RemoteConfigControl.AdsIntervalKey, 1e12)]
     [InlineData(RemoteConfigControl.AdsIntervalKey, double.NaN)]
-    [InlineData(RemoteConfigControl.AppOpenAdsKey, 7.0)]
+    [InlineData(RemoteConfigControl.TimeLoadStartAppKey, -1.0)]
     [InlineData(RemoteConfigControl.TimeLoadStartAppKey, double.PositiveInfinity)]
-    public void Remote_integers_out_of_range_keep_the_value_held(string key, double value)
+    [InlineData(RemoteConfigControl.AppOpenAdsKey, double.NaN)]
+    public void Remote_values_that_would_break_the_game_keep_the_value_held_and_are_logged(string key, double value)
     {
         using var rig = new Rig(w => w.Service<RemoteConfigSdk>().Server[key] = value);
         var before = rig.Values;

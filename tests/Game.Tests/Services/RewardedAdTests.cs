@@ -36,6 +36,57 @@ public class RewardedAdTests
         Assert.True(rig.World.Log.Contains("miss time"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reward_reported_before_or_after_the_close_runs_its_continuation_once(bool afterClose)
+    {
+        using var rig = new ServiceRig();
+        var b = rig.Max.Behaviour[AdFormat.Rewarded];
+        b.RewardAfterClose = afterClose;
+        b.LateRewardDelay = 1.5f;
+        var runs = 0;
+
+        rig.Ads.ShowRewardVideo(() => runs++, "get_item");
+        rig.Screen.Current!.WatchToEnd();
+        Assert.Null(rig.Screen.Current);
+        rig.Run(afterClose ? 1.6f + AdsManager.RewardHandOverSeconds : 0.3f);
+        Assert.Equal(1, runs);
+        Assert.Contains("RewardedVideoAdRewardedEvent", rig.Placements("reward_ad"));
+        rig.Run(AdsManager.LateRewardGraceSeconds);
+        Assert.Equal(1, runs);
+    }
+
+    [Fact]
+    public void A_late_reward_past_the_grace_time_or_for_a_replaced_request_runs_nothing_old()
+    {
+        using var rig = new ServiceRig();
+        var b = rig.Max.Behaviour[AdFormat.Rewarded];
+        b.RewardAfterClose = true;
+        b.LateRewardDelay = AdsManager.LateRewardGraceSeconds + 0.5f;
+        var first = 0;
+        rig.Ads.ShowRewardVideo(() => first++, "a");
+        rig.Screen.Current!.WatchToEnd();
+        rig.Run(AdsManager.LateRewardGraceSeconds + 1f);
+        Assert.Equal(0, first);
+        Assert.Null(AdsManager.actionRewarded);
+
+        // A request made during an earlier one's grace replaces it, and that grace's end leaves it be.
+        rig.Run(1.5f);
+        var second = 0;
+        rig.Ads.ShowRewardVideo(() => first++, "b");
+        rig.Screen.Current!.Close(); // not earned: its grace starts with no reward coming
+        rig.Run(1.5f);
+        b.LateRewardDelay = 2f; // lands after the first grace has ended
+        rig.Ads.ShowRewardVideo(() => second++, "c");
+        Assert.NotNull(rig.Screen.Current);
+        rig.Screen.Current!.WatchToEnd();
+        rig.Run(2.5f);
+        Assert.Equal((0, 1), (first, second));
+        rig.Run(AdsManager.LateRewardGraceSeconds);
+        Assert.Equal((0, 1), (first, second));
+    }
+
     [Fact]
     public void An_empty_placement_gives_the_placement_text_ending_in_the_underscore()
     {
@@ -74,7 +125,7 @@ public class RewardedAdTests
         var unlocked = 0;
         rig.Ads.ShowRewardVideo(() => unlocked++, "");
         rig.Screen.Current!.Close();
-        rig.Run(1f);
+        rig.Run(AdsManager.LateRewardGraceSeconds + 0.1f);
         Assert.Null(AdsManager.actionRewarded);
         Assert.Contains("RewardedVideoAdDismissedEvent", rig.Placements("reward_ad"));
 
@@ -96,7 +147,7 @@ public class RewardedAdTests
         var unlocked = 0;
 
         rig.Ads.ShowRewardVideo(() => unlocked++, "get_item");
-        rig.Run(0.1f);
+        rig.Run(AdsManager.LateRewardGraceSeconds + 0.1f);
 
         Assert.Null(AdsManager.actionRewarded);
         Assert.Contains("RewardedVideoAdShowFailedEvent", rig.Placements("reward_ad"));

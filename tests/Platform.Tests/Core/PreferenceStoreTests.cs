@@ -20,6 +20,7 @@ public class PreferenceStoreTests
         a.SetFloat("volume", 0.25f);
         a.SetString("DataUser", "eyJ4IjoxfQ==");
         a.Save();
+        a.Flush();
         var b = new FilePreferenceStore(file);
         Assert.Equal(4, b.GetInt("done_ads"));
         Assert.Equal(0.25f, b.GetFloat("volume"));
@@ -40,6 +41,7 @@ public class PreferenceStoreTests
         a.SetInt("x", 1);
         Assert.False(new FilePreferenceStore(file).HasKey("x"));
         a.Save();
+        a.Flush();
         Assert.True(new FilePreferenceStore(file).HasKey("x"));
     }
 
@@ -54,12 +56,16 @@ public class PreferenceStoreTests
         var a = new FilePreferenceStore(file);
         a.SetString("keep", "old");
         a.Save();
+        a.Flush();
         a.SetString("keep", new string('n', 10000));
         a.WriteFault = written =>
         {
             if (failAt < 0 ? written >= 10000 : written >= failAt) throw new IOException("killed");
         };
-        Assert.Throws<IOException>(() => a.Save());
+        a.Save();
+        a.Flush();
+        Assert.Equal(1, a.FailedSaves);
+        Assert.Contains("killed", a.TakeSaveFailure());
         var b = new FilePreferenceStore(file);
         Assert.Equal("old", b.GetString("keep"));
         Assert.Null(b.MovedAsidePath);
@@ -70,6 +76,10 @@ public class PreferenceStoreTests
     [InlineData("[1,2]")]
     [InlineData("{\"a\":{\"bogus\":1}}")]
     [InlineData("{\"a\":5}")]
+    [InlineData("{\"a\":{\"int\":null}}")]
+    [InlineData("{\"a\":{\"float\":1e400}}")]
+    [InlineData("{\"a\":{\"int\":1.5}}")]
+    [InlineData("{\"a\":{\"int\":1,\"float\":2}}")]
     public void ACorruptFileIsMovedAsideAndReported(string text)
     {
         using var dir = new TempDir();
@@ -84,6 +94,7 @@ public class PreferenceStoreTests
         Assert.False(File.Exists(file));
         store.SetInt("fresh", 1);
         store.Save();
+        store.Flush();
         Assert.Equal(1, new FilePreferenceStore(file).GetInt("fresh"));
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Content.Levels.Tobrin;
 using Game.BearGame;
 using Game.Repair;
+using Game.Framework;
 using Platform;
 using Platform.EraseMask;
 using Platform.UI;
@@ -16,7 +17,7 @@ namespace Content.Levels.Bear;
 /// </summary>
 public static class BearLevel
 {
-    public const int BeforeLayer = 8;
+    public const int BeforeLayer = GameLayers.BeforeRepair;
     public static readonly Vector3 BearAt = new(0f, -1f, 0f);
     public const float BearScale = 1.7f;
     private static readonly Vector3 Park = new(12f, -2f, 0f);
@@ -73,7 +74,7 @@ public static class BearLevel
     {
         var go = new GameObject("BearCanvas", typeof(RectTransform), typeof(Canvas));
         go.Transform.SetParent(root, false);
-        go.Layer = 5;
+        go.Layer = LayerTable.UI;
         var canvas = go.GetComponent<Canvas>()!;
         canvas.renderMode = RenderMode.WorldSpace;
         var rt = (RectTransform)go.Transform;
@@ -82,11 +83,11 @@ public static class BearLevel
         rt.LocalScale = new Vector3(BearScale / 100f, BearScale / 100f, 1f);
         var view = new GameObject("AlbumView Bear", typeof(RectTransform), typeof(AlbumBearController), typeof(ItemHomeScreen));
         view.Transform.SetParent(go.Transform, false);
-        view.Layer = 5;
+        view.Layer = LayerTable.UI;
         ((RectTransform)view.Transform).sizeDelta = new Vector2(700, 900);
         var skin = new GameObject("Skin", typeof(RectTransform), typeof(Image));
         skin.Transform.SetParent(view.Transform, false);
-        skin.Layer = 5;
+        skin.Layer = LayerTable.UI;
         ((RectTransform)skin.Transform).sizeDelta = new Vector2(700, 900);
         var img = skin.GetComponent<Image>()!;
         // The bear game brings the pictures of its parts; until then the preview draws nothing over the bear.

@@ -31,7 +31,7 @@ public static class DemoLevel
             level.stepList.Add(TapStep(w, root.Transform));
             level.stepList.Add(RopeStep(w, root.Transform));
             level.stepList.Add(CleanStep(w, root.Transform));
-            return level;
+            return LevelTemplateCheck.Checked(level);
         }
     }
 
@@ -104,11 +104,12 @@ public static class DemoLevel
     {
         var step = Step<DemoBugStep>(root, "Step1 Bug", new Vector3(0, 0.6f, 0), 9.6f);
         step.startStepAnim = "wave";
-        step.bug = Target(w, step.Transform, "Bug", "bug", new Vector3(0.55f, 4.7f, 1), "insect", 0.45f, 30);
+        step.bug = Target(w, step.Transform, "Bug", "bug", new Vector3(0.55f, 4.7f, 1), ContactTags.Insect, 0.45f, 30);
         step.target = step.bug.Transform;
         var pliers = Tool<DragToPosition>(w, step.Transform, "Pliers", "plier", new Vector2(0.8f, 2.2f));
         pliers.GetComponent<SpriteRenderer>()!.color = DemoArt.PlierColours[0];
         level.pliers = pliers.GetComponent<SpriteRenderer>();
+        level.plierColours = DemoArt.PlierColours;
         PlaceTool(step, pliers, new Vector3(-3.4f, -0.6f, 0), new Vector3(-8f, -0.6f, 0));
         return step;
     }
@@ -116,7 +117,7 @@ public static class DemoLevel
     private static DemoScrewStep ScrewStep(World w, Transform root)
     {
         var step = Step<DemoScrewStep>(root, "Step2 Screw", new Vector3(0, 0.6f, 0), 8.6f);
-        step.screw = Target(w, step.Transform, "Screw", "screw", new Vector3(0, 0.6f, 1), "Screw", 0.35f, 30);
+        step.screw = Target(w, step.Transform, "Screw", "screw", new Vector3(0, 0.6f, 1), ContactTags.Screw, 0.35f, 30);
         step.target = step.screw.Transform;
         var driver = Tool<DragToPosition>(w, step.Transform, "Screwdriver", "screwdriver", new Vector2(0.6f, 2.4f));
         PlaceTool(step, driver, new Vector3(3.4f, -0.6f, 0), new Vector3(8f, -0.6f, 0));
@@ -126,7 +127,7 @@ public static class DemoLevel
     private static DemoTorchStep TorchStep(World w, Transform root)
     {
         var step = Step<DemoTorchStep>(root, "Step3 Torch", new Vector3(0, 0.6f, 0), 9.6f);
-        var ice = Target(w, step.Transform, "Ice", "ice", new Vector3(-1.0f, 5.0f, 1), "InteractBox", 0.7f, 30);
+        var ice = Target(w, step.Transform, "Ice", "ice", new Vector3(-1.0f, 5.0f, 1), ContactTags.InteractBox, 0.7f, 30);
         step.ice = ice.GetComponent<SpriteRenderer>();
         step.target = ice.Transform;
         var torch = Tool<MovableFlameTool>(w, step.Transform, "Torch", "torch", new Vector2(1.0f, 1.9f));
@@ -196,7 +197,7 @@ public static class DemoLevel
 
     private static SkeletonAnimation? Toy(World w, Transform root)
     {
-        var json = w.Service<ResourceRegistry>().Load<string>(RigPath) ?? ReadContentFile("demo/rig/pal.json");
+        var json = w.Service<ResourceRegistry>().Load<string>(RigPath) ?? w.Service<ContentFiles>().ReadText("demo/rig/pal.json");
         if (json == null)
         {
             Picture(root, "Toy", new Vector3(0, 0, 2), Sprite.Create(Demos.Shapes.Ellipse(300, 420, Color.Hex("#ffb48a"), DemoArt.ToyInk)), 10);
@@ -223,15 +224,5 @@ public static class DemoLevel
         holder.SetActive(false);
         hand.tfHand = holder.Transform;
         return hand;
-    }
-
-    private static string? ReadContentFile(string relative)
-    {
-        for (var dir = AppContext.BaseDirectory; dir != null; dir = Path.GetDirectoryName(dir))
-        {
-            var path = Path.Combine(dir, "content", relative);
-            if (File.Exists(path)) return File.ReadAllText(path);
-        }
-        return null;
     }
 }

@@ -38,7 +38,7 @@ public static class DemoLevelScene
             w.CreateObject("AnalyticsManager", null, typeof(AnalyticsManager));
 
             var canvasGo = w.CreateObject("Canvas", null, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-            canvasGo.Layer = 5;
+            canvasGo.Layer = LayerTable.UI;
             canvasGo.GetComponent<CanvasScaler>()!.matchWidthOrHeight = 0.5f;
             var screen = InGameScreenBuilder.Build(w, canvasGo.Transform);
 

@@ -111,7 +111,7 @@ internal static class TobrinKit
         var go = Child(parent, name, pos);
         go.Tag = tag;
         // Targets never take presses: those belong to the tools dragged onto them.
-        go.Layer = 2;
+        go.Layer = LayerTable.IgnoreRaycast;
         return Box(go, size);
     }
 
@@ -127,12 +127,11 @@ internal static class TobrinKit
     }
 
     /// <summary>The layer of tool bodies that take presses but touch nothing (see <see cref="GripOnly"/>).</summary>
-    public const int GripLayer = 12;
+    public const int GripLayer = Game.Framework.GameLayers.ToolGrip;
 
     /// <summary>Makes the grip layer collide with no layer: a grip only takes presses.</summary>
     public static void GripOnly(World w)
     {
-        w.Layers.SetName(GripLayer, "Tool Grip");
         var physics = w.Service<Physics2DSystem>();
         for (var layer = 0; layer < 32; layer++) physics.IgnoreLayerCollision(GripLayer, layer);
     }
@@ -184,7 +183,7 @@ internal static class TobrinKit
     {
         var go = Child(parent, name, pos);
         Box(go, size, trigger: true);
-        go.Layer = 2;
+        go.Layer = LayerTable.IgnoreRaycast;
         return go.AddComponent<PaintTriggerCheck>();
     }
 
@@ -202,7 +201,7 @@ internal static class TobrinKit
     {
         var go = new GameObject("UIProgress", typeof(RectTransform), typeof(Canvas));
         go.Transform.SetParent(parent, false);
-        go.Layer = 5;
+        go.Layer = LayerTable.UI;
         var canvas = go.GetComponent<Canvas>()!;
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.sortingOrder = HighlightOrder + 1;
@@ -212,7 +211,7 @@ internal static class TobrinKit
         rt.LocalScale = new Vector3(0.012f, 0.012f, 1f);
         var img = new GameObject("Circle", typeof(RectTransform), typeof(Image));
         img.Transform.SetParent(go.Transform, false);
-        img.Layer = 5;
+        img.Layer = LayerTable.UI;
         ((RectTransform)img.Transform).sizeDelta = new Vector2(200, 200);
         var image = img.GetComponent<Image>()!;
         image.sprite = Art("ui/highlight_ring");

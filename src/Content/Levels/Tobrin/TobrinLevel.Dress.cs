@@ -25,7 +25,7 @@ public static partial class TobrinLevel
         var hat = Dress<TobrinStep21>("Step21 Hat and eye");
         var t = hat.Transform;
         var socket = At(488, 345);
-        Target(t, "EyeTarget", socket, new Vector2(1.6f, 1.8f), "Eye");
+        Target(t, "EyeTarget", socket, new Vector2(1.6f, 1.8f), ContactTags.Eye);
         hat.goHighlight = Highlight(t, "HighlightEye", socket, 1.1f);
         hat.goRightEye = level.goRightEye;
         hat.tfCamEyeRight = Marker(t, "CamEye", socket + new Vector3(0, -1.5f, 0));

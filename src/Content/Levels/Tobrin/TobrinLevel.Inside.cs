@@ -22,7 +22,7 @@ public static partial class TobrinLevel
     {
         var d = PaintTool<DragToPosition>(parent, "Screwdriver", "tools/screwdriver", ParkRight, new Vector2(0f, 1.9f), 0.6f);
         d.DoesHold = false;
-        d.tagToCompare = "Screw";
+        d.tagToCompare = ContactTags.Screw;
         return d;
     }
 
@@ -34,16 +34,16 @@ public static partial class TobrinLevel
         step.animBelt = "anim26";
         step.animEndIdle = "anim26_idle";
         step.goHighlight = Highlight(t, "HighlightArmorial", At(400, 700), 1.5f);
-        step.armorialcollider = Target(t, "Armorial", At(400, 700), new Vector2(3.8f, 2.6f), "InteractBox");
+        step.armorialcollider = Target(t, "Armorial", At(400, 700), new Vector2(3.8f, 2.6f), ContactTags.InteractBox);
         step.armorialcollider.Enabled = false;
         step.tfArmorialMetal = step.armorialcollider.Transform;
         var beltAt = new Vector3(-4.4f, -7.6f, 0);
-        step.beltcollider = Target(t, "BeltTarget", beltAt, new Vector2(2.8f, 2.8f), "Belt");
+        step.beltcollider = Target(t, "BeltTarget", beltAt, new Vector2(2.8f, 2.8f), ContactTags.Belt);
         step.beltcollider.Enabled = false;
         step.goHightLightBelt = Highlight(t, "HighlightBelt", beltAt, 1.2f);
         var belt = Tool<DragToPosition>(t, "Belt", "toys/tobrin/tobrin_belt", new Vector2(6.4f, 1.5f), At(400, 820), ToyScale);
         belt.GetComponent<SpriteRenderer>()!.sortingOrder = -9;
-        belt.tagToCompare = "Belt";
+        belt.tagToCompare = ContactTags.Belt;
         step.dragableBelt = belt;
         step.dragablePliers = level.dragablePliers;
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
@@ -61,7 +61,7 @@ public static partial class TobrinLevel
         step.animScrew4 = "anim30";
         step.animEndIdle = "anim30_idle";
         var first = At(BodyScrews[0].x, BodyScrews[0].y);
-        Target(t, "Screw1", first, new Vector2(1f, 1f), "Screw");
+        Target(t, "Screw1", first, new Vector2(1f, 1f), ContactTags.Screw);
         step.goHighlight = Highlight(t, "HighlightScrew1", first, 0.8f);
         step.goHightLightScrew1 = TapHighlight(t, "TapScrew2", At(BodyScrews[1].x, BodyScrews[1].y));
         step.goHightLightScrew2 = TapHighlight(t, "TapScrew3", At(BodyScrews[2].x, BodyScrews[2].y));
@@ -86,11 +86,11 @@ public static partial class TobrinLevel
         step.animScrew4 = "anim37";
         step.animEndIdle = "anim37_idle";
         var wire = At(400, 840);
-        Target(t, "Wire", wire, new Vector2(3f, 1.2f), "Wire");
+        Target(t, "Wire", wire, new Vector2(3f, 1.2f), ContactTags.Wire);
         step.goHighlight = Highlight(t, "HighlightWire", wire, 1.3f);
         step.goHightLightLinkWire = TapHighlight(t, "TapLinkWire", wire);
         var first = At(WireScrews[0].x, WireScrews[0].y);
-        Target(t, "WireScrew1", first, new Vector2(1f, 1f), "Screw");
+        Target(t, "WireScrew1", first, new Vector2(1f, 1f), ContactTags.Screw);
         step.goHightLightScrew1 = Highlight(t, "HighlightWireScrew1", first, 0.8f);
         step.goHightLightScrew2 = TapHighlight(t, "TapWireScrew2", At(WireScrews[1].x, WireScrews[1].y));
         step.goHightLightScrew3 = TapHighlight(t, "TapWireScrew3", At(WireScrews[2].x, WireScrews[2].y));
@@ -124,7 +124,7 @@ public static partial class TobrinLevel
         {
             var ring = Picture(t, "RopePoint" + i, points[i], "toys/tobrin/tobrin_rope_point", TargetOrder, 0.8f).GameObject;
             ring.Tag = RopeCircle.ConnectTag;
-            ring.Layer = 2;
+            ring.Layer = LayerTable.IgnoreRaycast;
             ring.AddComponent<CircleCollider2D>().radius = 0.3f;
             var rc = ring.AddComponent<RopeCircle>();
             rc.Index = i;

@@ -52,7 +52,7 @@ public static partial class TobrinLevel
         step.goHighlight = Highlight(t, "Highlight", At(400, 690), 1.8f);
         step.srMeltPlate = ToyPart(t, "MeltPlate", 400, 705, "tobrin_melt_plate", OverlayOrder);
         step.srMeltMetal = ToyPart(t, "MeltMetal", 400, 650, "tobrin_melt_metal", OverlayOrder + 1);
-        step.tfMeltPlate = Target(t, "PlateTarget", At(400, 680), new Vector2(3.6f, 3.2f), "InteractBox").Transform;
+        step.tfMeltPlate = Target(t, "PlateTarget", At(400, 680), new Vector2(3.6f, 3.2f), ContactTags.InteractBox).Transform;
         var torch = PaintTool<MovableFlameTool>(t, "BlowTorch", "tools/blow_torch", ParkRight, new Vector2(0f, 1.7f), 0.7f);
         torch.DoesHold = true;
         step.movableFlameTool = torch;
@@ -88,7 +88,7 @@ public static partial class TobrinLevel
         step.creamCollider.Add(step.paintTriggerCheck.GetComponent<BoxCollider2D>()!);
         step.srHeadClean = ToyPart(root, "HeadClean", 400, 330, "tobrin_head", -18);
         step.srFaceClean = ToyPart(root, "NoseClean", 400, 407, "tobrin_nose", -5);
-        step.faceCollider = Target(t, "Face", At(400, 370), new Vector2(5.6f, 3.6f), "InteractBox");
+        step.faceCollider = Target(t, "Face", At(400, 370), new Vector2(5.6f, 3.6f), ContactTags.InteractBox);
         step.dirtSkeleton = Rig(w, t, "Dirt", TobrinRig.Dirt, At(400, 380), ToyScale, -4, "");
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
         step.tfInPos = Marker(t, "InPos", At(630, 520));
@@ -148,7 +148,7 @@ public static partial class TobrinLevel
     private static DragToPosition LooseEye(Transform parent, string name, Vector3 park)
     {
         var eye = Tool<DragToPosition>(parent, name, "toys/tobrin/tobrin_eye_loose", new Vector2(1.4f, 1.6f), park, 1.3f);
-        eye.tagToCompare = "Eye";
+        eye.tagToCompare = ContactTags.Eye;
         return eye;
     }
 
@@ -176,8 +176,8 @@ public static partial class TobrinLevel
             step.paintSortingGroupList.Add(c.Group);
         }
         step.paintTriggerCheck = Trigger(t, "BrowArea", At(400, 266), new Vector2(5f, 1.6f));
-        step.eyeCollider = Target(t, "EyeLeftTarget", At(312, 345), new Vector2(1.6f, 1.8f), "Eye");
-        Target(t, "EyeRightTarget", At(488, 345), new Vector2(1.6f, 1.8f), "Eye");
+        step.eyeCollider = Target(t, "EyeLeftTarget", At(312, 345), new Vector2(1.6f, 1.8f), ContactTags.Eye);
+        Target(t, "EyeRightTarget", At(488, 345), new Vector2(1.6f, 1.8f), ContactTags.Eye);
         step.tfOutPosEye = Marker(t, "OutPosEye", new Vector3(-9f, 3f, 0));
         step.tfInPosEyeLeft = Marker(t, "InPosEyeLeft", new Vector3(-2.2f, -1.2f, 0));
         step.tfInPosEyeRight = Marker(t, "InPosEyeRight", new Vector3(3.4f, -1.2f, 0));

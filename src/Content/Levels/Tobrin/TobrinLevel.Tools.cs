@@ -14,9 +14,9 @@ public static partial class TobrinLevel
         var t = step.Transform;
         step.startStepAnim = "anim0_idle";
         var hatAt = new Vector3(5f, -4.6f, 0);
-        step.tfHatPos = Target(t, "HatTarget", hatAt, new Vector2(2.6f, 2.6f), "Hat").Transform;
+        step.tfHatPos = Target(t, "HatTarget", hatAt, new Vector2(2.6f, 2.6f), ContactTags.Hat).Transform;
         step.dropSpots.Add(Picture(t, "HatSpot", hatAt, "ui/highlight_ring", TargetOrder, 1.2f).GameObject);
-        Target(t, "NeckTarget", At(400, 562), new Vector2(4.4f, 1.6f), "Neck");
+        Target(t, "NeckTarget", At(400, 562), new Vector2(4.4f, 1.6f), ContactTags.Neck);
         step.tfNeckPos = Marker(t, "NeckPos", At(400, 562));
         step.tfPlierPos = Marker(t, "PlierPos", At(690, 600));
         step.tfCamPosPliers = Marker(t, "CamPosPliers", Overview);
@@ -41,9 +41,9 @@ public static partial class TobrinLevel
         step.goHighlight = Highlight(t, "HighlightScarf", At(330, 640), 1.3f);
         step.goHighlight2 = Highlight(t, "HighlightMedal", At(476, 651), 1f);
         step.goHighlight3 = Highlight(t, "HighlightZipper", At(400, 760), 1.2f);
-        step.scarfCollider = Target(t, "Scarf", At(330, 640), new Vector2(2.6f, 2f), "Cut");
-        step.medalCollider = Target(t, "Medal", At(476, 651), new Vector2(1.4f, 2.2f), "Cut");
-        step.zipperCollider = Target(t, "Zipper", At(400, 760), new Vector2(1.2f, 3.6f), "Cut");
+        step.scarfCollider = Target(t, "Scarf", At(330, 640), new Vector2(2.6f, 2f), ContactTags.Cut);
+        step.medalCollider = Target(t, "Medal", At(476, 651), new Vector2(1.4f, 2.2f), ContactTags.Cut);
+        step.zipperCollider = Target(t, "Zipper", At(400, 760), new Vector2(1.2f, 3.6f), ContactTags.Cut);
         step.tfScarf = step.scarfCollider.Transform;
         step.tfMedal = step.medalCollider.Transform;
         step.tfZipper = step.zipperCollider.Transform;
@@ -61,8 +61,8 @@ public static partial class TobrinLevel
         foreach (var (name, art, at) in bugs)
         {
             var bug = Child(t, name, at);
-            bug.Tag = "insect";
-            bug.Layer = 2;
+            bug.Tag = ContactTags.Insect;
+            bug.Layer = LayerTable.IgnoreRaycast;
             bug.AddComponent<CircleCollider2D>().radius = 0.6f;
             // The ring is the insect's first child: a pick hides it while the insect itself falls away.
             step.lsGoInsectHighLight.Add(Highlight(bug.Transform, "Highlight", Vector3.Zero, 0.9f));
@@ -99,8 +99,8 @@ public static partial class TobrinLevel
         step.startStepAnim = "anim8_idle";
         var leftTarget = new Vector3(-4.6f, -4.6f, 0);
         var rightTarget = new Vector3(4.6f, -4.6f, 0);
-        Target(t, "LeftShoeTarget", leftTarget, new Vector2(2.4f, 2.4f), "Shoe");
-        Target(t, "RightShoeTarget", rightTarget, new Vector2(2.4f, 2.4f), "Shoe");
+        Target(t, "LeftShoeTarget", leftTarget, new Vector2(2.4f, 2.4f), ContactTags.Shoe);
+        Target(t, "RightShoeTarget", rightTarget, new Vector2(2.4f, 2.4f), ContactTags.Shoe);
         step.dropSpots.Add(Picture(t, "LeftSpot", leftTarget, "ui/highlight_ring", TargetOrder, 1f).GameObject);
         step.dropSpots.Add(Picture(t, "RightSpot", rightTarget, "ui/highlight_ring", TargetOrder, 1f).GameObject);
         step.tfLeftLower = Marker(t, "LeftLower", leftTarget);
@@ -117,7 +117,7 @@ public static partial class TobrinLevel
     private static DragToPosition Shoe(Transform parent, string name, string art, Vector3 at)
     {
         var shoe = Tool<DragToPosition>(parent, name, "toys/tobrin/" + art, new Vector2(2.6f, 1.9f), at, ToyScale);
-        shoe.tagToCompare = "Shoe";
+        shoe.tagToCompare = ContactTags.Shoe;
         shoe.GetComponent<SpriteRenderer>()!.sortingOrder = -9;
         return shoe;
     }
@@ -128,8 +128,8 @@ public static partial class TobrinLevel
         var t = step.Transform;
         step.goHighlight = Highlight(t, "HighlightFront", At(400, 720), 1.6f);
         step.goHighlight2 = Highlight(t, "HighlightBack", At(400, 720), 1.6f);
-        step.frontCollider = Target(t, "FrontMetal", At(400, 720), new Vector2(3.6f, 2.8f), "Neck");
-        step.backCollider = Target(t, "BackMetal", At(400, 720), new Vector2(3.6f, 2.8f), "Neck");
+        step.frontCollider = Target(t, "FrontMetal", At(400, 720), new Vector2(3.6f, 2.8f), ContactTags.Neck);
+        step.backCollider = Target(t, "BackMetal", At(400, 720), new Vector2(3.6f, 2.8f), ContactTags.Neck);
         step.frontCollider.Enabled = false;
         step.backCollider.Enabled = false;
         step.tfFrontMetal = step.frontCollider.Transform;

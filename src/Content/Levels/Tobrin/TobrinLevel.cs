@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Repair;
+using Game.Framework;
 using Platform;
 using Platform.Animation;
 using static Content.Levels.Tobrin.TobrinKit;
@@ -16,7 +17,7 @@ public static partial class TobrinLevel
     public static readonly Vector3 Overview = new(0f, -1f, 0f);
     public static readonly Vector3 ParkRight = new(12f, -2f, 0f);
     /// <summary>The render layer only the "before" picture of the result shows.</summary>
-    public const int BeforeLayer = 8;
+    public const int BeforeLayer = GameLayers.BeforeRepair;
 
     public static TobrinLevelController Build(World w)
     {
@@ -35,7 +36,7 @@ public static partial class TobrinLevel
             level.goBefore = Before(t);
             level.dragablePliers = Tool<DragToPosition>(t, "Pliers", "tools/plier_red", new Vector2(1.2f, 3.4f), ParkRight);
             level.dragableScissors = Tool<DragToPosition>(t, "Scissors", "tools/scissor_teal", new Vector2(1.2f, 3.4f), ParkRight + new Vector3(0, -1, 0));
-            level.dragableScissors.tagToCompare = "Cut";
+            level.dragableScissors.tagToCompare = ContactTags.Cut;
             level.toolController!.srPlier = level.dragablePliers.GetComponent<SpriteRenderer>();
             level.toolController.srScissor = level.dragableScissors.GetComponent<SpriteRenderer>();
             level.handTutorial = Hand(t);

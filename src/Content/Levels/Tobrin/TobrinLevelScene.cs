@@ -26,7 +26,7 @@ public static class TobrinLevelScene
         camera.orthographicSize = 12f;
         camera.backgroundColor = Color.Hex("#fff4e0");
         // As in the main scene: the UI and the toy's old look (only the result's "before" half shows it) stay out.
-        camera.cullingMask = LayerMask.Everything & ~(1 << UiKit.UiLayer) & ~(1 << ResultBuilder.BeforeRepairLayer);
+        camera.cullingMask = LayerMask.Everything & ~(1 << LayerTable.UI) & ~(1 << GameLayers.BeforeRepair);
         cam.Transform.Position = new Vector3(0, -1f, -10);
 
         using (w.Lifecycle.Suspend())
@@ -36,7 +36,7 @@ public static class TobrinLevelScene
             w.CreateObject("AnalyticsManager", null, typeof(AnalyticsManager));
 
             var canvasGo = w.CreateObject("Canvas", null, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-            canvasGo.Layer = 5;
+            canvasGo.Layer = LayerTable.UI;
             canvasGo.GetComponent<CanvasScaler>()!.matchWidthOrHeight = 0.5f;
             var screen = InGameScreenBuilder.Build(w, canvasGo.Transform);
             var canvas = (RectTransform)canvasGo.Transform;

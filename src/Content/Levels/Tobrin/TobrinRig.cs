@@ -14,9 +14,9 @@ public static class TobrinRig
     {
         var reg = w.Service<ResourceRegistry>();
         if (reg.Load<SkeletonData>(path) is { } cached) return cached;
-        var file = w.Service<SpriteLibrary>().Locate(path)
+        var json = w.Service<ContentFiles>().ReadText(path)
             ?? throw new FileNotFoundException($"The rig '{path}' is not in the content folder.");
-        var data = SkeletonJson.Read(File.ReadAllText(file));
+        var data = SkeletonJson.Read(json);
         reg.Add(path, data);
         return data;
     }

@@ -147,7 +147,8 @@ public class FPSDisplay : Behaviour
     public override void OnGUI()
     {
         var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", deltaTime * 1000f, 1f / MathF.Max(deltaTime, 1e-6f));
-        Gui.Label(Vector2.Zero, text, new Color(1, 1, 0, 1));
+        int w = Screen.width, h = Screen.height;
+        Gui.Label(Vector2.Zero, new Vector2(w, h * 2 / 100), text, new Color(1, 1, 0, 1), h * 2 / 50);
     }
 }
 

@@ -10,8 +10,13 @@ namespace Game.Framework;
 /// </summary>
 public class DataManager : MonoSingleton<DataManager>
 {
-    /// <summary>Suffix of the key under which an unreadable stored text is kept.</summary>
+    /// <summary>
+    /// Suffix of the keys under which unreadable stored texts are kept: "DataUser_backup_20240305T140709Z",
+    /// one per problem, the newest <see cref="MaxBackups"/> of them, listed under the index key.
+    /// </summary>
     public const string BackupSuffix = "_backup";
+    public const string BackupIndexSuffix = "_backups";
+    public const int MaxBackups = 5;
 
     private static readonly UTF8Encoding strictUtf8 = new(false, true);
 
@@ -21,6 +26,7 @@ public class DataManager : MonoSingleton<DataManager>
     public override void Initiate()
     {
         base.Initiate();
+        World.Service<SaveProblemNotice>();
         if (gameDatasList == null) return;
         foreach (var data in gameDatasList.ToArray())
         {
@@ -78,7 +84,12 @@ public class DataManager : MonoSingleton<DataManager>
         try
         {
             var json = strictUtf8.GetString(Convert.FromBase64String(text));
-            return RecordJson.FromJson<T>(json);
+            var mismatches = new List<string>();
+            var record = RecordJson.FromJson<T>(json, mismatches);
+            // What could be read is played on; the text as it was is kept before a save overwrites it.
+            if (mismatches.Count > 0)
+                SetAside(key, text, "wrongly typed " + string.Join(", ", mismatches.Take(10)), keepKey: true);
+            return record;
         }
         catch (Exception e) when (e is FormatException or JsonException or DecoderFallbackException or ArgumentException)
         {
@@ -91,7 +102,7 @@ public class DataManager : MonoSingleton<DataManager>
     {
         if (userSaveData == null)
         {
-            World.Log.Error($"Nothing to save under \"{key}\"; the stored data is kept.");
+            World.Log.Warning($"Nothing to save under \"{key}\"; the stored data is kept.");
             return;
         }
         var json = RecordJson.ToJson(userSaveData);
@@ -113,14 +124,43 @@ public class DataManager : MonoSingleton<DataManager>
             if (data != null) act(data);
     }
 
-    private void SetAside(string key, string text, string reason)
+    private void SetAside(string key, string text, string reason, bool keepKey = false)
     {
         var prefs = World.Preferences;
-        var backup = key + BackupSuffix;
+        var backup = NewBackupKey(prefs, key);
         prefs.SetString(backup, text);
-        prefs.DeleteKey(key);
+        RememberBackup(prefs, key, backup);
+        if (!keepKey) prefs.DeleteKey(key);
         prefs.Save();
-        World.Log.Error($"The saved data under \"{key}\" could not be read ({reason}); it is kept under \"{backup}\" and a fresh record replaces it.");
+        var outcome = keepKey ? "the readable part is kept" : "a fresh record replaces it";
+        World.Log.Warning($"The saved data under \"{key}\" could not be read ({reason}); it is kept under \"{backup}\" and {outcome}.");
+    }
+
+    private string NewBackupKey(IPreferenceStore prefs, string key)
+    {
+        var stamp = World.Service<GameClock>().Now().ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var name = $"{key}{BackupSuffix}_{stamp}";
+        for (var n = 2; prefs.HasKey(name); n++) name = $"{key}{BackupSuffix}_{stamp}_{n}";
+        return name;
+    }
+
+    /// <summary>The backup keys of a record, oldest first.</summary>
+    public List<string> BackupsOf(string key)
+        => World.Preferences.GetString(key + BackupIndexSuffix, "").Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList();
+
+    private void RememberBackup(IPreferenceStore prefs, string key, string backup)
+    {
+        var index = BackupsOf(key);
+        // The single backup key of earlier versions joins the list, so it too is bounded.
+        var legacy = key + BackupSuffix;
+        if (prefs.HasKey(legacy) && !index.Contains(legacy)) index.Insert(0, legacy);
+        index.Add(backup);
+        while (index.Count > MaxBackups)
+        {
+            prefs.DeleteKey(index[0]);
+            index.RemoveAt(0);
+        }
+        prefs.SetString(key + BackupIndexSuffix, string.Join('\n', index));
     }
 
     public override void OnApplicationPause(bool pause)

@@ -23,6 +23,7 @@ public class LoadingControl : Behaviour
     public Image? slider;
     [NonSerialized] public AsyncOperation? async;
     [NonSerialized] private bool continued;
+    [NonSerialized] private Tween? fill;
 
     public override void Start()
     {
@@ -55,14 +56,27 @@ public class LoadingControl : Behaviour
             user.SaveData();
         }
         continued = false;
-        OfferAppOpenAd(() =>
+        void Continue()
         {
             AdsManager.instance?.ShowBanner();
             if (AppOpenAdManager.instance != null) AppOpenAdManager.instance.isStart = false;
             op.allowSceneActivation = true;
             if (slider != null) slider.fillAmount = 1f;
+        }
+        // Without an ad the continuation runs inside the offer; it must not fill the bar before the
+        // label reads the 90 % it has reached.
+        // The fill has run its T seconds; its last update must not land on top of the label.
+        fill?.Kill(complete: true);
+        var labelled = false;
+        Action? held = null;
+        OfferAppOpenAd(() =>
+        {
+            if (labelled) Continue();
+            else held = Continue;
         });
         SetLabel(Percent() + "%");
+        labelled = true;
+        held?.Invoke();
     }
 
     public IEnumerator IELoadSceneByName(string sceneName)
@@ -133,6 +147,7 @@ public class LoadingControl : Behaviour
         var img = slider;
         var tween = Tweens.To(img, () => img.fillAmount, v => img.fillAmount = v, end, time).SetEase(ease);
         if (onUpdate != null) tween.OnUpdate(onUpdate);
+        fill = tween;
     }
 
     private int Percent() => slider != null ? (int)(slider.fillAmount * 100f) : 90;

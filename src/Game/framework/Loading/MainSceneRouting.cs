@@ -38,7 +38,7 @@ public class MainSceneRouting : Behaviour, IStartupRouting
         var levelData = DataManager.Instance!.GetAsset<LevelAsset>()?.GetData(BearLevelIndex);
         if (levelData == null)
         {
-            World.Log.Error("The level catalog has no level " + BearLevelIndex + "; the bear result is not shown.");
+            World.Log.Warning("The level catalog has no level " + BearLevelIndex + "; the bear result is not shown.");
             ui.ShowScreen<ScreenHome>();
             return;
         }

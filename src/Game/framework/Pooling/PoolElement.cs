@@ -1,6 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using Platform;
+using Platform.Tweening;
 
 namespace Game.Framework;
 
@@ -26,19 +26,35 @@ public class PoolElement : Behaviour, ISpawnable
 
     void ISpawnable.OnSpawned(SpawnPool spawnPool) => OnSpawned();
 
-    void ISpawnable.OnDespawned(SpawnPool spawnPool) => OnDespawned();
+    void ISpawnable.OnDespawned(SpawnPool spawnPool)
+    {
+        timesTakenBack++;
+        OnDespawned();
+    }
 
     public void AssignSelf(SpawnPool? spawnPool) => pool = spawnPool;
 
+    // Counts returns to the pool, so a delayed return only takes back the outing it was asked in.
+    [NonSerialized] private int timesTakenBack;
+
     /// <summary>
-    /// Gives the object back after <paramref name="delay"/> seconds of real time (at once when not positive).
-    /// The wait belongs to this object's activity: an object taken back meanwhile is not taken back again
-    /// when it is out once more.
+    /// Gives the object back after <paramref name="delay"/> seconds of real time (at once when not
+    /// positive), also when the object is inactive or is disabled during the wait. An object taken back
+    /// meanwhile is not taken back again when it is out once more.
     /// </summary>
     public void DespawnSelf(float delay)
     {
-        if (delay > 0f && GameObject.ActiveInHierarchy) StartCoroutine(DespawnLater(delay));
-        else DespawnSelf();
+        if (delay <= 0f)
+        {
+            DespawnSelf();
+            return;
+        }
+        var outing = timesTakenBack;
+        Tweens.DelayedCall(delay, () =>
+        {
+            if (IsDestroyed || outing != timesTakenBack) return;
+            DespawnSelf();
+        }).SetTarget(this);
     }
 
     public void DespawnSelf()
@@ -52,11 +68,5 @@ public class PoolElement : Behaviour, ISpawnable
         {
             FrameWorkUtility.Log(e);
         }
-    }
-
-    private IEnumerator DespawnLater(float delay)
-    {
-        yield return new WaitForSecondsRealtime(delay);
-        DespawnSelf();
     }
 }

@@ -92,7 +92,7 @@ public class PoolManager : MonoSingleton<PoolManager>
         }
         if (pool == null)
         {
-            World.Log.Error("[error]Cant spawn, Missing pool");
+            World.Log.Warning("[error]Cant spawn, Missing pool");
             return null;
         }
         return AssignPool(spawn(pool, template), pool);

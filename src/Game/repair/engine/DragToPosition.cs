@@ -9,7 +9,7 @@ namespace Game.Repair;
 /// </summary>
 public class DragToPosition : MoveController
 {
-    public string tagToCompare = "Hat";
+    public string tagToCompare = ContactTags.Hat;
     public LevelStep? levelStep;
     public Transform? tfHitTag;
 

@@ -154,8 +154,16 @@ public class EyeTracking : Behaviour
     public void ResetEyePupilPosition(Eye eye)
     {
         if (eye.Pupil == null) return;
-        var rate = eye.DurationOfEyeResetMovement > 0f ? 1f / eye.DurationOfEyeResetMovement : float.PositiveInfinity;
-        eye.Pupil.LocalPosition = MathX.MoveTowards(eye.Pupil.LocalPosition, eye.InitialPosition, Time.deltaTime * rate);
+        // A reset that takes no time is a jump home; a stopped clock (frame time 0) moves nothing. Either
+        // way no infinite rate meets a zero frame time, which would give NaN positions.
+        if (!(eye.DurationOfEyeResetMovement > 0f))
+        {
+            eye.Pupil.LocalPosition = eye.InitialPosition;
+            return;
+        }
+        var step = Time.deltaTime / eye.DurationOfEyeResetMovement;
+        if (!float.IsFinite(step) || step <= 0f) return;
+        eye.Pupil.LocalPosition = MathX.MoveTowards(eye.Pupil.LocalPosition, eye.InitialPosition, step);
     }
 
     public IEnumerator IdleMovement(Eye eye) => IdleLoop(eye, null);

@@ -17,7 +17,7 @@ namespace Game.Repair;
 public class LevelController : Behaviour
 {
     /// <summary>Render layer of the finished toy's clothes once the level is won.</summary>
-    public const int WonClothesLayer = 6;
+    public const int WonClothesLayer = GameLayers.WonClothes;
     public const string StepEventCharacter = "tobrin";
 
     public string animNote = "";

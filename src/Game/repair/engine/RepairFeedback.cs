@@ -11,29 +11,31 @@ internal static class RepairFeedback
 {
     public static void Sound(World w, AudioType type)
     {
-        if (w.FindObjectOfType<AudioManager>(true) == null) return;
-        AudioManager.Instance.PlayOnceShot(type);
+        var audio = Manager<AudioManager>(w);
+        if (audio != null) audio.PlayOnceShot(type);
     }
 
     public static void HapticLight(World w)
     {
-        if (w.FindObjectOfType<Master>(true) == null) return;
-        Master.Instance.HapticLight();
+        var master = Manager<Master>(w);
+        if (master != null) master.HapticLight();
     }
 
     public static void HapticMedium(World w)
     {
-        if (w.FindObjectOfType<Master>(true) == null) return;
-        Master.Instance.HapticMedium();
+        var master = Manager<Master>(w);
+        if (master != null) master.HapticMedium();
     }
 
     /// <summary>The profile holder, when a data manager is loaded.</summary>
     public static DataUser? Profile(World w)
     {
-        if (w.FindObjectOfType<DataManager>(true) == null) return null;
-        var user = DataManager.Instance.GetData<DataUser>();
+        var data = Manager<DataManager>(w);
+        var user = data != null ? data.GetData<DataUser>() : null;
         return user != null && user.dataSave != null ? user : null;
     }
 
-    public static UIManager? UI(World w) => w.FindObjectOfType<UIManager>(true) != null ? UIManager.Instance : null;
+    public static UIManager? UI(World w) => Manager<UIManager>(w);
+
+    private static T? Manager<T>(World w) where T : MonoSingleton<T> => w.Service<FeedbackManagers>().Get<T>();
 }

@@ -24,9 +24,8 @@ public static class LevelRoad
 {
     public const string InGameScreenName = nameof(ScreenInGame);
 
-    public static ILevelRoad? road;
-
-    static LevelRoad() => GameStatics.Register(static () => road = null);
+    private static readonly WorldSlot<ILevelRoad?> roadSlot = new();
+    public static ILevelRoad? road { get => roadSlot.Value; set => roadSlot.Value = value; }
 
     public static ILevelRoad Current => road ?? new InGameRoad();
 
@@ -46,7 +45,7 @@ public static class LevelRoad
             var controller = levelTemplate != null ? levelTemplate.GetComponent<LevelController>() : null;
             if (screen == null || controller == null)
             {
-                World.Current.Log.Error($"Level {levelData.Index} cannot be set: " + (screen == null ? "no in-game screen is registered." : "its template has no level controller."));
+                World.Current.Log.Warning($"Level {levelData.Index} cannot be set: " + (screen == null ? "no in-game screen is registered." : "its template has no level controller."));
                 return;
             }
             screen.SetLevel(controller, levelData);

@@ -14,7 +14,8 @@ public class PopupBackToHome : PopupBase
 
     public override void OnInit()
     {
-        base.OnInit();
+        // The plain hide: the animated one would stand the board at 0 and call the ad service at start.
+        canvasGroup.SetActive(false);
         mainCamera = Camera.main;
         if (mainCamera != null) camOthoSize = mainCamera.orthographicSize;
     }

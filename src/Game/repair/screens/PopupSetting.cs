@@ -20,7 +20,8 @@ public class PopupSetting : PopupBase
 
     public override void OnInit()
     {
-        base.OnInit();
+        // The plain hide: the animated one would stand the board at 0 and call the ad service at start.
+        canvasGroup.SetActive(false);
         if (GameObject.ActiveInHierarchy) StartCoroutine(IELoadUserSetting());
         Bind(btnExit, OnBtnExitClick);
         Bind(btnMusic, OnBtnMusicClick);

@@ -115,12 +115,10 @@ public class ScreenHome : ScreenBase
         var save = UiFeedback.Profile();
         if (cell.levelType == LevelType.Bear)
         {
-            if (save != null)
-            {
-                save.cachedLevelData.Index = cell.Index;
-                UiFeedback.Save();
-            }
-            LoadSceneBear();
+            // The profile only moves to the bear level once the scene is on its way.
+            if (!LoadSceneBear() || save == null) return;
+            save.cachedLevelData.Index = cell.Index;
+            UiFeedback.Save();
             return;
         }
         OnHide();
@@ -146,7 +144,7 @@ public class ScreenHome : ScreenBase
         var record = UiFeedback.Levels()?.GetData(0);
         if (record == null)
         {
-            World.Log.Error("The level catalog has no level 0.");
+            World.Log.Warning("The level catalog has no level 0.");
             return;
         }
         StartLevel(record);
@@ -165,25 +163,33 @@ public class ScreenHome : ScreenBase
         road.ShowInGame();
     }
 
-    /// <summary>Loads the bear game's level scene in the background under the loading overlay.</summary>
-    public void LoadSceneBear()
+    /// <summary>
+    /// Loads the bear game's level scene in the background under the loading overlay. False (logged
+    /// once) when the load is refused: the caller then leaves its screen as it was.
+    /// </summary>
+    public bool LoadSceneBear()
     {
         // A second press while the scene loads would start a second load.
-        if (sceneLoad != null) return;
-        if (World.Scenes.Registry.IndexOf(BearSceneName) < 0)
+        if (sceneLoad != null) return true;
+        if (!World.Scenes.CanLoad(BearSceneName))
         {
-            World.Log.Error($"Scene '{BearSceneName}' is not in the build; the level cannot start.");
-            return;
+            World.Log.Warning($"Scene '{BearSceneName}' is not in the build; the level cannot start.");
+            return false;
         }
         if (!GameObject.ActiveInHierarchy)
         {
-            World.Log.Error("The home screen is inactive; the bear level cannot load.");
-            return;
+            World.Log.Warning("The home screen is inactive; the bear level cannot load.");
+            return false;
         }
-        StartCoroutine(IELoadScene(BearSceneName));
+        var op = World.Scenes.LoadSceneAsync(BearSceneName);
+        if (!op.IsAccepted) return false;
+        sceneLoad = op;
+        op.allowSceneActivation = false;
+        StartCoroutine(IELoadScene(op));
+        return true;
     }
 
-    private IEnumerator IELoadScene(string sceneName)
+    private IEnumerator IELoadScene(AsyncOperation op)
     {
         if (goLoading != null)
         {
@@ -196,9 +202,6 @@ public class ScreenHome : ScreenBase
                 group.SetActive(true);
             }
         }
-        var op = World.Scenes.LoadSceneAsync(sceneName);
-        sceneLoad = op;
-        op.allowSceneActivation = false;
         while (op.progress < 0.9f) yield return null;
         op.allowSceneActivation = true;
     }

@@ -115,7 +115,7 @@ public partial class ScreenInGame
         void Guarded()
         {
             if (!this || session != panelSession || !isShowItemCell) return;
-            if (level != levelController || !level || level.CurrentStep != step) return;
+            if (level == null || level != levelController || level.CurrentStep != step) return;
             continuation();
         }
         if (AdsManager.instance != null) AdsManager.instance.ShowRewardVideo(Guarded, "");

@@ -85,9 +85,10 @@ public class ScreenResult : ScreenBase
             var ui = UiFeedback.UI();
             if (record.levelType == LevelType.Bear)
             {
-                // The result stays up until the bear scene replaces this one, but no longer answers presses.
-                cvGroup.SetActiveWithoutAlpha(false);
-                ui?.GetScreen<ScreenHome>()?.LoadSceneBear();
+                // The result stays up until the bear scene replaces this one, but no longer answers
+                // presses; a refused load leaves it as it was.
+                var home = ui?.GetScreen<ScreenHome>();
+                if (home != null && home.LoadSceneBear()) cvGroup.SetActiveWithoutAlpha(false);
                 return;
             }
             var road = LevelRoad.Current;

@@ -44,7 +44,10 @@ public abstract class RepairStep : LevelStep
 
     protected void MoveCam(Transform? target, float size, Action? arrived = null)
     {
-        if (levelController != null) levelController.MoveCamToPos(target, size, arrived, CamSeconds);
+        if (levelController == null) return;
+        // A step hidden while the camera travels (the player moved on) must not act on its arrival.
+        Action? guarded = arrived == null ? null : () => { if (this && GameObject.ActiveSelf) arrived(); };
+        levelController.MoveCamToPos(target, size, guarded, CamSeconds);
     }
 
     protected void LockClick(bool isLock) => InGame?.LockClick(isLock);
@@ -57,7 +60,7 @@ public abstract class RepairStep : LevelStep
         if (skeleton == null || string.IsNullOrEmpty(name)) return;
         if (skeleton.EnsureInitialized().skeletonData!.FindAnimation(name) == null)
         {
-            World.Log.Error($"{Name}: the skeleton has no animation '{name}'.");
+            World.Log.Warning($"{Name}: the skeleton has no animation '{name}'.");
             return;
         }
         skeleton.AnimationState.SetAnimation(0, name, loop);

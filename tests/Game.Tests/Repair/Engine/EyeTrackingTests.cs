@@ -65,6 +65,30 @@ public class EyeTrackingTests
         Assert.Equal(Vector3.Zero, eye.pupil.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]   // a reset that takes no time
+    [InlineData(1f, 0f)]   // the game's clock stopped
+    [InlineData(0f, 0f)]
+    [InlineData(-1f, 1f)]
+    public void A_reset_with_no_duration_or_a_stopped_clock_never_gives_a_NaN_pupil(float reset, float timeScale)
+    {
+        using var host = new HeadlessHost();
+        var (tracking, eye) = Rig(reset: reset);
+        host.World.Time.timeScale = timeScale;
+        host.Step();
+        eye.pupil!.LocalPosition = new Vector3(0.3f, -0.2f, 0);
+
+        for (var i = 0; i < 5; i++)
+        {
+            tracking.ResetEyePupilPosition(eye);
+            host.Step();
+        }
+
+        var p = eye.pupil.LocalPosition;
+        Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z), $"pupil at {p}");
+        if (reset <= 0f) Assert.Equal(eye.InitialPosition, p);
+    }
+
     [Fact]
     public void Without_a_target_presses_change_the_state_but_no_pupil_moves_and_a_press_and_release_in_one_frame_track()
     {

@@ -220,6 +220,35 @@ public class LevelFlowTests
         Assert.Empty(host.World.Service<HapticsService>().Recorded);
     }
 
+    private sealed class CamStep : RepairStep
+    {
+        public void Move(Transform target, Action arrived) => MoveCam(target, 4f, arrived);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_camera_move_of_a_step_calls_back_only_while_the_step_is_shown(bool hideFirst, int expected)
+    {
+        var rig = new LevelRig();
+        using var host = rig.Host;
+        var level = rig.Play(1);
+        var step = new GameObject("CamStep", typeof(CamStep)).GetComponent<CamStep>()!;
+        step.Transform.SetParent(level.Transform, false);
+        step.InitStep(level);
+        step.StartStep();
+        var target = new GameObject("Target");
+        var arrived = 0;
+
+        step.Move(target.Transform, () => arrived++);
+        host.RunSeconds(0.5f);
+        if (hideFirst) step.HideStep();
+        host.RunSeconds(0.7f);
+
+        Assert.Equal(expected, arrived);
+        Assert.Equal(4f, rig.Camera.orthographicSize); // the camera itself still arrives
+    }
+
     [Fact]
     public void Delayed_haptics_pulse_after_their_delay_and_then_call_back()
     {

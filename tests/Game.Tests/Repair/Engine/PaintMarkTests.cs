@@ -57,7 +57,7 @@ public class PaintMarkTests
         var bar = new GameObject("Bar", typeof(RectTransform), typeof(Image));
         bar.Transform.SetParent(canvas.Transform, false);
         var zone = new GameObject("Zone", typeof(PaintZone)).GetComponent<PaintZone>()!;
-        zone.imgProcess = bar.GetComponent<Image>();
+        zone.imgProcess = bar.GetComponent<Image>()!;
         zone.imgProcess.fillAmount = 0f;
         zone.paintControllerList.AddRange(areas.Select(a => a.area));
         zone.Awake();

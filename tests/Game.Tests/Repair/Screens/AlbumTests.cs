@@ -55,6 +55,35 @@ public class AlbumTests
         Assert.Equal(filler.Parent!.ChildCount - 1, filler.GetSiblingIndex());
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(1_000)]
+    [InlineData(100_000)]
+    public void Opening_the_album_builds_only_the_cells_in_view_however_long_the_album_is(int entries)
+    {
+        var families = new[] { LevelType.Tobrin, LevelType.Orvik, LevelType.Bear };
+        using var rig = WithAlbum(Enumerable.Range(0, entries).Select(i => Entry(families[i % 3], (SkinPart.orvik_eye, 1))).ToArray());
+        var album = rig.M.Home.uiAlbumController!;
+        var inView = album.CellsInView();
+        Assert.InRange(inView, 3, 30);
+
+        var expected = Math.Min(entries, inView);
+        Assert.Equal(expected, album.albumItemList.Count);
+        Assert.Equal(expected, album.GetComponentsInChildren<AlbumCharacterController>(true).Length);
+        Assert.Equal(rig.Profile.albumDataList.Take(expected), album.albumItemList.Select(c => c.data));
+
+        // Each cell the grid places starts inside the grid's rectangle.
+        rig.Host.Step();
+        var grid = (RectTransform)album.cellItem!.Transform.Parent!;
+        Canvas.ForceUpdateCanvases();
+        var gridCorners = grid.GetWorldCorners();
+        foreach (var cell in album.albumItemList)
+        {
+            var c = ((RectTransform)cell.Transform).GetWorldCorners();
+            Assert.True(c[1].Y <= gridCorners[1].Y + 0.5f && c[1].Y > gridCorners[0].Y, $"cell top {c[1].Y} outside {gridCorners[0].Y}..{gridCorners[1].Y}");
+        }
+    }
+
     [Fact]
     public void The_orvik_view_shows_the_chosen_pieces_and_ignores_indices_outside_its_lists()
     {

@@ -67,6 +67,21 @@ public class LoadingTests
     }
 
     [Fact]
+    public void Without_an_app_open_ad_the_label_reads_ninety_and_the_bar_fills_as_the_main_scene_comes()
+    {
+        using var rig = new ScreenRig(ScreenRig.Returning(), appOpenFill: false, mainScene: false);
+        rig.Host.LoadScene("Loading");
+        var control = Control(rig);
+        var label = control.tmpLoading!;
+        var bar = control.slider!;
+        Assert.True(rig.Host.RunUntil(() => rig.World.Scenes.ActiveScene.Name == "MainScene", 10f));
+        // What the loading scene held as it was replaced.
+        Assert.Equal("90%", label.text);
+        Assert.Equal(1f, bar.fillAmount);
+        Assert.True(AdsManager.instance!.isBannerShowing);
+    }
+
+    [Fact]
     public void Without_remote_configuration_or_app_open_service_loading_takes_eight_seconds_and_goes_on()
     {
         using var rig = new ScreenRig(mainScene: false);

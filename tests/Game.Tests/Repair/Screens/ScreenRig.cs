@@ -19,14 +19,16 @@ internal sealed class ScreenRig : IDisposable
 {
     public const string Level2Marker = "Level2 Root";
 
-    public ScreenRig(DataSaveUser? profile = null, int doneAds = 0, bool appOpenFill = false, bool mainScene = true, bool withServices = true)
+    public ScreenRig(DataSaveUser? profile = null, int doneAds = 0, bool appOpenFill = false, bool mainScene = true, bool withServices = true,
+        bool withLevel2 = true, IPreferenceStore? prefs = null, Action<World>? bind = null)
     {
         var scenes = new SceneRegistry()
             .Add("Loading", Content.Loading.LoadingScene.Build)
-            .Add("MainScene", MainSceneBuilder.Build)
-            .Add("Level2", w => w.CreateObject(Level2Marker));
-        Host = new HeadlessHost(scenes: scenes, prefs: new MemoryPreferenceStore(), rethrow: true);
+            .Add("MainScene", MainSceneBuilder.Build);
+        if (withLevel2) scenes.Add("Level2", w => w.CreateObject(Level2Marker));
+        Host = new HeadlessHost(scenes: scenes, prefs: prefs ?? new MemoryPreferenceStore(), rethrow: true);
         Host.MakeCurrent();
+        bind?.Invoke(World);
         World.Service<GameClock>().Now = () => new DateTime(2024, 3, 5, 14, 7, 9);
         World.Service<ServiceConfig>().Settings = ServiceRig.Ids;
         World.Service<MobileAdsSdk>().Behaviour[AdFormat.AppOpen].Fill = appOpenFill;

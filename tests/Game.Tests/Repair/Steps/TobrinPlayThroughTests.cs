@@ -14,52 +14,43 @@ public class TobrinPlayThroughTests
     [Fact]
     public void A_player_repairs_and_dresses_Tobrin_and_the_album_keeps_the_choices()
     {
-        var (hookScreen, hookRoad) = (MainSceneBuilder.InGameScreen, MainSceneBuilder.LevelRoadFactory);
-        InGameLevelRoad.BindMainScene();
-        try
+        using var rig = new ScreenRig(ScreenRig.Returning(0), bind: _ => InGameLevelRoad.BindMainScene());
+        var w = rig.World;
+        foreach (var f in new[] { AdFormat.Interstitial, AdFormat.Rewarded })
         {
-            using var rig = new ScreenRig(ScreenRig.Returning(0));
-            var w = rig.World;
-            foreach (var f in new[] { AdFormat.Interstitial, AdFormat.Rewarded })
-            {
-                var b = w.Service<MediationSdk>().Behaviour[f];
-                b.AutoFinish = true;
-                b.Duration = 0.5f;
-            }
-            DataManager.Instance.GetAsset<LevelAsset>()!.GetData(0)!.LevelTemplate = TobrinLevel.Build(w).GameObject;
-            rig.M.Home.HandleBtnLevelClick();
-            rig.M.Home.OnLevelItemClick(rig.M.Home.uiLevelController!.levelItemList[0]);
-            rig.Host.Step();
-            var screen = rig.M.UI.GetScreen<ScreenInGame>()!;
-            var p = new TobrinPlayer(rig.Host, screen);
-            Assert.IsType<TobrinLevelController>(screen.levelController);
-
-            Play(p);
-
-            Assert.True(rig.Host.RunUntil(() => rig.M.Result.isShowing, 20f), "the result screen came up");
-            foreach (var cam in new[] { rig.M.Result.dirtyCam!, rig.M.Result.cleanCam! })
-                Assert.True(p.LeftOver(cam).Count == 0, $"the {cam.GameObject.Name} picture shows {string.Join(", ", p.LeftOver(cam))}");
-            var save = rig.Profile;
-            var entry = Assert.Single(save.albumDataList);
-            Assert.Equal(LevelType.Tobrin, entry.levelType);
-            var chosen = entry.skinList.ToDictionary(s => s.part, s => s.Index);
-            Assert.Equal(1, chosen[SkinPart.body]);
-            Assert.Equal(0, chosen[SkinPart.armorial]);
-            Assert.Equal(1, chosen[SkinPart.armorialChest]);
-            Assert.Equal(0, chosen[SkinPart.shoe]);
-            Assert.Equal(1, chosen[SkinPart.hat]);
-            Assert.Equal(1, chosen[SkinPart.face]);
-            Assert.Equal(20, save.cachedLevelData.StepReached);
-            Assert.True(save.cachedLevelData.IsDoneLevel);
-            Assert.Contains(1, save.unlockedLevel);
-            var stored = rig.Stored();
-            Assert.Equal(6, Assert.Single(stored.albumDataList).skinList.Count);
-            Assert.Contains(1, stored.unlockedLevel);
+            var b = w.Service<MediationSdk>().Behaviour[f];
+            b.AutoFinish = true;
+            b.Duration = 0.5f;
         }
-        finally
-        {
-            (MainSceneBuilder.InGameScreen, MainSceneBuilder.LevelRoadFactory) = (hookScreen, hookRoad);
-        }
+        DataManager.Instance.GetAsset<LevelAsset>()!.GetData(0)!.LevelTemplate = TobrinLevel.Build(w).GameObject;
+        rig.M.Home.HandleBtnLevelClick();
+        rig.M.Home.OnLevelItemClick(rig.M.Home.uiLevelController!.levelItemList[0]);
+        rig.Host.Step();
+        var screen = rig.M.UI.GetScreen<ScreenInGame>()!;
+        var p = new TobrinPlayer(rig.Host, screen);
+        Assert.IsType<TobrinLevelController>(screen.levelController);
+
+        Play(p);
+
+        Assert.True(rig.Host.RunUntil(() => rig.M.Result.isShowing, 20f), "the result screen came up");
+        foreach (var cam in new[] { rig.M.Result.dirtyCam!, rig.M.Result.cleanCam! })
+            Assert.True(p.LeftOver(cam).Count == 0, $"the {cam.GameObject.Name} picture shows {string.Join(", ", p.LeftOver(cam))}");
+        var save = rig.Profile;
+        var entry = Assert.Single(save.albumDataList);
+        Assert.Equal(LevelType.Tobrin, entry.levelType);
+        var chosen = entry.skinList.ToDictionary(s => s.part, s => s.Index);
+        Assert.Equal(1, chosen[SkinPart.body]);
+        Assert.Equal(0, chosen[SkinPart.armorial]);
+        Assert.Equal(1, chosen[SkinPart.armorialChest]);
+        Assert.Equal(0, chosen[SkinPart.shoe]);
+        Assert.Equal(1, chosen[SkinPart.hat]);
+        Assert.Equal(1, chosen[SkinPart.face]);
+        Assert.Equal(20, save.cachedLevelData.StepReached);
+        Assert.True(save.cachedLevelData.IsDoneLevel);
+        Assert.Contains(1, save.unlockedLevel);
+        var stored = rig.Stored();
+        Assert.Equal(6, Assert.Single(stored.albumDataList).skinList.Count);
+        Assert.Contains(1, stored.unlockedLevel);
     }
 
     internal static void Play(TobrinPlayer p)

@@ -8,7 +8,7 @@ namespace Game.Repair;
 public class TobrinStep1 : RepairStep
 {
     public DragToPosition? dragToPosition;
-    public DragToPosition? dragablePliers;
+    [RequiredLink] public DragToPosition? dragablePliers;
     public Transform? tfHatPos;
     public Transform? tfNeckPos;
     public Transform? tfPlierPos;
@@ -36,7 +36,7 @@ public class TobrinStep1 : RepairStep
         if (dragablePliers != null)
         {
             dragablePliers.levelStep = this;
-            dragablePliers.tagToCompare = "Neck";
+            dragablePliers.tagToCompare = ContactTags.Neck;
         }
         LockClick(true);
         hatRemoved = false;

@@ -83,7 +83,7 @@ public class TobrinStep11 : RepairStep
             if (eye == null) continue;
             Show(eye, false);
             eye.allowMove = false;
-            eye.tagToCompare = "Eye";
+            eye.tagToCompare = ContactTags.Eye;
             eye.levelStep = this;
         }
         Enable(eyeCollider, false);

@@ -31,7 +31,7 @@ public class TobrinStep13 : RepairStep
         Show(goHighlight, false);
         Show(goHightLightBelt, false);
         isCutMetal = isRealseBelt = false;
-        foreach (var (tool, tag) in new[] { (dragablePliers, "InteractBox"), (dragableBelt, "Belt") })
+        foreach (var (tool, tag) in new[] { (dragablePliers, ContactTags.InteractBox), (dragableBelt, ContactTags.Belt) })
         {
             if (tool == null) continue;
             tool.levelStep = this;

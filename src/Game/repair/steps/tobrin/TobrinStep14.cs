@@ -42,7 +42,7 @@ public class TobrinStep14 : RepairStep
         {
             d.levelStep = this;
             Show(d, false);
-            d.tagToCompare = "Screw";
+            d.tagToCompare = ContactTags.Screw;
         }
         Place(d, tfOutPos);
         ReapplyTobrinTool(ToolTypeEnum.plier, out _);

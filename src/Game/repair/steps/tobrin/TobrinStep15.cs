@@ -41,7 +41,7 @@ public class TobrinStep15 : RepairStep
     public override void StartStep()
     {
         base.StartStep();
-        foreach (var (tool, tag) in new[] { (dragableScrewdriver, "Screw"), (dragablePliers, "Wire") })
+        foreach (var (tool, tag) in new[] { (dragableScrewdriver, ContactTags.Screw), (dragablePliers, ContactTags.Wire) })
         {
             if (tool == null) continue;
             tool.allowMove = false;

@@ -77,7 +77,7 @@ public class TobrinStep2 : RepairStep
         if (dragableTweezers != null)
         {
             dragableTweezers.levelStep = this;
-            dragableTweezers.tagToCompare = "insect";
+            dragableTweezers.tagToCompare = ContactTags.Insect;
         }
         Show(dragableTweezers, false);
         Place(dragableTweezers, tfOutPos);

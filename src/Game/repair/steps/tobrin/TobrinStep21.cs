@@ -27,7 +27,7 @@ public class TobrinStep21 : TobrinDressStep
         {
             dragEyeRight.levelStep = this;
             dragEyeRight.allowMove = false;
-            dragEyeRight.tagToCompare = "Eye";
+            dragEyeRight.tagToCompare = ContactTags.Eye;
             Show(dragEyeRight, false);
         }
         var tobrin = levelController != null ? levelController.GetComponent<TobrinLevelController>() : null;

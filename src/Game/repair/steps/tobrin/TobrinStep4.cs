@@ -13,8 +13,8 @@ public class TobrinStep4 : RepairStep
     public Transform? tfBackMetal;
     public Transform? tfOutPos;
     public Transform? tfInPos;
-    public Collider2D? frontCollider;
-    public Collider2D? backCollider;
+    [RequiredLink] public Collider2D? frontCollider;
+    [RequiredLink] public Collider2D? backCollider;
     public string animFront1 = "anim12";
     public string animFront2 = "anim13";
     public string animBackIdle = "anim14";
@@ -40,7 +40,7 @@ public class TobrinStep4 : RepairStep
         if (dragablePliers != null)
         {
             dragablePliers.levelStep = this;
-            dragablePliers.tagToCompare = "Neck";
+            dragablePliers.tagToCompare = ContactTags.Neck;
         }
         ReapplyTobrinTool(ToolTypeEnum.plier, out var index);
         if (InGame is { } screen) screen.callbackClickTool = OnPickPliers;
