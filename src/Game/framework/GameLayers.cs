@@ -12,12 +12,15 @@ public static class GameLayers
     public const int BeforeRepair = 8;
     /// <summary>What only the after-repair picture shows: the before camera leaves it out.</summary>
     public const int AfterRepair = 9;
+    /// <summary>Tool bodies that take presses but touch nothing; their working point makes the contacts.</summary>
+    public const int ToolGrip = 12;
 
     public static void Name(LayerTable table)
     {
         table.SetName(WonClothes, "WonClothes");
         table.SetName(BeforeRepair, "BeforeRepair");
         table.SetName(AfterRepair, "AfterRepair");
+        table.SetName(ToolGrip, "ToolGrip");
     }
 
 #pragma warning disable CA2255 // every world gets the game's layer names

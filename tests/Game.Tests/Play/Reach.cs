@@ -14,13 +14,18 @@ internal static class Reach
 {
     private const float MinAlpha = 0.05f;
 
-    /// <summary>Null when a press at the point reaches the object where it is drawn; else why not, naming what is there.</summary>
-    public static string? WhyNot(World world, GameObject target, Vector2 screen)
+    /// <summary>
+    /// Null when a press at the point reaches the object where it is drawn; else why not, naming what is
+    /// there. <paramref name="seen"/> is what the person sees there when the object taking the press draws
+    /// nothing itself (a tap area over a part of the toy, marked by its ring).
+    /// </summary>
+    public static string? WhyNot(World world, GameObject target, Vector2 screen, GameObject? seen = null)
     {
         var where = $"'{PathOf(target)}' at ({screen.X:0.#}, {screen.Y:0.#})";
         if (!InViewport(world, screen))
             return $"{where}: the point is outside the game viewport ({world.Screen.Width}x{world.Screen.Height})";
         if (target.IsDestroyed || !target.ActiveInHierarchy) return $"{where}: the object is not shown";
+        if (AdCover(world, screen) is { } ad) return $"{where}: the {ad} covers it";
 
         var ui = new List<RaycastResult>();
         UiRaycaster.RaycastAll(world, screen, ui);
@@ -28,7 +33,7 @@ internal static class Reach
 
         if (IsUi(target))
         {
-            if (!UiDrawnAt(world, target, screen)) return $"{where}: the object is not drawn there; {Describe(firstUi, world, screen)}";
+            if (!UiDrawnAt(world, seen ?? target, screen)) return $"{where}: the object is not drawn there; {Describe(firstUi, world, screen)}";
             if (firstUi == null) return $"{where}: nothing of the UI catches the press there";
             if (!Within(firstUi, target)) return $"{where}: the press reaches '{PathOf(firstUi)}' first";
             return null;
@@ -38,7 +43,7 @@ internal static class Reach
         if (cam == null) return $"{where}: there is no main camera";
         if (!cam.PixelRect.Contains(screen)) return $"{where}: the point is outside the main camera's view";
         var point = ScreenToWorld(world, screen);
-        if (!WorldDrawnAt(cam, target, point)) return $"{where}: the object is not drawn there (world {point.X:0.##}, {point.Y:0.##}); {Describe(firstUi, world, screen)}";
+        if (!WorldDrawnAt(cam, seen ?? target, point)) return $"{where}: {(seen != null ? $"'{PathOf(seen)}'" : "the object")} is not drawn there (world {point.X:0.##}, {point.Y:0.##}); {Describe(firstUi, world, screen)}";
         if (firstUi != null) return $"{where}: the UI '{PathOf(firstUi)}' is above it";
         var presses = world.Service<ColliderPointerEvents>();
         if (!presses.Enabled) return $"{where}: presses on the world are switched off";
@@ -73,12 +78,93 @@ internal static class Reach
         return cam.WorldToScreenPoint(pick).XY();
     }
 
+    /// <summary>Why nothing of the object is drawn: what each of its pictures lacks.</summary>
+    public static string WhyHidden(GameObject target)
+    {
+        if (target.IsDestroyed || !target.ActiveInHierarchy) return $"'{PathOf(target)}' is not shown";
+        var cam = Camera.main;
+        var parts = target.GetComponentsInChildren<SpriteRenderer>().Select(r =>
+            $"{r.GameObject.Name}: {(r.IsLive ? "" : "off ")}{(r.sprite == null ? "no sprite " : "")}alpha {r.color.a:0.##}" +
+            (cam != null && (cam.cullingMask & (1 << r.GameObject.Layer)) == 0 ? " layer not in the camera" : "")).ToList();
+        if (target.Transform is RectTransform) return $"'{PathOf(target)}' has no visible graphic";
+        return $"'{PathOf(target)}' is not drawn ({(parts.Count == 0 ? "it has no sprite" : string.Join("; ", parts))})";
+    }
+
     public static Vector2 ScreenToWorld(World world, Vector2 screen)
     {
         var presses = world.Service<ColliderPointerEvents>();
         if (presses.ScreenToWorld != null) return presses.ScreenToWorld(screen);
         var cam = world.TryService<RenderRegistry>()?.MainCamera;
         return cam != null ? cam.ScreenToWorldPoint(new Vector3(screen, 0f)).XY() : screen / 100f;
+    }
+
+    /// <summary>
+    /// The stand-in ad drawn over the game at the point, if any: the window draws banners and medium
+    /// rectangles above everything (on a phone they take the press), and a full-screen card covers all.
+    /// </summary>
+    public static string? AdCover(World world, Vector2 p)
+    {
+        var ads = world.TryService<Platform.Services.AdScreen>();
+        if (ads == null) return null;
+        if (ads.Current != null) return "full-screen ad card";
+        float w = world.Screen.Width, h = world.Screen.Height, s = w / 1080f;
+        foreach (var (format, position) in ads.Views)
+        {
+            var banner = format == Platform.Services.AdFormat.Banner;
+            var vh = banner ? 150 * s : 500 * s;
+            var vw = banner ? w : 600 * s;
+            // Screen pixels from the bottom left: a top view sits at the top of the viewport.
+            var y = position switch
+            {
+                Platform.Services.AdViewPosition.TopCenter => h - vh,
+                Platform.Services.AdViewPosition.Centered => (h - vh) / 2,
+                _ => 0f,
+            };
+            var x = (w - vw) / 2;
+            if (p.X >= x && p.X <= x + vw && p.Y >= y && p.Y <= y + vh) return banner ? "banner ad" : "medium rectangle ad";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A point of the object a person would press when an ad view hides its middle: the drawn point
+    /// nearest the middle that no ad covers, or null.
+    /// </summary>
+    public static Vector2? UncoveredPoint(World world, GameObject target, Vector2 middle, Func<Vector2, bool> pressable)
+    {
+        if (ScreenBox(world, target) is not { } box) return null;
+        Vector2? best = null;
+        const int N = 12;
+        for (var i = 0; i <= N; i++)
+            for (var j = 0; j <= N; j++)
+            {
+                var q = new Vector2(box.XMin + box.Width * (0.04f + 0.92f * i / N), box.YMin + box.Height * (0.04f + 0.92f * j / N));
+                if (AdCover(world, q) != null || !pressable(q)) continue;
+                if (best is not { } b || Vector2.DistanceSquared(q, middle) < Vector2.DistanceSquared(b, middle)) best = q;
+            }
+        return best;
+    }
+
+    private static Rect? ScreenBox(World world, GameObject target)
+    {
+        var corners = new List<Vector2>();
+        if (IsUi(target))
+        {
+            foreach (var (g, cam, _, _, _) in UiItems(world, target))
+                foreach (var c in g.rectTransform.GetWorldCorners()) corners.Add(RectTransformUtility.WorldToScreenPoint(cam, c));
+        }
+        else if (Camera.main is { } cam)
+        {
+            foreach (var r in VisibleSprites(cam, target))
+            {
+                corners.Add(cam.WorldToScreenPoint(r.Bounds.Min).XY());
+                corners.Add(cam.WorldToScreenPoint(r.Bounds.Max).XY());
+            }
+        }
+        if (corners.Count == 0) return null;
+        var min = corners.Aggregate(Vector2.Min);
+        var max = corners.Aggregate(Vector2.Max);
+        return Rect.MinMax(min.X, min.Y, max.X, max.Y);
     }
 
     public static bool InViewport(World world, Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < world.Screen.Width && p.Y < world.Screen.Height;

@@ -42,13 +42,14 @@ internal sealed class ScriptedPlayer(HeadlessHost host)
     }
 
     /// <summary>Null when a press at the point would reach the object where it is drawn; else why not.</summary>
-    public string? WhyNot(GameObject target, Vector2 screen)
+    public string? WhyNot(GameObject target, Vector2 screen, GameObject? seen = null)
     {
         World.MakeCurrent(World);
-        return Reach.WhyNot(World, target, screen);
+        return Reach.WhyNot(World, target, screen, seen);
     }
 
-    public bool CanPress(GameObject target, Vector3? atWorld = null) => PointFor(target, atWorld) is { } p && WhyNot(target, p) == null;
+    public bool CanPress(GameObject target, Vector3? atWorld = null, GameObject? seen = null)
+        => PointFor(target, atWorld, seen) is { } p && WhyNot(target, p, seen) == null;
 
     /// <summary>The middle of what is drawn of the object, or the given point; fails if nothing of it is shown.</summary>
     public Vector2 PointOf(GameObject target)
@@ -68,7 +69,7 @@ internal sealed class ScriptedPlayer(HeadlessHost host)
     }
 
     /// <summary>Waits until the object is drawn, reachable and no longer moving.</summary>
-    public Vector2 WaitUntilPressable(GameObject target, float? timeout = null, Vector3? atWorld = null)
+    public Vector2 WaitUntilPressable(GameObject target, float? timeout = null, Vector3? atWorld = null, GameObject? seen = null)
     {
         Vector2? last = null;
         var still = 0;
@@ -76,8 +77,8 @@ internal sealed class ScriptedPlayer(HeadlessHost host)
         var found = Vector2.Zero;
         WaitUntil(() =>
         {
-            var p = PointFor(target, atWorld);
-            why = p is { } q ? WhyNot(target, q) : $"'{Reach.PathOf(target)}' is not drawn";
+            var p = PointFor(target, atWorld, seen);
+            why = p is { } q ? WhyNot(target, q, seen) : Reach.WhyHidden(seen ?? target);
             if (why != null || p is not { } at) { still = 0; last = null; return false; }
             still = last is { } l && Vector2.DistanceSquared(l, at) < 0.25f ? still + 1 : 0;
             last = at;
@@ -93,26 +94,26 @@ internal sealed class ScriptedPlayer(HeadlessHost host)
     // ---- pressing ----
 
     /// <summary>Presses the object (where it is drawn, or at the world point given) and keeps the finger down.</summary>
-    public void Press(GameObject target, Vector3? atWorld = null)
+    public void Press(GameObject target, Vector3? atWorld = null, GameObject? seen = null)
     {
         if (IsHolding) throw new InvalidOperationException("the finger is already down");
-        var p = PointFor(target, atWorld) ?? throw new UnreachableException($"'{Reach.PathOf(target)}' is not drawn anywhere");
-        PressAt(target, p);
+        var p = PointFor(target, atWorld, seen) ?? throw new UnreachableException($"'{Reach.PathOf(seen ?? target)}' is not drawn anywhere");
+        PressAt(target, p, seen);
     }
 
     /// <summary>Presses the object at an exact screen point, after checking a person could.</summary>
-    public void PressAt(GameObject target, Vector2 screen)
+    public void PressAt(GameObject target, Vector2 screen, GameObject? seen = null)
     {
-        if (WhyNot(target, screen) is { } why) throw new UnreachableException("cannot press " + why);
+        if (WhyNot(target, screen, seen) is { } why) throw new UnreachableException("cannot press " + why);
         Host.PointerDown(screen);
         IsHolding = true;
         Host.Step();
     }
 
     /// <summary>A tap: press, one frame, release, then a frame for the result to land.</summary>
-    public void Tap(GameObject target, Vector3? atWorld = null)
+    public void Tap(GameObject target, Vector3? atWorld = null, GameObject? seen = null)
     {
-        Press(target, atWorld);
+        Press(target, atWorld, seen);
         Release();
         Host.Step();
     }
@@ -187,10 +188,16 @@ internal sealed class ScriptedPlayer(HeadlessHost host)
         finally { Release(); }
     }
 
-    private Vector2? PointFor(GameObject target, Vector3? atWorld)
+    private Vector2? PointFor(GameObject target, Vector3? atWorld, GameObject? seen)
     {
         World.MakeCurrent(World);
         if (atWorld is { } w) return Camera.main is { } cam ? cam.WorldToScreenPoint(w).XY() : null;
-        return Reach.PointOf(World, target);
+        var shown = seen ?? target;
+        var middle = Reach.PointOf(World, shown);
+        // Only an ad over its middle sends a person to another part of the object: a press area that
+        // misses the drawn middle is a fault to report, not to work around.
+        if (middle is { } m && Reach.AdCover(World, m) != null)
+            return Reach.UncoveredPoint(World, shown, m, q => Reach.WhyNot(World, target, q, seen) == null) ?? m;
+        return middle;
     }
 }

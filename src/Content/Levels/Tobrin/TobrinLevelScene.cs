@@ -25,6 +25,8 @@ public static class TobrinLevelScene
         var camera = cam.GetComponent<Camera>()!;
         camera.orthographicSize = 12f;
         camera.backgroundColor = Color.Hex("#fff4e0");
+        // As in the main scene: the UI and the toy's old look (only the result's "before" half shows it) stay out.
+        camera.cullingMask = LayerMask.Everything & ~(1 << LayerTable.UI) & ~(1 << GameLayers.BeforeRepair);
         cam.Transform.Position = new Vector3(0, -1f, -10);
 
         using (w.Lifecycle.Suspend())
@@ -38,12 +40,15 @@ public static class TobrinLevelScene
             canvasGo.GetComponent<CanvasScaler>()!.matchWidthOrHeight = 0.5f;
             var screen = InGameScreenBuilder.Build(w, canvasGo.Transform);
             var canvas = (RectTransform)canvasGo.Transform;
+            // The result's Home button leads here: the game's own home screen.
+            var home = HomeBuilder.Build(canvas);
+            if (w.FindObjectOfType<DataManager>(true) is { } data) AlbumBuilder.AttachViews(w, data);
             var photo = ResultBuilder.BuildPhoto(w, canvas);
             var result = ResultBuilder.BuildResult(w, canvas, camera);
 
             var template = TobrinLevel.Build(w);
             var ui = w.CreateObject("UIManager", null, typeof(UIManager), typeof(TobrinLevelStart));
-            ui.GetComponent<UIManager>()!.arrScreens = new ScreenBase[] { screen, photo, result };
+            ui.GetComponent<UIManager>()!.arrScreens = new ScreenBase[] { home, screen, photo, result };
             var start = ui.GetComponent<TobrinLevelStart>()!;
             start.level = template;
             start.data = TobrinLevel.Data(template);
@@ -76,8 +81,11 @@ public sealed class TobrinLevelStart : Component, IStartupRouting
         var running = screen.levelController;
         if (running == null || startStep <= 1 || startStep > running.stepList.Count) return;
         running.stepList[0].HideStep();
-        // Step 1 locked presses until its camera arrived; hidden first, it never lifts the lock itself.
+        // The first step's camera move would still show its hint and unlock clicks when it arrives.
+        Platform.Tweening.Tweens.Kill(running);
+        running.HideHandTutorial();
         screen.LockClick(false);
+        for (var i = 0; i < startStep - 1; i++) running.stepList[i].ApplyResult();
         if (running.Skeleton != null && startStep < LookBefore.Length)
         {
             var look = running.Skeleton.AnimationState.SetAnimation(0, LookBefore[startStep], false);

@@ -26,6 +26,13 @@ public abstract class TobrinDressStep : RepairStep
         MoveCam(camPos, camSize, OpenPanel);
     }
 
+    /// <summary>The part's first skin worn.</summary>
+    public override void ApplyResult()
+    {
+        Show(goWearClothes, true);
+        levelController?.HandleChangeSkin(Part, 0);
+    }
+
     protected void OpenPanel()
     {
         if (tobrinLevelController != null) InGame?.ShowSkinPanel(Part, 0);
