@@ -21,6 +21,7 @@ public static class Scenes
         r.Add("PresentationDemo", Demos.PresentationDemo.Build);
         r.Add("DemoLevel", Levels.Demo.DemoLevelScene.Build);
         r.Add("TobrinLevel", Levels.Tobrin.TobrinLevelScene.Build);
+        r.Add("OrvikLevel", Levels.Orvik.OrvikLevelScene.Build);
         return r;
     }
 }

@@ -17,8 +17,9 @@ public class OrvikStep13 : OrvikStep
     public Transform? tfFace;
     public Transform? tfSpineFront;
     public GameObject? goSpray2D;
-    /// <summary>The front skeleton's separately drawn parts; taken from the skeleton when the template leaves the list empty.</summary>
-    public List<SkeletonPart> spinePartFront = new();
+    /// <summary>The front skeleton's separately drawn parts brought forward, by their index (the parts exist only once the skeleton is built).</summary>
+    public List<int> spinePartIndex = new();
+    [NonSerialized] public List<SkeletonPart> spinePartFront = new();
     public float animTime = 2f;
     public List<string> animDone = new();
     public List<string> animIdle = new();
@@ -42,7 +43,8 @@ public class OrvikStep13 : OrvikStep
         base.StartStep();
         Show(goSpray2D, false);
         Orvik?.ShowFront();
-        if (spinePartFront.Count == 0 && Front != null) spinePartFront.AddRange(Front.Parts);
+        if (spinePartFront.Count == 0 && Front != null)
+            foreach (var i in spinePartIndex) if (i >= 0 && i < Front.Parts.Count) spinePartFront.Add(Front.Parts[i]);
         foreach (var part in spinePartFront) if (part != null) part.SortingOrder = PartOrder;
         if (Front != null && tfSpineFront != null) Front.Transform.Position = tfSpineFront.Position;
         Bind(dragableHat);

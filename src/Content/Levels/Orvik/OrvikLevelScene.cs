@@ -1,0 +1,121 @@
+using System.Numerics;
+using Content.MainScene;
+using Game.Framework;
+using Game.Repair;
+using Game.Services;
+using Platform;
+using Platform.UI;
+
+namespace Content.Levels.Orvik;
+
+/// <summary>
+/// A scene that plays the Orvik level on the in-game screen with the boot objects and ads in their debug
+/// mode, followed by the photo and the result. ORVIK_STEP=n in the environment starts it at step n, with the
+/// robot as the earlier steps leave it.
+/// </summary>
+public static class OrvikLevelScene
+{
+    public const string StartStepVariable = "ORVIK_STEP";
+
+    public static void Build(World w)
+        => Build(w, int.TryParse(Environment.GetEnvironmentVariable(StartStepVariable), out var n) ? n : 1);
+
+    public static void Build(World w, int startStep)
+    {
+        var cam = new GameObject("Main Camera", typeof(Camera)) { Tag = "MainCamera" };
+        var camera = cam.GetComponent<Camera>()!;
+        camera.orthographicSize = OrvikLevel.OverviewSize;
+        camera.backgroundColor = Color.Hex("#fff4e0");
+        cam.Transform.Position = new Vector3(OrvikLevel.Overview.X, OrvikLevel.Overview.Y, -10);
+
+        using (w.Lifecycle.Suspend())
+        {
+            Boot.BootObjects.Build(w);
+            w.CreateObject("AdsManager", null, typeof(AdsManager)).GetComponent<AdsManager>()!.isDebug = true;
+            w.CreateObject("AnalyticsManager", null, typeof(AnalyticsManager));
+
+            var canvasGo = w.CreateObject("Canvas", null, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
+            canvasGo.Layer = 5;
+            canvasGo.GetComponent<CanvasScaler>()!.matchWidthOrHeight = 0.5f;
+            var screen = InGameScreenBuilder.Build(w, canvasGo.Transform);
+            var canvas = (RectTransform)canvasGo.Transform;
+            var photo = ResultBuilder.BuildPhoto(w, canvas);
+            var result = ResultBuilder.BuildResult(w, canvas, camera);
+
+            var template = OrvikLevel.Build(w);
+            var ui = w.CreateObject("UIManager", null, typeof(UIManager), typeof(OrvikLevelStart));
+            ui.GetComponent<UIManager>()!.arrScreens = new ScreenBase[] { screen, photo, result };
+            var start = ui.GetComponent<OrvikLevelStart>()!;
+            start.level = template;
+            start.data = OrvikLevel.Data(template);
+            start.startStep = startStep;
+        }
+    }
+}
+
+/// <summary>The Orvik scene's start-up routing: set the level, show the in-game screen, and skip to the chosen step.</summary>
+public sealed class OrvikLevelStart : Component, IStartupRouting
+{
+    /// <summary>The front's look at the start of each step (index = step number): the last animation the earlier steps left on it.</summary>
+    public static readonly string[] FrontBefore =
+    [
+        "", "idle", "idle", "shake_done", "button_press", "button_press", "button_press", "button_press", "wire2_cut", "wire2_cut",
+        "wire2_cut", "wire2_cut", "wire2_cut", "wire2_cut", "visor_on_coral", "spring_coral", "spring_coral", "spring_coral", "spring_coral",
+    ];
+
+    public LevelController? level;
+    public LevelDataItem? data;
+    public int startStep = 1;
+
+    public void Route(UIManager ui)
+    {
+        var screen = ui.GetScreen<ScreenInGame>();
+        if (screen == null || level == null) return;
+        screen.SetLevel(level, data);
+        ui.ShowScreen<ScreenInGame>();
+        if (screen.levelController is not OrvikLevelController running || startStep <= 1 || startStep > running.stepList.Count) return;
+        running.stepList[0].HideStep();
+        LookAsBefore(running, startStep);
+        running.currentStep = startStep - 1;
+        running.stepList[running.currentStep].StartStep();
+    }
+
+    private static void Settle(Platform.Animation.SkeletonAnimation? rig, string anim)
+    {
+        if (rig == null || rig.EnsureInitialized().skeletonData!.FindAnimation(anim) == null) return;
+        var look = rig.AnimationState.SetAnimation(0, anim, false);
+        look.TrackTime = look.Animation.Duration;
+    }
+
+    /// <summary>The robot as the steps before <paramref name="step"/> leave it, with the first body colour.</summary>
+    private static void LookAsBefore(OrvikLevelController level, int step)
+    {
+        if (step < FrontBefore.Length) Settle(level.skeletonFront, FrontBefore[step]);
+        if (step > 5) Settle(level.skeletonBackDirty, "wing_off");
+        else if (step > 4) Settle(level.skeletonBackDirty, "wing_cut");
+        var front = level.skeletonFront!.Transform;
+        void Set(string name, bool on) { if (front.Find(name) is { } t) t.GameObject.SetActive(on); }
+        if (step > 7) Set("MetalWire", false);
+        if (step > 8) Set("SilverCoat", true);
+        if (step > 9 && front.Find("ColourCoat") is { } colour)
+        {
+            colour.GameObject.SetActive(true);
+            colour.GetComponent<SpriteRenderer>()!.sprite = Resources.Load<Sprite>(OrvikKit.Dir + "orvik_body_" + OrvikKit.Colours[0]);
+            level.SetDataSkinPart(SkinPart.orvik_color, 0);
+        }
+        if (step > 10) { Set("HeadDirty", false); Set("HeadClean", true); }
+        if (step > 11) { Set("FaceDirt", false); Set("FaceClean", true); }
+        if (step > 12)
+        {
+            foreach (var n in new[] { "Eyebrows", "Mouth", "EyeLeft", "GlintLeft" }) Set(n, true);
+            if (front.Find("Cheeks")?.GetComponent<SpriteRenderer>() is { } cheeks)
+            {
+                var c = cheeks.color;
+                c.a = 1f;
+                cheeks.color = c;
+            }
+            level.SetDataSkinPart(SkinPart.orvik_eye, 0);
+            level.AddExtraStep();
+        }
+    }
+}
