@@ -19,14 +19,21 @@ public sealed class RigPartOrders : Behaviour
     }
 }
 
-/// <summary>Hides the picture of a drag handle once it has been dropped on its target: the toy's animation takes over.</summary>
+/// <summary>
+/// Hides a drag handle once it has been dropped on its target: the toy's animation takes over. It reacts
+/// to the contact itself, because the drop snaps the handle back and the contact's exit can clear the
+/// drag's hit flag before a frame's update would see it.
+/// </summary>
 public sealed class DropHides : Behaviour
 {
     public Game.Repair.DragToPosition? drag;
     public SpriteRenderer? picture;
 
-    public override void Update()
+    public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (drag != null && picture != null && drag.isHit && picture.Enabled) picture.Enabled = false;
+        if (drag == null || !other.CompareTag(drag.tagToCompare)) return;
+        if (picture != null) picture.Enabled = false;
+        // A hidden handle must not take presses meant for what is drawn where it lies.
+        if (drag.GetComponent<Collider2D>() is { } own) own.Enabled = false;
     }
 }

@@ -126,6 +126,32 @@ internal static class TobrinKit
         return tool;
     }
 
+    /// <summary>The layer of tool bodies that take presses but touch nothing (see <see cref="GripOnly"/>).</summary>
+    public const int GripLayer = 9;
+
+    /// <summary>Makes the grip layer collide with no layer: a grip only takes presses.</summary>
+    public static void GripOnly(World w)
+    {
+        w.Layers.SetName(GripLayer, "Tool Grip");
+        var physics = w.Service<Physics2DSystem>();
+        for (var layer = 0; layer < 32; layer++) physics.IgnoreLayerCollision(GripLayer, layer);
+    }
+
+    /// <summary>
+    /// A tool taken anywhere on its drawn body (a grip box that touches nothing) whose contacts come from
+    /// a small box at its working point, the "Tip" child. The tip never takes presses itself.
+    /// </summary>
+    public static T TipTool<T>(Transform parent, string name, string art, Vector3 park, Vector2 tip, float tipSize, Vector2 grip, Vector2 gripOffset = default) where T : MoveController
+    {
+        var tool = Tool<T>(parent, name, art, grip, park);
+        tool.GetComponent<BoxCollider2D>()!.offset = gripOffset;
+        tool.GameObject.Layer = GripLayer;
+        var point = Child(tool.Transform, "Tip", new Vector3(tip, 0));
+        point.Layer = 2;
+        Box(point, new Vector2(tipSize, tipSize), trigger: true);
+        return tool;
+    }
+
     public sealed record CardParts(GameObject Manager, EraseMaskCard Card, ScratchCardBrushHolder Holder, SortingGroup Group);
 
     /// <summary>

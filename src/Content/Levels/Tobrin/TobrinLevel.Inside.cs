@@ -37,7 +37,7 @@ public static partial class TobrinLevel
         step.armorialcollider = Target(t, "Armorial", At(400, 700), new Vector2(3.8f, 2.6f), "InteractBox");
         step.armorialcollider.Enabled = false;
         step.tfArmorialMetal = step.armorialcollider.Transform;
-        var beltAt = new Vector3(-4.6f, -6.2f, 0);
+        var beltAt = new Vector3(-4.4f, -7.6f, 0);
         step.beltcollider = Target(t, "BeltTarget", beltAt, new Vector2(2.8f, 2.8f), "Belt");
         step.beltcollider.Enabled = false;
         step.goHightLightBelt = Highlight(t, "HighlightBelt", beltAt, 1.2f);

@@ -14,13 +14,12 @@ public static partial class TobrinLevel
     private const float ChestSize = 9f;
     private const float FaceSize = 7f;
 
-    /// <summary>A paint tool whose working point (its collider and the card brush) is a point of its picture.</summary>
+    /// <summary>A paint tool whose working point (its contact and the card brush) is a point of its picture; it is taken anywhere on its body.</summary>
     private static T PaintTool<T>(Transform parent, string name, string art, Vector3 park, Vector2 tip, float tipSize = 0.6f) where T : MoveController
     {
-        var tool = Tool<T>(parent, name, art, new Vector2(tipSize, tipSize), park);
-        tool.GetComponent<BoxCollider2D>()!.offset = tip;
+        var drawn = Art(art)?.Size ?? new Vector2(1.2f, 3.6f);
+        var tool = TipTool<T>(parent, name, art, park, tip, tipSize, new Vector2(drawn.X * 0.8f, drawn.Y * 0.95f));
         tool.DoesHold = true;
-        Marker(tool.Transform, "Tip", new Vector3(tip, 0));
         return tool;
     }
 
@@ -72,7 +71,7 @@ public static partial class TobrinLevel
         step.goHighlight2 = Highlight(t, "HighlightRub", At(400, 380), 2.2f);
         var cream = PaintTool<MovablePaint>(t, "CreamTube", "tools/cream_tube", At(630, 470), new Vector2(0f, 1.6f));
         step.movableCreamTool = cream;
-        step.creamToolCollider = cream.GetComponent<BoxCollider2D>();
+        step.creamToolCollider = TipOf(cream).GetComponent<BoxCollider2D>();
         var sponge = Tool<MovableFlameTool>(t, "Sponge", "tools/sponge", new Vector2(1.6f, 1.2f), ParkRight);
         sponge.DoesHold = true;
         step.movableCleanTool = sponge;
@@ -103,7 +102,7 @@ public static partial class TobrinLevel
         step.goHighlight = Highlight(t, "Highlight", At(262, 720), 1.4f);
         var glue = PaintTool<MovablePaint>(t, "GlueTube", "tools/glue_tube", ParkRight, new Vector2(0f, 1.6f));
         step.movableGlueTool = glue;
-        step.glueToolCollider = glue.GetComponent<BoxCollider2D>();
+        step.glueToolCollider = TipOf(glue).GetComponent<BoxCollider2D>();
         foreach (var (name, sx, sy, art) in new[] { ("TearA", 262f, 720f, "tobrin_tear_a"), ("TearB", 545f, 800f, "tobrin_tear_b") })
         {
             var c = Card(t, name, At(sx, sy), "toys/tobrin/" + art, ToyScale, TipOf(glue), 0.6f, under: "toys/tobrin/tobrin_glue_smear");
@@ -180,8 +179,8 @@ public static partial class TobrinLevel
         step.eyeCollider = Target(t, "EyeLeftTarget", At(312, 345), new Vector2(1.6f, 1.8f), "Eye");
         Target(t, "EyeRightTarget", At(488, 345), new Vector2(1.6f, 1.8f), "Eye");
         step.tfOutPosEye = Marker(t, "OutPosEye", new Vector3(-9f, 3f, 0));
-        step.tfInPosEyeLeft = Marker(t, "InPosEyeLeft", new Vector3(-4.2f, 1.2f, 0));
-        step.tfInPosEyeRight = Marker(t, "InPosEyeRight", new Vector3(4.2f, 1.2f, 0));
+        step.tfInPosEyeLeft = Marker(t, "InPosEyeLeft", new Vector3(-2.2f, -1.2f, 0));
+        step.tfInPosEyeRight = Marker(t, "InPosEyeRight", new Vector3(3.4f, -1.2f, 0));
         step.dragEyeLeft = LooseEye(t, "LooseEyeLeft", step.tfOutPosEye.Position);
         step.dragEyeRight = LooseEye(t, "LooseEyeRight", step.tfOutPosEye.Position);
         step.tfDragPosEyeLeft = Marker(t, "DragPosEyeLeft", At(312, 345));

@@ -15,7 +15,7 @@ public static partial class TobrinLevel
         step.startStepAnim = "anim0_idle";
         var hatAt = new Vector3(5f, -4.6f, 0);
         step.tfHatPos = Target(t, "HatTarget", hatAt, new Vector2(2.6f, 2.6f), "Hat").Transform;
-        Picture(t, "HatSpot", hatAt, "ui/highlight_ring", TargetOrder, 1.2f);
+        step.dropSpots.Add(Picture(t, "HatSpot", hatAt, "ui/highlight_ring", TargetOrder, 1.2f).GameObject);
         Target(t, "NeckTarget", At(400, 562), new Vector2(4.4f, 1.6f), "Neck");
         step.tfNeckPos = Marker(t, "NeckPos", At(400, 562));
         step.tfPlierPos = Marker(t, "PlierPos", At(690, 600));
@@ -55,7 +55,7 @@ public static partial class TobrinLevel
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
         step.tfFallInsectPos = Marker(t, "FallInsect", new Vector3(0, -22f, 0));
         step.tfCamPosInsect = Marker(t, "CamPosInsect", new Vector3(0, 0.5f, 0));
-        step.tfInPos = Marker(t, "TweezersIn", new Vector3(4.8f, 1.5f, 0));
+        step.tfInPos = Marker(t, "TweezersIn", new Vector3(-2.4f, -0.8f, 0));
         step.tfPivotTweezers = step.tfInPos;
         var bugs = new[] { ("Beetle", "tobrin_bug_beetle", At(300, 470)), ("Moth", "tobrin_bug_moth", At(545, 290)), ("Spider", "tobrin_bug_spider", At(530, 790)) };
         foreach (var (name, art, at) in bugs)
@@ -64,13 +64,19 @@ public static partial class TobrinLevel
             bug.Tag = "insect";
             bug.Layer = 2;
             bug.AddComponent<CircleCollider2D>().radius = 0.6f;
+            // The ring is the insect's first child: a pick hides it while the insect itself falls away.
+            step.lsGoInsectHighLight.Add(Highlight(bug.Transform, "Highlight", Vector3.Zero, 0.9f));
             Picture(bug.Transform, "Picture", Vector3.Zero, "toys/tobrin/" + art, TargetOrder, 1.2f);
             bug.SetActive(false);
             step.lsColliderInsect.Add(bug.GetComponent<CircleCollider2D>()!);
-            step.lsGoInsectHighLight.Add(Highlight(t, name + "Highlight", at, 0.9f));
         }
         var tweezers = Child(t, "Tweezers", ParkRight);
-        var tip = tweezers.AddComponent<CircleCollider2D>();
+        // The tips sit at the object's point and make the contacts; the grip covers the drawn tweezers below them.
+        tweezers.Layer = GripLayer;
+        Box(tweezers, new Vector2(1f, 3.6f), trigger: true).offset = new Vector2(0f, -1.6f);
+        var tips = Child(tweezers.Transform, "Tip", Vector3.Zero);
+        tips.Layer = 2;
+        var tip = tips.AddComponent<CircleCollider2D>();
         tip.radius = 0.35f;
         tip.isTrigger = true;
         tweezers.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
@@ -95,8 +101,8 @@ public static partial class TobrinLevel
         var rightTarget = new Vector3(4.6f, -4.6f, 0);
         Target(t, "LeftShoeTarget", leftTarget, new Vector2(2.4f, 2.4f), "Shoe");
         Target(t, "RightShoeTarget", rightTarget, new Vector2(2.4f, 2.4f), "Shoe");
-        Picture(t, "LeftSpot", leftTarget, "ui/highlight_ring", TargetOrder, 1f);
-        Picture(t, "RightSpot", rightTarget, "ui/highlight_ring", TargetOrder, 1f);
+        step.dropSpots.Add(Picture(t, "LeftSpot", leftTarget, "ui/highlight_ring", TargetOrder, 1f).GameObject);
+        step.dropSpots.Add(Picture(t, "RightSpot", rightTarget, "ui/highlight_ring", TargetOrder, 1f).GameObject);
         step.tfLeftLower = Marker(t, "LeftLower", leftTarget);
         step.tfRightLower = Marker(t, "RightLower", rightTarget);
         step.tfLeftUpper = Marker(t, "LeftUpper", At(318, 947));

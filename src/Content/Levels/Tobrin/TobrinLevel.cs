@@ -22,6 +22,7 @@ public static partial class TobrinLevel
     {
         using (w.Lifecycle.Suspend())
         {
+            GripOnly(w);
             var root = GameObject.CreateTemplate("TobrinLevel", typeof(TobrinLevelController), typeof(TobrinToolController));
             var level = root.GetComponent<TobrinLevelController>()!;
             level.animNote = "Tobrin, from the old hat to the new clothes.";

@@ -76,6 +76,11 @@ public sealed class TobrinLevelStart : Component, IStartupRouting
         var running = screen.levelController;
         if (running == null || startStep <= 1 || startStep > running.stepList.Count) return;
         running.stepList[0].HideStep();
+        // The first step's camera move would still show its hint and unlock clicks when it arrives.
+        Platform.Tweening.Tweens.Kill(running);
+        running.HideHandTutorial();
+        screen.LockClick(false);
+        for (var i = 0; i < startStep - 1; i++) running.stepList[i].ApplyResult();
         if (running.Skeleton != null && startStep < LookBefore.Length)
         {
             var look = running.Skeleton.AnimationState.SetAnimation(0, LookBefore[startStep], false);

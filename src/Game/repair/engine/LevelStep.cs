@@ -17,6 +17,8 @@ public class LevelStep : Behaviour
     public Transform? camPos;
     public string startStepAnim = "";
     public GameObject? goHighlight;
+    /// <summary>Rings marking where things are dropped: up while the step is played, gone once it ends.</summary>
+    public List<GameObject> dropSpots = new();
 
     public bool IsDone => isDone;
 
@@ -29,10 +31,19 @@ public class LevelStep : Behaviour
 
     public virtual void HideStep() => GameObject.SetActive(false);
 
+    /// <summary>
+    /// Leaves on the toy what playing this step would have left (a cleaned face, attached eyes, a worn
+    /// part), for a level started at a later step.
+    /// </summary>
+    public virtual void ApplyResult()
+    {
+    }
+
     public virtual void StartStep()
     {
         GameObject.SetActive(true);
         isDone = false;
+        ShowDropSpots(true);
         if (string.IsNullOrEmpty(startStepAnim)) return;
         var skeleton = levelController != null ? levelController.Skeleton : null;
         if (skeleton != null) skeleton.AnimationState.SetAnimation(0, startStepAnim, false);
@@ -65,7 +76,15 @@ public class LevelStep : Behaviour
         if (!this || !GameObject.ActiveInHierarchy) return;
         StopAllCoroutines();
         isDone = true;
+        ShowDropSpots(false);
+        if (goHighlight != null) goHighlight.SetActive(false);
         if (levelController != null) levelController.OnDoneStep();
+    }
+
+    private void ShowDropSpots(bool on)
+    {
+        foreach (var spot in dropSpots)
+            if (spot && spot.ActiveSelf != on) spot.SetActive(on);
     }
 
     public void CallHideTutorial()

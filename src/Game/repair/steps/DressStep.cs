@@ -38,6 +38,13 @@ public abstract class DressStep : RepairStep
         MoveCam(camPos, camSize, OpenPanel);
     }
 
+    /// <summary>The part's first skin worn.</summary>
+    public override void ApplyResult()
+    {
+        Show(goWearClothes, true);
+        if (levelController != null) levelController.HandleChangeSkin(Part, 0);
+    }
+
     protected void OpenPanel()
     {
         if (familyKnown) InGame?.ShowSkinPanel(Part, 0);

@@ -116,7 +116,7 @@ public class TobrinPlayThroughTests
         var s5 = p.Step<TobrinStep5>(5);
         p.PickTool(0);
         p.CloseToolPanel();
-        p.Tap(s5.tapController!.Transform.Position);
+        p.Tap(s5.tapController!.GameObject, seen: s5.goHighlight);
         p.WaitDone(s5);
         p.Next();
 
@@ -178,7 +178,7 @@ public class TobrinPlayThroughTests
         p.Wait(1.2f);
         p.CloseToolPanel();
         p.Drag(level.dragablePliers!, s13.tfArmorialMetal!.Position);
-        p.Wait(5.6f);
+        p.WaitUntil(() => s13.isCutMetal, "the armorial metal to be cut", 5f, () => $"pliers at {level.dragablePliers!.Transform.Position} allow {level.dragablePliers.allowMove} target {s13.tfArmorialMetal.Position}");
         p.Drag(s13.dragableBelt!, s13.beltcollider!.Transform.Position);
         p.WaitDone(s13, 10f);
         p.Next();
@@ -189,7 +189,7 @@ public class TobrinPlayThroughTests
         foreach (var screw in new[] { s14.goHightLightScrew1!, s14.goHightLightScrew2!, s14.goHightLightScrew3! })
         {
             Assert.True(p.Host.RunUntil(() => screw.ActiveSelf, 5f));
-            p.Tap(screw.Transform.Position);
+            p.Tap(screw);
         }
         p.WaitDone(s14);
         p.Next();
@@ -200,13 +200,13 @@ public class TobrinPlayThroughTests
         p.CloseToolPanel();
         p.Drag(level.dragablePliers!, s15.goHighlight!.Transform.Position);
         Assert.True(p.Host.RunUntil(() => s15.goHightLightLinkWire!.ActiveSelf, 8f));
-        p.Tap(s15.goHightLightLinkWire!.Transform.Position);
+        p.Tap(s15.goHightLightLinkWire!);
         Assert.True(p.Host.RunUntil(() => s15.goHightLightScrew1!.ActiveSelf, 12f));
         p.Drag(s15.dragableScrewdriver!, s15.goHightLightScrew1!.Transform.Position);
         foreach (var screw in new[] { s15.goHightLightScrew2!, s15.goHightLightScrew3!, s15.goHightLightScrew4! })
         {
             Assert.True(p.Host.RunUntil(() => screw.ActiveSelf, 5f));
-            p.Tap(screw.Transform.Position);
+            p.Tap(screw);
         }
         p.WaitDone(s15, 10f);
         p.Next();

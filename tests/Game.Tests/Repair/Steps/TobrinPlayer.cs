@@ -1,67 +1,69 @@
 using System.Numerics;
 using Game.Repair;
+using Game.Tests.Play;
 using Platform;
 
 namespace Game.Tests.Repair.Steps;
 
-/// <summary>A scripted player of a Tobrin level: pointer drags, holds, rubs and taps, and presses on the screen's panels.</summary>
+/// <summary>
+/// Plays a Tobrin level as a person would: every press goes through the scripted player's guard, tools
+/// are taken where they are drawn and carried so that their working point lands on the target.
+/// </summary>
 internal sealed class TobrinPlayer(HeadlessHost host, ScreenInGame screen)
 {
     public HeadlessHost Host { get; } = host;
     public ScreenInGame Screen { get; } = screen;
+    public ScriptedPlayer Hand { get; } = new(host);
     public TobrinLevelController Level => (TobrinLevelController)Screen.levelController!;
     public T Step<T>(int number) where T : LevelStep => (T)Level.stepList[number - 1];
 
-    public static Vector2 ScreenOf(GameObject ui)
-    {
-        Platform.UI.Canvas.ForceUpdateCanvases();
-        var c = ((RectTransform)ui.Transform).GetWorldCorners();
-        return new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
-    }
+    /// <summary>The look of the toy at the start of each step reached by Next (key = step number).</summary>
+    public Dictionary<int, SortedSet<string>> Looks { get; } = new();
 
     public static Vector2 ScreenOf(Vector3 world) => Camera.main!.WorldToScreenPoint(world).XY();
 
     public void Wait(float seconds) => Host.RunSeconds(seconds);
 
-    public void Tap(Vector3 world)
+    public void WaitUntil(Func<bool> condition, string what, float timeout = 10f, Func<string>? state = null)
+        => Hand.WaitUntil(condition, what, timeout, state);
+
+    /// <summary>Taps a thing in the world once it can be pressed; <paramref name="seen"/> is what marks it when it draws nothing itself.</summary>
+    public void Tap(GameObject target, GameObject? seen = null)
     {
-        Host.Tap(ScreenOf(world));
-        Host.RunFrames(2);
+        Hand.WaitUntilPressable(target, seen: seen);
+        Hand.Tap(target, seen: seen);
     }
 
-    public void Press(GameObject ui)
+    /// <summary>Taps a UI control once it is drawn, reachable and still.</summary>
+    public void Press(GameObject ui) => Hand.TapWhenReady(ui);
+
+    /// <summary>Waits for the tool to be pressable, takes it where it is drawn and returns where its working point must go.</summary>
+    private Vector3 Take(Component tool, Vector3 target)
     {
-        Assert.True(ui.ActiveInHierarchy, $"'{ui.Name}' is on screen");
-        Host.Tap(ScreenOf(ui));
-        Host.RunFrames(2);
+        var grab = Hand.WaitUntilPressable(tool.GameObject);
+        var grabWorld = Camera.main!.ScreenToWorldPoint(new Vector3(grab, 0f));
+        var lead = WorkingPoint(tool) - new Vector3(grabWorld.X, grabWorld.Y, WorkingPoint(tool).Z);
+        Hand.PressAt(tool.GameObject, grab);
+        return target - new Vector3(lead.X, lead.Y, 0f);
     }
 
-    private void MoveTo(Vector3 world, int frames)
-    {
-        var from = Host.World.Input.MousePosition;
-        var to = ScreenOf(world);
-        for (var i = 1; i <= frames; i++) { Host.PointerMove(Vector2.Lerp(from, to, i / (float)frames)); Host.Step(); }
-    }
-
-    /// <summary>Takes a tool at its centre and carries its working point (or centre) to the target, then lets go.</summary>
+    /// <summary>Takes a tool and carries its working point (or centre) to the target, then lets go.</summary>
     public void Drag(Component tool, Vector3 target, int rest = 20)
     {
-        Host.PointerDown(ScreenOf(WorkingPoint(tool)));
-        Host.Step();
-        MoveTo(target, 30);
+        var to = Take(tool, target);
+        Hand.MoveTo(to, 30);
         Host.RunFrames(rest);
-        Host.PointerUp();
+        Hand.Release();
         Host.RunFrames(3);
     }
 
     /// <summary>Carries the tool onto the target and keeps it there while the condition is false.</summary>
     public bool Hold(Component tool, Vector3 target, Func<bool> until, float max = 15f)
     {
-        Host.PointerDown(ScreenOf(WorkingPoint(tool)));
-        Host.Step();
-        MoveTo(target, 25);
+        var to = Take(tool, target);
+        Hand.MoveTo(to, 25);
         var ok = Host.RunUntil(until, max);
-        Host.PointerUp();
+        Hand.Release();
         Host.RunFrames(3);
         return ok;
     }
@@ -69,19 +71,18 @@ internal sealed class TobrinPlayer(HeadlessHost host, ScreenInGame screen)
     /// <summary>Scrubs the tool's working point back and forth over an area until the condition holds.</summary>
     public bool Rub(Component tool, Vector3 centre, Vector2 half, Func<bool> until, int passes = 12)
     {
-        Host.PointerDown(ScreenOf(WorkingPoint(tool)));
-        Host.Step();
+        var c = Take(tool, centre);
         for (var pass = 0; pass < passes && !until(); pass++)
             for (var row = -2; row <= 2 && !until(); row++)
                 foreach (var x in new[] { -1f, 1f })
                 {
-                    MoveTo(centre + new Vector3(x * half.X, row * half.Y / 2f, 0), 8);
+                    Hand.MoveTo(c + new Vector3(x * half.X, row * half.Y / 2f, 0), 8);
                     Host.RunFrames(3);
                     if (until()) break;
                 }
         Host.RunFrames(5);
         var ok = until();
-        Host.PointerUp();
+        Hand.Release();
         Host.RunFrames(3);
         return ok;
     }
@@ -89,14 +90,14 @@ internal sealed class TobrinPlayer(HeadlessHost host, ScreenInGame screen)
     /// <summary>Pulls the rope's end through its points in order.</summary>
     public void Thread(RopeStretcher rope)
     {
-        Host.PointerDown(ScreenOf(rope.Transform.Position));
-        Host.Step();
+        Hand.WaitUntilPressable(rope.GameObject);
+        Hand.Press(rope.GameObject);
         foreach (var ring in rope.ropeCircleList.Skip(1))
         {
-            MoveTo(ring.Transform.Position, 20);
+            Hand.MoveTo(ring.Transform.Position, 20);
             Host.RunFrames(20);
         }
-        Host.PointerUp();
+        Hand.Release();
         Host.RunFrames(3);
     }
 
@@ -104,61 +105,91 @@ internal sealed class TobrinPlayer(HeadlessHost host, ScreenInGame screen)
 
     public void PickTool(int index)
     {
-        Assert.True(Host.RunUntil(() => Screen.uiToolSelect!.GameObject.ActiveInHierarchy && Screen.uiToolSelect.toolItemList.Count > index, 5f), "the tool panel is open");
-        Wait(1.1f);
+        WaitUntil(() => Screen.uiToolSelect!.GameObject.ActiveInHierarchy && Screen.uiToolSelect.toolItemList.Count > index, "the tool panel to open", 5f);
         Press(Screen.uiToolSelect!.toolItemList[index].GameObject);
         Wait(0.2f);
     }
 
     public void CloseToolPanel()
     {
-        Assert.True(Host.RunUntil(() => Screen.goCloseBannerTool!.ActiveInHierarchy, 5f), "the tool panel can be closed");
         Press(Screen.goCloseBannerTool!);
-        Wait(0.5f);
+        WaitUntil(() => !Screen.uiToolSelect!.GameObject.ActiveInHierarchy || !Screen.goCloseBannerTool!.ActiveInHierarchy, "the tool panel to close", 5f);
     }
 
     public void PickSkin(int index)
     {
-        Assert.True(Host.RunUntil(() => Screen.uiSkinSelect!.GameObject.ActiveInHierarchy && Screen.uiSkinSelect.skinItemList.Count > index, 5f), "the skin panel is open");
-        Wait(1.1f);
+        WaitUntil(() => Screen.uiSkinSelect!.GameObject.ActiveInHierarchy && Screen.uiSkinSelect.skinItemList.Count > index, "the skin panel to open", 5f);
         Press(Screen.uiSkinSelect!.skinItemList[index].GameObject);
         Wait(0.3f);
     }
 
     public void CloseSkinPanel()
     {
-        Assert.True(Host.RunUntil(() => Screen.goCloseBannerSkin!.ActiveInHierarchy, 5f), "the skin panel can be closed");
         Press(Screen.goCloseBannerSkin!);
-        Wait(0.6f);
+        WaitUntil(() => !Screen.goCloseBannerSkin!.ActiveInHierarchy, "the skin panel to close", 5f);
     }
 
     /// <summary>Chooses the (locked) right eye in the item panel; the rewarded ad finishes by itself.</summary>
     public void ChooseItem()
     {
-        Assert.True(Host.RunUntil(() => Screen.uiItemSelect!.GameObject.ActiveInHierarchy && Screen.uiItemSelect.ItemList.Count > 0, 5f), "the item panel is open");
-        Wait(1.1f);
+        WaitUntil(() => Screen.uiItemSelect!.GameObject.ActiveInHierarchy && Screen.uiItemSelect.ItemList.Count > 0, "the item panel to open", 5f);
         Press(Screen.uiItemSelect!.ItemList[0].GameObject);
-        Assert.True(Host.RunUntil(() => !Screen.isShowItemCell, 10f), "the item panel closed after the reward");
-        Wait(0.3f);
+        WaitUntil(() => !Screen.isShowItemCell, "the item panel to close after the reward", 10f);
+    }
+
+    /// <summary>Tools and rings drawn in the camera's view: once a step is over none should be left.</summary>
+    public List<string> LeftOver()
+    {
+        var cam = Camera.main!;
+        var view = cam.PixelRect;
+        return Level.GetComponentsInChildren<SpriteRenderer>()
+            .Where(r => r.IsLive && r.sprite != null && r.color.a > 0.05f && (cam.cullingMask & (1 << r.GameObject.Layer)) != 0)
+            .Where(r => r.sprite!.Name.Contains("tools/") || r.sprite.Name.Contains("highlight_ring"))
+            .Where(r => view.Contains(cam.WorldToScreenPoint(r.Bounds.Center).XY()))
+            .Select(r => $"{Game.Tests.Play.Reach.PathOf(r.GameObject)} ({r.sprite!.Name})")
+            .ToList();
+    }
+
+    /// <summary>
+    /// What is drawn of the toy and what earlier steps left on it, as "path sprite" lines: the current
+    /// step's own objects, the hint hand and the shared tools are left out.
+    /// </summary>
+    public SortedSet<string> Look()
+    {
+        var step = Level.CurrentStep!.Transform;
+        var lines = new SortedSet<string>();
+        foreach (var r in Level.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (!r.IsLive || r.sprite == null || r.color.a <= 0.05f) continue;
+            var t = r.Transform;
+            if (t.IsChildOf(step) || (Level.handTutorial != null && t.IsChildOf(Level.handTutorial.Transform))) continue;
+            if (r.GetComponentInParent<MoveController>() != null) continue;
+            var path = new List<string>();
+            for (var x = t; x != null && x != Level.Transform; x = x.Parent) path.Insert(0, x.GameObject.Name);
+            lines.Add($"{string.Join("/", path)} {r.sprite.Name}");
+        }
+        return lines;
     }
 
     public void Next()
     {
-        Assert.True(Host.RunUntil(() => Screen.goBtnNext!.ActiveInHierarchy, 20f), "Next is offered");
         var from = Level.currentStep;
-        Press(Screen.goBtnNext!);
-        Assert.True(Host.RunUntil(() => Level.currentStep != from, 5f), "the next step started");
+        Hand.WaitUntilPressable(Screen.goBtnNext!, 20f);
+        var left = LeftOver();
+        Assert.True(left.Count == 0, $"step {from + 1} is over but still shows: {string.Join(", ", left)}");
+        Hand.Tap(Screen.goBtnNext!);
+        WaitUntil(() => Level.currentStep != from, "the next step to start", 5f);
         Host.RunFrames(2);
+        Looks[Level.currentStep + 1] = Look();
         // The second Next of a profile asks for a rating: five stars.
         var rate = Game.Framework.UIManager.Instance.GetPopup<RateUs>();
         if (rate != null && rate.canvasGroup!.alpha > 0.5f)
         {
-            Host.RunSeconds(0.4f);
             Press(rate.btnArray[^1].GameObject);
-            Host.RunSeconds(1.5f);
+            WaitUntil(() => rate.canvasGroup!.alpha < 0.05f || !rate.GameObject.ActiveInHierarchy, "the rating popup to close", 5f);
         }
     }
 
     public void WaitDone(LevelStep step, float max = 30f, Func<string>? why = null)
-        => Assert.True(Host.RunUntil(() => step.IsDone, max), $"{step.GetType().Name} ended {why?.Invoke()}");
+        => WaitUntil(() => step.IsDone, $"{step.GetType().Name} to end", max, why);
 }

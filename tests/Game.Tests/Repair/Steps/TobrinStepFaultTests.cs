@@ -84,8 +84,7 @@ public class TobrinStepFaultTests
         rig.Level.SetDataSkinPart(SkinPart.face, 0);
         rig.Player.PickSkin(1);
         rig.Player.CloseSkinPanel();
-        Assert.True(rig.Host.RunUntil(() => rig.Screen.isShowItemCell, 2f), "the item panel opened");
-        Assert.True(rig.Screen.goLockClick!.ActiveSelf);
+        Assert.True(rig.Host.RunUntil(() => rig.Screen.isShowItemCell && rig.Screen.goLockClick!.ActiveSelf, 2f), "the item panel opened, clicks locked");
         rig.Host.RunSeconds(1.1f);
         rig.Player.Press(rig.Screen.goCloseBannerItemStep!);
         rig.Host.RunSeconds(0.35f);
@@ -108,7 +107,7 @@ public class TobrinStepFaultTests
         var step = rig.Step<TobrinStep21>(21);
         rig.Player.PickSkin(0);
         rig.Player.CloseSkinPanel();
-        Assert.True(step.IsDone);
+        Assert.True(rig.Host.RunUntil(() => step.IsDone, 1f));
         Assert.False(rig.Screen.isShowItemCell);
         Assert.True(rig.Screen.goBtnBack!.ActiveSelf);
     }
@@ -121,8 +120,7 @@ public class TobrinStepFaultTests
         rig.Level.SetDataSkinPart(SkinPart.face, 0);
         rig.Player.PickSkin(0);
         rig.Player.CloseSkinPanel();
-        rig.Host.RunSeconds(1.1f);
-        Assert.Equal(TobrinStep21.EyeCamSize, Camera.main!.orthographicSize, 1);
+        Assert.True(rig.Host.RunUntil(() => MathF.Abs(Camera.main!.orthographicSize - TobrinStep21.EyeCamSize) < 0.05f, 3f), "the camera closed in on the eye");
         rig.Player.ChooseItem();
         Assert.True(step.dragEyeRight!.GameObject.ActiveSelf);
         rig.Player.Drag(step.dragEyeRight, step.tfDragPosEyeRight!.Position);
@@ -140,7 +138,7 @@ public class TobrinStepFaultTests
         using var rig = new TobrinLevelRig(18);
         rig.Player.PickSkin(1);
         rig.Player.CloseSkinPanel();
-        Assert.True(rig.Step<TobrinStep18>(18).IsDone);
+        Assert.True(rig.Host.RunUntil(() => rig.Step<TobrinStep18>(18).IsDone, 1f));
         rig.Player.Press(rig.Screen.goBtnBack!);
         rig.Host.RunSeconds(1.2f);
         Assert.Equal(16, rig.Level.currentStep);

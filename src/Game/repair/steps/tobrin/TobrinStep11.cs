@@ -47,6 +47,13 @@ public class TobrinStep11 : RepairStep
 
     [NonSerialized] private bool rightEyeAttached;
 
+    /// <summary>The left eye on and the offered right eye passed by: the hat step offers it again.</summary>
+    public override void ApplyResult()
+    {
+        Show(goLeftEye, true);
+        levelController?.SetDataSkinPart(SkinPart.face, 0);
+    }
+
     public override void InitStep(LevelController levelController)
     {
         base.InitStep(levelController);

@@ -43,6 +43,12 @@ public class TobrinStep8 : RepairStep
     /// <summary>The rubbing has passed its threshold; later rub contacts change nothing.</summary>
     public bool rubDone;
 
+    public override void ApplyResult()
+    {
+        TobrinStep7.SetAlpha(srFaceClean, 1f);
+        TobrinStep7.SetAlpha(srHeadClean, 1f);
+    }
+
     public override void InitStep(LevelController levelController)
     {
         base.InitStep(levelController);
