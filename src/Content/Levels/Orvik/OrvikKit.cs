@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Content.Levels.Tobrin;
 using Platform;
+using Game.Repair;
 using Platform.Animation;
 
 namespace Content.Levels.Orvik;
@@ -62,6 +63,20 @@ internal static class OrvikKit
         var r = TobrinKit.Picture(rig, name, Local(x, y), Dir + sprite, order);
         if (!shown) r.GameObject.SetActive(false);
         return r;
+    }
+
+    /// <summary>
+    /// A tool taken anywhere on its drawn body (a grip that touches nothing) whose contacts come from a small
+    /// box at its working point, the "Tip" child; sizes and offsets in level units.
+    /// </summary>
+    public static T TipTool<T>(Transform parent, string name, string art, Vector3 park, Vector2 tip, float tipSize, Vector2 grip, float scale) where T : MoveController
+    {
+        var tool = TobrinKit.Tool<T>(parent, name, art, grip, park, scale);
+        tool.GameObject.Layer = TobrinKit.GripLayer;
+        var point = TobrinKit.Child(tool.Transform, "Tip", new Vector3(tip / scale, 0));
+        point.Layer = 2;
+        TobrinKit.Box(point, new Vector2(tipSize, tipSize) / scale, trigger: true);
+        return tool;
     }
 
     public static SkeletonAnimation OrvikRig(World w, Transform parent, string name, string path, string anim, int order = -30)

@@ -11,8 +11,8 @@ public static partial class OrvikLevel
     /// <summary>Dress-up camera: the robot above the skin panel.</summary>
     public static readonly Vector3 DressCam = new(0f, -7f, 0f);
     public const float DressSize = 30f;
-    public static readonly Vector3 LowerBodyCam = new(0f, -8f, 0f);
-    public const float LowerBodySize = 14f;
+    public static readonly Vector3 LowerBodyCam = new(0f, -9f, 0f);
+    public const float LowerBodySize = 18f;
 
     private static OrvikStep13 Step13(World w, Transform root, OrvikLevelController level)
     {
@@ -43,13 +43,13 @@ public static partial class OrvikLevel
         step.tfHole = hole.Transform;
         step.goHighlight = Highlight(t, "HighlightHole", Sheet(400, 770), 1.8f);
         step.goSpring = Picture(t, "LooseSpring", Sheet(530, 900), Dir + "orvik_spring", Order.Details + 1, Scale).GameObject;
-        step.tfPlierPos = Marker(t, "PlierPos", Sheet(720, 860));
+        step.tfPlierPos = Marker(t, "PlierPos", Sheet(620, 860));
         return step;
     }
 
     private static OrvikStep15 Step15(World w, Transform root)
     {
-        var step = Step<OrvikStep15>(root, "Step15 Battery", new Vector3(2f, -3f, 0), 16f);
+        var step = Step<OrvikStep15>(root, "Step15 Battery", new Vector3(0f, -4f, 0), 20f);
         var t = step.Transform;
         step.skinName.AddRange(Colours);
         step.animIdle = "idle";
@@ -60,7 +60,7 @@ public static partial class OrvikLevel
         var slot = Sheet(400, 615);
         Target(t, "Compartment", slot, new Vector2(4f, 4.4f), "Battery");
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(690, 780));
+        step.tfInPos = Marker(t, "InPos", Sheet(620, 470));
         step.dragablePin = Tool<DragToPosition>(t, "Battery", Dir + "orvik_battery", new Vector2(3f, 4f), ParkRight, Scale * 0.9f);
         step.dragablePin.tagToCompare = "Battery";
         step.dragableLid = Tool<DragToPosition>(t, "Lid", Dir + "orvik_lid", new Vector2(4f, 4.4f), ParkRight, Scale * 0.9f);

@@ -9,8 +9,8 @@ namespace Content.Levels.Orvik;
 
 public static partial class OrvikLevel
 {
-    public static readonly Vector3 FaceCam = new(0f, 8f, 0f);
-    public const float FaceSize = 13f;
+    public static readonly Vector3 FaceCam = new(0f, 7f, 0f);
+    public const float FaceSize = 15f;
 
     /// <summary>The colours of the spray step, in the order of the body_spray skins.</summary>
     public static readonly Color[] SprayTints =
@@ -19,10 +19,8 @@ public static partial class OrvikLevel
     /// <summary>A paint tool whose working point (its collider and the card brush) is a point of its picture.</summary>
     private static T PaintTool<T>(Transform parent, string name, string art, Vector3 park, Vector2 tip, float tipSize = 1.4f) where T : MoveController
     {
-        var tool = Tool<T>(parent, name, art, new Vector2(tipSize, tipSize), park, ToolScale);
-        tool.GetComponent<BoxCollider2D>()!.offset = tip / ToolScale;
+        var tool = TipTool<T>(parent, name, art, park, tip, tipSize, new Vector2(3.2f, 7f), ToolScale);
         tool.DoesHold = true;
-        Marker(tool.Transform, "Tip", new Vector3(tip / ToolScale, 0));
         return tool;
     }
 
@@ -47,7 +45,7 @@ public static partial class OrvikLevel
         step.goHighlight = Highlight(t, "Highlight", AtPart(w, "orvik_body_rusty"), 5f);
         step.tfTutorialPos = Marker(t, "Tutorial", Sheet(400, 600));
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(740, 620));
+        step.tfInPos = Marker(t, "InPos", Sheet(640, 520));
         return step;
     }
 
@@ -77,7 +75,7 @@ public static partial class OrvikLevel
         step.goHighlight = Highlight(t, "Highlight", AtPart(w, "orvik_body_silver"), 5f);
         step.tfBody = Marker(t, "Body", Sheet(400, 600));
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(740, 620));
+        step.tfInPos = Marker(t, "InPos", Sheet(640, 520));
         return step;
     }
 
@@ -95,7 +93,7 @@ public static partial class OrvikLevel
         step.goSprayFx = Cloud(TipOf(spray), "SprayFx", Vector3.Zero, "fx/spray_puff", Color.Hex("#8fd3ff"));
         step.goHighlight = Highlight(t, "Highlight", AtPart(w, "orvik_head"), 5f);
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(730, 300));
+        step.tfInPos = Marker(t, "InPos", Sheet(640, 440));
         return step;
     }
 
@@ -110,7 +108,7 @@ public static partial class OrvikLevel
         var cream = PaintTool<MovablePaint>(t, "CreamTube", "tools/cream_tube", ParkRight, new Vector2(0f, 3.4f));
         step.movableCreamTool = cream;
         step.creamToolCollider = cream.GetComponent<BoxCollider2D>();
-        var sponge = Tool<MovableFlameTool>(t, "Sponge", "tools/sponge", new Vector2(3.2f, 2.4f), ParkRight, ToolScale);
+        var sponge = TipTool<MovableFlameTool>(t, "Sponge", "tools/sponge", ParkRight, Vector2.Zero, 2.4f, new Vector2(3.2f, 2.4f), ToolScale);
         sponge.DoesHold = true;
         step.movableCleanTool = sponge;
         step.cleanToolCollider = sponge.GetComponent<BoxCollider2D>();
@@ -126,7 +124,7 @@ public static partial class OrvikLevel
         step.goHighlight = Highlight(t, "HighlightCream", AtPart(w, "orvik_screen"), 4.5f);
         step.goHighlight2 = Highlight(t, "HighlightRub", AtPart(w, "orvik_screen"), 4.5f);
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(730, 380));
+        step.tfInPos = Marker(t, "InPos", Sheet(590, 450));
         return step;
     }
 
@@ -181,7 +179,7 @@ public static partial class OrvikLevel
         step.goEyeLeftHip = face.GlintLeft;
         step.goEyeRightHip = face.GlintRight;
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(720, 330));
+        step.tfInPos = Marker(t, "InPos", Sheet(590, 440));
         return step;
     }
 

@@ -21,7 +21,7 @@ public static partial class OrvikLevel
     }
 
     /// <summary>The pliers' working place at the robot's right, clear of every target on the way in and out.</summary>
-    private static Vector3 PlierWait => Sheet(720, 640);
+    private static Vector3 PlierWait => Sheet(660, 520);
 
     private static OrvikStep2 Step2(World w, Transform root, OrvikLevelController level)
     {
@@ -96,7 +96,7 @@ public static partial class OrvikLevel
         step.dragToPosition = lever;
         step.dragBoxCollider2D = lever.GetComponent<BoxCollider2D>();
         var down = Target(t, "LeverDown", Sheet(590, 700), new Vector2(3f, 2f), "LeverDown");
-        Picture(down.Transform, "Spot", Vector3.Zero, "ui/highlight_ring", TargetOrder, 1.6f);
+        step.dropSpots.Add(Picture(down.Transform, "Spot", Vector3.Zero, "ui/highlight_ring", TargetOrder, 1.6f).GameObject);
         step.tfDragPos = down.Transform;
         step.buttonCollider = Target(t, "RedButton", AtPart(w, "orvik_red_button"), new Vector2(2.4f, 2.4f), OrvikStep.ToolTag);
         step.tfRedButton = step.buttonCollider.Transform;
@@ -114,7 +114,7 @@ public static partial class OrvikLevel
         var wing = Target(t, "Wing", Sheet(650, 560), new Vector2(4f, 5f), OrvikStep.ToolTag);
         step.tfWing = wing.Transform;
         step.goHighlight = Highlight(t, "HighlightWing", Sheet(650, 560), 3f);
-        step.tfInPos = Marker(t, "InPos", Sheet(740, 330));
+        step.tfInPos = Marker(t, "InPos", Sheet(680, 330));
         return step;
     }
 
@@ -122,7 +122,7 @@ public static partial class OrvikLevel
 
     private static OrvikStep5 Step5(World w, Transform root)
     {
-        var step = Step<OrvikStep5>(root, "Step5 Wing screws", new Vector3(4f, -1f, 0), 16f);
+        var step = Step<OrvikStep5>(root, "Step5 Wing screws", new Vector3(4f, -1f, 0), 18f);
         var t = step.Transform;
         step.doneAnim = "wing_off";
         foreach (var (i, (x, y)) in WingScrews.Select((s, i) => (i, s)))
@@ -132,10 +132,11 @@ public static partial class OrvikLevel
             screw.Tag = "insect";
             screw.Layer = 2;
             screw.AddComponent<CircleCollider2D>().radius = 1f;
+            // The ring is the screw's first child: a pick hides it while the screw itself falls away.
+            step.lsGoInsectHighLight.Add(Highlight(screw.Transform, "Highlight", Vector3.Zero, 1.4f));
             Picture(screw.Transform, "Picture", Vector3.Zero, Dir + "orvik_screw", TargetOrder, Scale * 0.6f);
             screw.SetActive(false);
             step.lsColliderInsect.Add(screw.GetComponent<CircleCollider2D>()!);
-            step.lsGoInsectHighLight.Add(Highlight(t, $"Screw{i + 1}Highlight", at, 1.4f));
             var turning = Picture(t, $"Screw{i + 1}Turning", at, Dir + "orvik_screw_turning", TargetOrder + 1, Scale * 0.6f).GameObject;
             turning.SetActive(false);
             step.lsGoScrew.Add(turning);
@@ -146,7 +147,7 @@ public static partial class OrvikLevel
         step.goScrewIdle = idle;
         step.goScrewAnim = working;
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "TweezersIn", Sheet(760, 420));
+        step.tfInPos = Marker(t, "TweezersIn", Sheet(700, 420));
         step.tfPivotTweezers = step.tfInPos;
         step.tfFallInsectPos = Marker(t, "Fall", new Vector3(0, -40f, 0));
         step.goJetFollow = Burst(t, "WingDust", Sheet(640, 620), "fx/dust_puff", Color.Hex("#c8b6ff"), 20).GameObject;
@@ -162,7 +163,12 @@ public static partial class OrvikLevel
     private static DragToPosition Tweezers(Transform parent, out GameObject idle, out GameObject working)
     {
         var go = Child(parent, "Tweezers", ParkRight);
-        var tip = go.AddComponent<CircleCollider2D>();
+        // The tips sit at the object's point and make the contacts; the grip covers the drawn tweezers below them.
+        go.Layer = GripLayer;
+        Box(go, new Vector2(2.2f, 7.4f), trigger: true).offset = new Vector2(0f, -3.8f);
+        var tips = Child(go.Transform, "Tip", Vector3.Zero);
+        tips.Layer = 2;
+        var tip = tips.AddComponent<CircleCollider2D>();
         tip.radius = 0.7f;
         tip.isTrigger = true;
         go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
@@ -190,16 +196,16 @@ public static partial class OrvikLevel
             bug.Tag = "insect";
             bug.Layer = 2;
             bug.AddComponent<CircleCollider2D>().radius = 1.4f;
+            step.lsGoInsectHighLight.Add(Highlight(bug.Transform, "Highlight", Vector3.Zero, 2f));
             Picture(bug.Transform, "Picture", Vector3.Zero, "toys/tobrin/" + art, TargetOrder, 2.6f);
             bug.SetActive(false);
             step.lsColliderInsect.Add(bug.GetComponent<CircleCollider2D>()!);
-            step.lsGoInsectHighLight.Add(Highlight(t, $"Bug{i + 1}Highlight", at, 2f));
         }
         var tweezers = Tweezers(t, out _, out var working);
         EngineObject.Destroy(working);
         step.dragableTweezers = tweezers;
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "TweezersIn", Sheet(760, 420));
+        step.tfInPos = Marker(t, "TweezersIn", Sheet(700, 420));
         step.tfPivotTweezers = step.tfInPos;
         step.tfFallInsectPos = Marker(t, "Fall", new Vector3(0, -40f, 0));
         var (circle, image) = ProgressCircle(t, new Vector3(0f, 19f, 0));
@@ -211,7 +217,7 @@ public static partial class OrvikLevel
 
     private static OrvikStep7 Step7(World w, Transform root, OrvikLevelController level, FrontFace face)
     {
-        var step = Step<OrvikStep7>(root, "Step7 Wires", new Vector3(0f, -8f, 0), 14f);
+        var step = Step<OrvikStep7>(root, "Step7 Wires", new Vector3(0f, -9f, 0), 18f);
         var t = step.Transform;
         step.dragablePliers = level.dragablePliers;
         step.firstAnim = "wire1_cut";
@@ -223,7 +229,7 @@ public static partial class OrvikLevel
         step.goHighlight = Highlight(t, "HighlightWire1", Sheet(350, 810), 2f);
         step.goHighlight2 = Highlight(t, "HighlightWire2", Sheet(450, 810), 2f);
         step.goMetalWire = face.MetalWire;
-        step.tfPlierPos = Marker(t, "PlierPos", Sheet(720, 860));
+        step.tfPlierPos = Marker(t, "PlierPos", Sheet(620, 860));
         return step;
     }
 }

@@ -17,10 +17,10 @@ public static partial class OrvikLevel
 {
     public static readonly Vector3 Overview = new(0f, -1f, 0f);
     public const float OverviewSize = 28f;
-    public static readonly Vector3 BodyCam = new(0f, -8f, 0f);
-    public const float BodySize = 18f;
+    public static readonly Vector3 BodyCam = new(0f, -7f, 0f);
+    public const float BodySize = 22f;
     public static readonly Vector3 HeadCam = new(0f, 6f, 0f);
-    public const float HeadSize = 17f;
+    public const float HeadSize = 20f;
     public static readonly Vector3 ParkRight = new(26f, -4f, 0f);
     public const int BeforeLayer = TobrinLevel.BeforeLayer;
 
@@ -40,6 +40,7 @@ public static partial class OrvikLevel
             level.animNote = "Orvik, from the dusty box to the new wings.";
             level.toolController = root.GetComponent<OrvikToolController>();
             var t = root.Transform;
+            GripOnly(w);
             Backdrop(t);
             var face = Front(w, t, level);
             Back(w, t, level);
