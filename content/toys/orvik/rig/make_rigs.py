@@ -236,7 +236,27 @@ for c in COLOURS:
 front.write("orvik_front.json")
 
 # ==== the dirty back ==============================================================================
+
+
+def limbs(rig):
+    """The legs and arms seen from behind, drawn under the back."""
+    for side in ("left", "right"):
+        rig.slot(f"leg_{side}", "root", "leg", {"leg": f"orvik_leg_{side}"})
+        rig.slot(f"arm_{side}", "body", "arm", {"arm": f"orvik_arm_{side}"})
+        rig.slot(f"hand_{side}", "body", "hand", {"hand": f"orvik_handback_claw_{side}"})
+
+
+def head_bits(rig):
+    """The neck, ear bolts and antenna around the back of the head."""
+    rig.slot("neck", "body", "neck", {"neck": "orvik_neck"})
+    for side in ("left", "right"):
+        rig.slot(f"ear_{side}", "body", "ear", {"ear": f"orvik_ear_{side}"})
+    rig.slot("antenna", "body", "antenna", {"antenna": "orvik_antenna"})
+
+
 back = Rig("orvik_back_dirty", [("body", "root", BODY), ("wing", "body", (560, 560))], (720, 500))
+limbs(back)
+head_bits(back)
 back.slot("back", "body", "back", {"back": "orvik_back_dirty"})
 back.slot("wing", "wing", "broken", {"broken": "orvik_wing_broken"})
 back.tools(["scissor"])
@@ -260,6 +280,8 @@ back.write("orvik_back_dirty.json")
 
 # ==== the clean back, in the body colour ==========================================================
 clean = Rig("orvik_back_clean", [("body", "root", BODY), ("lid", "body", (400, 615))], (720, 500))
+limbs(clean)
+head_bits(clean)
 clean.slot("back", "body", "back", {"back": "orvik_back_sky"})
 clean.slot("battery", "body", None, {"battery": "orvik_battery_in"}, setup=False)
 clean.slot("lid", "lid", None, {"lid": "orvik_lid_closed"}, setup=False)

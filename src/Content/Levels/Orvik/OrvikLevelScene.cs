@@ -11,7 +11,7 @@ namespace Content.Levels.Orvik;
 /// <summary>
 /// A scene that plays the Orvik level on the in-game screen with the boot objects and ads in their debug
 /// mode, followed by the photo and the result. ORVIK_STEP=n in the environment starts it at step n, with the
-/// robot as the earlier steps leave it.
+/// robot as the earlier steps leave it; a number past the last step shows the level won, with both eyes.
 /// </summary>
 public static class OrvikLevelScene
 {
@@ -73,8 +73,13 @@ public sealed class OrvikLevelStart : Component, IStartupRouting
         if (screen == null || level == null) return;
         screen.SetLevel(level, data);
         ui.ShowScreen<ScreenInGame>();
-        if (screen.levelController is not OrvikLevelController running || startStep <= 1 || startStep > running.stepList.Count) return;
+        if (screen.levelController is not OrvikLevelController running || startStep <= 1) return;
         running.stepList[0].HideStep();
+        if (startStep > running.stepList.Count)
+        {
+            ShowWon(running);
+            return;
+        }
         LookAsBefore(running, startStep);
         running.currentStep = startStep - 1;
         running.stepList[running.currentStep].StartStep();
@@ -87,12 +92,29 @@ public sealed class OrvikLevelStart : Component, IStartupRouting
         look.TrackTime = look.Animation.Duration;
     }
 
+    private static void ShowWon(OrvikLevelController level)
+    {
+        var last = level.stepList.Count;
+        LookAsBefore(level, last + 1);
+        Settle(level.skeletonFront, FrontBefore[^1]);
+        level.isDoneEyeRight = true;
+        level.SetDataSkinPart(SkinPart.orvik_eye, 1);
+        level.HideSpine();
+        for (var i = 15; i < last; i++) level.stepList[i].ApplyResult();
+        level.LoadFace();
+        level.currentStep = last - 1;
+        OrvikStep.PreparePhotoCameras(level.World);
+        level.OnDoneStep();
+    }
+
     /// <summary>The robot as the steps before <paramref name="step"/> leave it, with the first body colour.</summary>
     private static void LookAsBefore(OrvikLevelController level, int step)
     {
         if (step < FrontBefore.Length) Settle(level.skeletonFront, FrontBefore[step]);
         if (step > 5) Settle(level.skeletonBackDirty, "wing_off");
         else if (step > 4) Settle(level.skeletonBackDirty, "wing_cut");
+        // The wing steps leave the back in view until the wire step turns the robot round.
+        if (step is 5 or 6) level.ShowBackDirty();
         var front = level.skeletonFront!.Transform;
         void Set(string name, bool on) { if (front.Find(name) is { } t) t.GameObject.SetActive(on); }
         if (step > 7) Set("MetalWire", false);
@@ -115,7 +137,7 @@ public sealed class OrvikLevelStart : Component, IStartupRouting
                 cheeks.color = c;
             }
             level.SetDataSkinPart(SkinPart.orvik_eye, 0);
-            level.AddExtraStep();
+            if (step <= level.stepList.Count) level.AddExtraStep();
         }
     }
 }

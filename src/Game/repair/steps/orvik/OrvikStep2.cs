@@ -141,12 +141,18 @@ public class OrvikStep2 : OrvikStep
             if (!isCountDown)
             {
                 isCountDown = true;
-                StartCoroutine(IEShowShakeTutorial());
+                StartCoroutine(nameof(IEShowShakeTutorial));
             }
             return;
         }
         Show(goShakeTutorial, false);
         Show(goShakeTutorial2, false);
+        // The hint comes back only after three seconds of lying still, counted from the last shake.
+        if (isCountDown)
+        {
+            StopCoroutine(nameof(IEShowShakeTutorial));
+            isCountDown = false;
+        }
         if (Front != null && Front.AnimationName != animShake) Play(Front, animShake, true);
         HapticLight();
         currentShakeTime += World.Time.deltaTime;
