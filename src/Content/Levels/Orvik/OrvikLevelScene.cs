@@ -113,6 +113,7 @@ public sealed class OrvikLevelStart : Component, IStartupRouting
         if (step < FrontBefore.Length) Settle(level.skeletonFront, FrontBefore[step]);
         if (step > 5) Settle(level.skeletonBackDirty, "wing_off");
         else if (step > 4) Settle(level.skeletonBackDirty, "wing_cut");
+        if (step > 15) Settle(level.skeletonBackClean, "energy");
         // The wing steps leave the back in view until the wire step turns the robot round.
         if (step is 5 or 6) level.ShowBackDirty();
         var front = level.skeletonFront!.Transform;
@@ -122,7 +123,9 @@ public sealed class OrvikLevelStart : Component, IStartupRouting
         if (step > 9 && front.Find("ColourCoat") is { } colour)
         {
             colour.GameObject.SetActive(true);
-            colour.GetComponent<SpriteRenderer>()!.sprite = Resources.Load<Sprite>(OrvikKit.Dir + "orvik_body_" + OrvikKit.Colours[0]);
+            var coat = Resources.Load<Sprite>(OrvikKit.Dir + "orvik_body_" + OrvikKit.Colours[0]);
+            colour.GetComponent<SpriteRenderer>()!.sprite = coat;
+            if (level.goWearclothes?.Transform.Find("BodyColour")?.GetComponent<SpriteRenderer>() is { } dressed) dressed.sprite = coat;
             level.SetDataSkinPart(SkinPart.orvik_color, 0);
         }
         if (step > 10) { Set("HeadDirty", false); Set("HeadClean", true); }
