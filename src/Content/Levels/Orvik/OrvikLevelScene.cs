@@ -17,44 +17,14 @@ public static class OrvikLevelScene
 {
     public const string StartStepVariable = "ORVIK_STEP";
 
-    public static void Build(World w)
-        => Build(w, int.TryParse(Environment.GetEnvironmentVariable(StartStepVariable), out var n) ? n : 1);
+    public static void Build(World w) => Build(w, LevelScene.StartStep(StartStepVariable));
 
     public static void Build(World w, int startStep)
-    {
-        var cam = new GameObject("Main Camera", typeof(Camera)) { Tag = "MainCamera" };
-        var camera = cam.GetComponent<Camera>()!;
-        camera.orthographicSize = OrvikLevel.OverviewSize;
-        camera.backgroundColor = Color.Hex("#fff4e0");
-        cam.Transform.Position = new Vector3(OrvikLevel.Overview.X, OrvikLevel.Overview.Y, -10);
-
-        using (w.Lifecycle.Suspend())
-        {
-            Boot.BootObjects.Build(w);
-            w.CreateObject("AdsManager", null, typeof(AdsManager)).GetComponent<AdsManager>()!.isDebug = true;
-            w.CreateObject("AnalyticsManager", null, typeof(AnalyticsManager));
-
-            var canvasGo = w.CreateObject("Canvas", null, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-            canvasGo.Layer = 5;
-            canvasGo.GetComponent<CanvasScaler>()!.matchWidthOrHeight = 0.5f;
-            var screen = InGameScreenBuilder.Build(w, canvasGo.Transform);
-            var canvas = (RectTransform)canvasGo.Transform;
-            var photo = ResultBuilder.BuildPhoto(w, canvas);
-            var result = ResultBuilder.BuildResult(w, canvas, camera);
-
-            var template = OrvikLevel.Build(w);
-            var ui = w.CreateObject("UIManager", null, typeof(UIManager), typeof(OrvikLevelStart));
-            ui.GetComponent<UIManager>()!.arrScreens = new ScreenBase[] { screen, photo, result };
-            var start = ui.GetComponent<OrvikLevelStart>()!;
-            start.level = template;
-            start.data = OrvikLevel.Data(template);
-            start.startStep = startStep;
-        }
-    }
+        => LevelScene.Build<OrvikLevelStart>(w, startStep, OrvikLevel.Overview, OrvikLevel.OverviewSize, OrvikLevel.Build, OrvikLevel.Data);
 }
 
 /// <summary>The Orvik scene's start-up routing: set the level, show the in-game screen, and skip to the chosen step.</summary>
-public sealed class OrvikLevelStart : Component, IStartupRouting
+public sealed class OrvikLevelStart : LevelSceneStart
 {
     /// <summary>The front's look at the start of each step (index = step number): the last animation the earlier steps left on it.</summary>
     public static readonly string[] FrontBefore =
@@ -63,17 +33,9 @@ public sealed class OrvikLevelStart : Component, IStartupRouting
         "wire2_cut", "wire2_cut", "wire2_cut", "wire2_cut", "visor_on_coral", "spring_coral", "spring_coral", "spring_coral", "spring_coral",
     ];
 
-    public LevelController? level;
-    public LevelDataItem? data;
-    public int startStep = 1;
-
-    public void Route(UIManager ui)
+    protected override void SkipTo(LevelController level, ScreenInGame screen)
     {
-        var screen = ui.GetScreen<ScreenInGame>();
-        if (screen == null || level == null) return;
-        screen.SetLevel(level, data);
-        ui.ShowScreen<ScreenInGame>();
-        if (screen.levelController is not OrvikLevelController running || startStep <= 1) return;
+        if (level is not OrvikLevelController running) return;
         running.stepList[0].HideStep();
         if (startStep > running.stepList.Count)
         {
