@@ -214,6 +214,7 @@ public class OrvikPlayThroughTests
         foreach (var (number, pick) in new[] { (16, 1), (17, 1), (18, 0) })
         {
             var dress = p.Step<LevelStep>(number);
+            if (number == 16) Assert.True(level.skeletonWingBack!.GameObject.ActiveInHierarchy, "the new wings open on the clean back");
             p.PickSkin(pick);
             p.CloseSkinPanel();
             p.WaitDone(dress, 5f);
