@@ -89,6 +89,17 @@ for name, light, dark, note, dirty in (("orvik_head", "#ffffff", "#8fd3ff", "the
             s.add(f'<ellipse cx="{x}" cy="{y}" rx="{r}" ry="{r * 0.7:g}" fill="#7a6552" opacity="0.55"/>')
     s.write()
 
+# The head's frame around the screen, for the head card: the face stays in view while the frame is sprayed.
+SCREEN_HOLE = "M300 160 L500 160 Q565 160 565 225 L565 310 Q565 375 500 375 L300 375 Q235 375 235 310 L235 225 Q235 160 300 160 Z"
+for name, light, dark, note, dirty in (("orvik_head_frame", "#ffffff", "#8fd3ff", "the head's frame, clean", False),
+                                       ("orvik_head_frame_dirty", "#e4ddd2", "#a39582", "the head's frame, grimy", True)):
+    s = Svg(name, HEAD_BOX, note)
+    s.add(f'<path d="{HEAD_PATH} {SCREEN_HOLE}" fill-rule="evenodd" fill="{s.grad([(0, light), (1, dark)])}" stroke="{INK}" stroke-width="14" stroke-linejoin="round"/>')
+    if dirty:
+        for x, y, r in ((230, 380, 30), (580, 180, 26), (560, 390, 22), (210, 200, 18)):
+            s.add(f'<ellipse cx="{x}" cy="{y}" rx="{r}" ry="{r * 0.7:g}" fill="#7a6552" opacity="0.55"/>')
+    s.write()
+
 s = Svg("orvik_screen", (228, 152, 344, 230), "the dark screen the face is shown on")
 s.add(f'<rect x="235" y="160" width="330" height="215" rx="70" fill="{s.grad([(0, "#4c3a5e"), (1, "#2a1d36")])}" stroke="#241830" stroke-width="8"/>')
 s.add('<path d="M270 190 Q300 172 340 172" stroke="#ffffff" stroke-width="8" opacity="0.25" fill="none" stroke-linecap="round"/>')
@@ -103,6 +114,18 @@ s.write()
 s = Svg("orvik_face_clean", (232, 156, 336, 222), "the screen wiped clean, with its glow")
 s.add('<rect x="240" y="164" width="320" height="206" rx="66" fill="#6a4f86" opacity="0.35"/>')
 s.add('<path d="M265 185 Q310 168 360 168" stroke="#ffffff" stroke-width="10" opacity="0.4" fill="none" stroke-linecap="round"/>')
+s.write()
+
+s = Svg("orvik_screen_dirty", (232, 156, 336, 222), "the grimy screen as one opaque picture, for the cream card")
+s.add('<rect x="240" y="164" width="320" height="206" rx="66" fill="#3a2b4c"/>')
+for x, y, rx, ry in ((300, 220, 60, 36), (470, 300, 70, 40), (380, 330, 50, 24), (500, 200, 40, 26), (270, 320, 36, 26)):
+    s.add(f'<ellipse cx="{x}" cy="{y}" rx="{rx}" ry="{ry}" fill="#8c7a66" opacity="0.8"/>')
+s.write()
+
+s = Svg("orvik_cream_foam", (232, 156, 336, 222), "cream foam spread over the whole screen")
+s.add('<rect x="240" y="164" width="320" height="206" rx="66" fill="#fff4f7"/>')
+for x, y, r in ((290, 210, 34), (360, 190, 30), (450, 200, 36), (520, 240, 28), (300, 320, 32), (400, 300, 40), (500, 320, 30)):
+    s.add(f'<circle cx="{x}" cy="{y}" r="{r}" fill="#ffffff" stroke="#f6c9d6" stroke-width="4"/>')
 s.write()
 
 for side, x in (("left", 325), ("right", 475)):

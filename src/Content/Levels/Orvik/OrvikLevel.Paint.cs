@@ -86,7 +86,7 @@ public static partial class OrvikLevel
         var spray = PaintTool<MovablePaint>(t, "SprayClean", "tools/spray_can_teal", ParkRight, new Vector2(-1.2f, 3.4f));
         step.movablePaint = spray;
         (step.facePaintManager, step.facePaintCard, step.progressPaint, step.paintSortingGroup) =
-            CoatCard(w, t, "HeadCard", "orvik_head_dirty", "orvik_head", TipOf(spray));
+            CoatCard(w, t, "HeadCard", "orvik_head_frame_dirty", "orvik_head_frame", TipOf(spray));
         step.goHeadClean = face.HeadClean;
         step.goHeadDirty = face.HeadDirty;
         step.paintTriggerCheck = Trigger(t, "SprayArea", AtPart(w, "orvik_head"), new Vector2(17f, 12f));
@@ -113,7 +113,7 @@ public static partial class OrvikLevel
         step.movableCleanTool = sponge;
         step.cleanToolCollider = sponge.GetComponent<BoxCollider2D>();
         (step.facePaintManager, step.facePaintCard, step.progressPaint, step.paintSortingGroup) =
-            Card(t, "CreamCard", AtPart(w, "orvik_face_dirty"), Dir + "orvik_face_dirty", Scale, TipOf(cream), 1.6f, under: "toys/tobrin/tobrin_cream_blob");
+            Card(t, "CreamCard", AtPart(w, "orvik_screen_dirty"), Dir + "orvik_screen_dirty", Scale, TipOf(cream), 1.6f, under: Dir + "orvik_cream_foam");
         step.paintTriggerCheck = Trigger(t, "CreamArea", AtPart(w, "orvik_screen"), new Vector2(13f, 9f));
         step.creamCollider = step.paintTriggerCheck.GetComponent<BoxCollider2D>();
         step.goFaceBefore = face.FaceDirt;
