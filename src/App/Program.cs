@@ -16,9 +16,16 @@ public static class Program
           --screenshot FILE   write a PNG of the last frame (with --frames)
           --seed N            seed of the game's random numbers
           --headless          run without a window (with --frames)
+          --record FILE       write the run's input (mouse, keys) to FILE, frame by frame
+          --replay FILE       play a recorded input instead of the mouse and keys, at 1/60 s a frame,
+                              then quit (use the same --scene, --seed and a fresh --data-dir)
+          --replay-fast       replay as fast as the machine goes, drawing one frame in eight
           --list-scenes       print the scene names, one a line
           --help              this text
         """;
+
+    /// <summary>Frames run after a replay's last one, so that what it led to is on screen.</summary>
+    private const int ReplayTail = 30;
 
     public static int Main(string[] args)
     {
@@ -44,6 +51,17 @@ public static class Program
             return 2;
         }
 
+        InputReplay? replay = null;
+        if (cmd.Replay != null)
+        {
+            try { replay = InputReplay.Load(cmd.Replay); }
+            catch (Exception e) when (e is InputRecordingException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Cannot replay '{cmd.Replay}': {e.Message}");
+                return 2;
+            }
+        }
+
         var dataDir = cmd.DataDir ?? DataPaths.DefaultDataDirectory();
         Directory.CreateDirectory(dataDir);
         string? prefsProblem = null;
@@ -62,14 +80,27 @@ public static class Program
 
         if (cmd.Headless)
         {
-            var frames = cmd.Frames ?? 600;
-            for (var i = 0; i < frames && !world.Application.QuitRequested; i++) world.Tick(1f / 60f);
+            var frames = cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : 600);
+            if (cmd.Record != null) world.Input.Recorder = new InputRecorder();
+            for (var i = 0; i < frames && !world.Application.QuitRequested; i++)
+            {
+                replay?.Apply(world.Input);
+                world.Tick(1f / 60f);
+            }
+            world.Input.Recorder?.Save(cmd.Record!);
             world.Quit();
             return 0;
         }
 
         RaylibAudioBackend.Install(world);
-        var host = new DesktopHost(world, new DesktopOptions { QuitAfterFrames = cmd.Frames, ScreenshotPath = cmd.Screenshot });
+        var host = new DesktopHost(world, new DesktopOptions
+        {
+            QuitAfterFrames = cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : null),
+            ScreenshotPath = cmd.Screenshot,
+            RecordPath = cmd.Record,
+            Replay = replay,
+            ReplayDrawEvery = cmd.ReplayFast ? 8 : 1,
+        });
         host.Run(() => new RaylibRenderer());
         return 0;
     }
@@ -83,6 +114,9 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public int Seed { get; init; } = Environment.TickCount & 0x7fffffff;
     public bool Headless { get; init; }
+    public string? Record { get; init; }
+    public string? Replay { get; init; }
+    public bool ReplayFast { get; init; }
     public bool ListScenes { get; init; }
     public bool Help { get; init; }
 
@@ -106,12 +140,15 @@ public sealed record CommandLine
                 "--screenshot" => c with { Screenshot = Next() },
                 "--seed" => c with { Seed = NextInt() },
                 "--headless" => c with { Headless = true },
+                "--record" => c with { Record = Next() },
+                "--replay" => c with { Replay = Next() },
+                "--replay-fast" => c with { ReplayFast = true },
                 "--list-scenes" => c with { ListScenes = true },
                 "--help" or "-h" => c with { Help = true },
                 _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
             };
         }
-        if (c.Screenshot != null && c.Frames == null) c = c with { Frames = 120 };
+        if (c.Screenshot != null && c.Frames == null && c.Replay == null) c = c with { Frames = 120 };
         return c;
     }
 }

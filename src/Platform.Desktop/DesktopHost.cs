@@ -11,6 +11,14 @@ public sealed record DesktopOptions
     public int? QuitAfterFrames { get; init; }
     public string? ScreenshotPath { get; init; }
     public string Title { get; init; } = "Patchwork Pals";
+    /// <summary>Write the run's input here when the window closes.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>Feed this recording instead of the mouse and keys, at a fixed frame time.</summary>
+    public InputReplay? Replay { get; init; }
+    /// <summary>The frame time while replaying: the one the recording was made with.</summary>
+    public float ReplayFrameTime { get; init; } = 1f / 60f;
+    /// <summary>While replaying, draw one frame in this many and don't wait for the frame rate (1: real time).</summary>
+    public int ReplayDrawEvery { get; init; } = 1;
 }
 
 /// <summary>Draws a world's frame; the window host calls it between begin and end of drawing.</summary>
@@ -56,38 +64,55 @@ public sealed class DesktopHost
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : 60);
         Renderer = makeRenderer?.Invoke();
+        events = options.Replay == null ? X11InputQueue.TryOpen() : null;
         var frames = 0;
         var focused = true;
         var minimised = false;
+        var replay = options.Replay;
+        if (options.RecordPath != null) world.Input.Recorder = new InputRecorder();
         try
         {
             while (true)
             {
                 if (WindowShouldClose() || world.Application.QuitRequested) break;
-                SetTargetFPS(world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : 60);
+                var fast = replay != null && options.ReplayDrawEvery > 1;
+                SetTargetFPS(fast ? 0 : world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : 60);
                 var vp = Letterbox(GetScreenWidth(), GetScreenHeight());
                 world.Screen.Width = Math.Max(1, (int)vp.Width);
                 world.Screen.Height = Math.Max(1, (int)vp.Height);
 
-                var nowMin = IsWindowMinimized();
-                if (nowMin != minimised) { minimised = nowMin; world.SetPaused(nowMin); }
-                var nowFocus = IsWindowFocused();
-                if (nowFocus != focused) { focused = nowFocus; world.SetFocused(nowFocus); }
-
                 var adUp = AdOverlay.Blocks(world);
-                FeedInput(vp, adUp);
-                World.MakeCurrent(world);
-                world.Tick(GetFrameTime());
-
-                BeginDrawing();
-                ClearBackground(new Raylib_cs.Color(20, 16, 28, 255));
-                if (Renderer != null) Renderer.Render(world, vp);
-                else DrawPlaceholder(vp);
-                DrawDebugGui(vp);
-                AdOverlay.Draw(world, vp, GetMousePosition(), IsMouseButtonReleased(MouseButton.Left));
-                EndDrawing();
+                if (replay != null)
+                {
+                    // A replay is the whole of the run's input: the window's focus and the mouse stay out of it.
+                    replay.Apply(world.Input);
+                    World.MakeCurrent(world);
+                    world.Tick(options.ReplayFrameTime);
+                }
+                else
+                {
+                    var nowMin = IsWindowMinimized();
+                    if (nowMin != minimised) { minimised = nowMin; world.SetPaused(nowMin); }
+                    var nowFocus = IsWindowFocused();
+                    if (nowFocus != focused) { focused = nowFocus; world.SetFocused(nowFocus); }
+                    FeedInput(vp, adUp);
+                    World.MakeCurrent(world);
+                    world.Tick(GetFrameTime());
+                }
 
                 frames++;
+                var last = options.QuitAfterFrames is { } q && frames >= q;
+                if (!fast || last || frames % options.ReplayDrawEvery == 0)
+                {
+                    BeginDrawing();
+                    ClearBackground(new Raylib_cs.Color(20, 16, 28, 255));
+                    if (Renderer != null) Renderer.Render(world, vp);
+                    else DrawPlaceholder(vp);
+                    DrawDebugGui(vp);
+                    AdOverlay.Draw(world, vp, GetMousePosition(), replay == null && (IsMouseButtonReleased(MouseButton.Left) || quickRelease));
+                    EndDrawing();
+                }
+
                 if (options.QuitAfterFrames is { } n && frames >= n)
                 {
                     if (options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
@@ -97,7 +122,9 @@ public sealed class DesktopHost
         }
         finally
         {
+            if (options.RecordPath != null && world.Input.Recorder is { } rec) rec.Save(options.RecordPath);
             world.Quit();
+            events?.Dispose();
             Renderer?.Dispose();
             CloseWindow();
         }
@@ -112,6 +139,10 @@ public sealed class DesktopHost
         UnloadImage(img);
     }
 
+    private X11InputQueue? events;
+    private readonly List<QueuedInput> queued = new();
+    private bool quickRelease;
+
     private void FeedInput(Rectangle vp, bool blocked)
     {
         var m = GetMousePosition();
@@ -119,14 +150,48 @@ public sealed class DesktopHost
         var p = new Vector2(m.X - vp.X, vp.Height - (m.Y - vp.Y));
         var inp = world.Input;
         inp.SetPointer(p);
-        // A full-screen ad takes the pointer: the game sees it released.
-        inp.SetButton(0, !blocked && IsMouseButtonDown(MouseButton.Left));
-        inp.SetButton(1, IsMouseButtonDown(MouseButton.Right));
-        inp.SetButton(2, IsMouseButtonDown(MouseButton.Middle));
+        if (events != null) FeedQueued(inp, blocked);
+        else
+        {
+            // A full-screen ad takes the pointer: the game sees it released.
+            inp.SetButton(0, !blocked && IsMouseButtonDown(MouseButton.Left));
+            inp.SetButton(1, IsMouseButtonDown(MouseButton.Right));
+            inp.SetButton(2, IsMouseButtonDown(MouseButton.Middle));
+            foreach (var (key, code) in KeyMap) inp.SetKey(code, IsKeyDown(key));
+        }
         var wheel = GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) inp.AddScroll(wheel);
-        foreach (var (key, code) in KeyMap) inp.SetKey(code, IsKeyDown(key));
         inp.Acceleration = Shake.Next(IsKeyDown(KeyboardKey.K), IsMouseButtonDown(MouseButton.Right), GetMouseDelta(), GetFrameTime());
+    }
+
+    /// <summary>
+    /// Feeds the presses and releases queued since the last frame, in order, so that a click or a key tap
+    /// shorter than a frame still reaches the game. With the queue, buttons and keys come from it alone:
+    /// mixing in the polled state, which lags the queue by up to a frame, would invent taps.
+    /// </summary>
+    private void FeedQueued(InputState inp, bool blocked)
+    {
+        quickRelease = false;
+        queued.Clear();
+        events!.Drain(queued);
+        var focusedNow = IsWindowFocused();
+        var over = IsCursorOnScreen();
+        foreach (var e in queued)
+        {
+            // The server reports every window's input: presses count only while this window has the focus.
+            if (e.Down && (!focusedNow || (!e.IsKey && !over))) continue;
+            if (e.IsKey) { inp.SetKey((KeyCode)e.Code, e.Down); continue; }
+            if (e.Code == 0 && !e.Down) quickRelease = true;
+            if (e.Code == 0 && e.Down && blocked) continue;
+            inp.SetButton(e.Code, e.Down);
+        }
+        // A full-screen ad takes the pointer, and a window that lost the focus hears no releases: let go.
+        if (blocked) inp.SetButton(0, false);
+        if (!focusedNow)
+        {
+            for (var b = 0; b < 3; b++) inp.SetButton(b, false);
+            foreach (var (_, code) in KeyMap) inp.SetKey(code, false);
+        }
     }
 
     private readonly ShakeStandIn Shake = new();

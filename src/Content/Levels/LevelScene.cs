@@ -21,6 +21,8 @@ public static class LevelScene
         var camera = cam.GetComponent<Camera>()!;
         camera.orthographicSize = camSize;
         camera.backgroundColor = Color.Hex("#fff4e0");
+        // As in the main scene: the UI and the toy's old look (only the result's "before" half shows it) stay out.
+        camera.cullingMask = LayerMask.Everything & ~(1 << UiKit.UiLayer) & ~(1 << ResultBuilder.BeforeRepairLayer);
         cam.Transform.Position = new Vector3(camAt.X, camAt.Y, -10);
 
         using (w.Lifecycle.Suspend())
@@ -34,12 +36,15 @@ public static class LevelScene
             canvasGo.GetComponent<CanvasScaler>()!.matchWidthOrHeight = 0.5f;
             var screen = InGameScreenBuilder.Build(w, canvasGo.Transform);
             var canvas = (RectTransform)canvasGo.Transform;
+            // The result's Home button leads here: the game's own home screen.
+            var home = HomeBuilder.Build(canvas);
+            if (w.FindObjectOfType<DataManager>(true) is { } manager) AlbumBuilder.AttachViews(w, manager);
             var photo = ResultBuilder.BuildPhoto(w, canvas);
             var result = ResultBuilder.BuildResult(w, canvas, camera);
 
             var level = template(w);
             var ui = w.CreateObject("UIManager", null, typeof(UIManager), typeof(TStart));
-            ui.GetComponent<UIManager>()!.arrScreens = new ScreenBase[] { screen, photo, result };
+            ui.GetComponent<UIManager>()!.arrScreens = new ScreenBase[] { home, screen, photo, result };
             var start = ui.GetComponent<TStart>()!;
             start.level = level;
             start.data = data(level);

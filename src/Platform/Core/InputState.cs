@@ -37,6 +37,7 @@ public sealed class InputState
     private readonly HashSet<KeyCode> keysHeld = new();
     private readonly HashSet<KeyCode> keysPrev = new();
     private readonly HashSet<KeyCode> keysDownLatch = new();
+    private readonly HashSet<KeyCode> keysUpLatch = new();
     private readonly HashSet<KeyCode> keysDown = new();
     private readonly HashSet<KeyCode> keysUp = new();
     private readonly List<Touch> rawTouches = new();
@@ -46,7 +47,19 @@ public sealed class InputState
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
     public Vector2 ScrollDelta { get; private set; }
-    public Vector3 Acceleration { get; set; } = new(0f, -1f, 0f);
+    public Vector3 Acceleration
+    {
+        get => acceleration;
+        set
+        {
+            if (value != acceleration) Recorder?.Acceleration(value);
+            acceleration = value;
+        }
+    }
+    private Vector3 acceleration = new(0f, -1f, 0f);
+
+    /// <summary>When set, every change the host makes is written down, stamped with the frame that reads it.</summary>
+    public InputRecorder? Recorder { get; set; }
     /// <summary>When on, the primary pointer also reports itself as touch 0 (the desktop default).</summary>
     public bool SimulateTouchWithMouse { get; set; } = true;
     public bool TouchSupported => SimulateTouchWithMouse || rawTouches.Count > 0;
@@ -56,10 +69,15 @@ public sealed class InputState
     private Vector2 rawPointer;
     private Vector2 rawScroll;
 
-    public void SetPointer(Vector2 screenPosition) => rawPointer = screenPosition;
+    public void SetPointer(Vector2 screenPosition)
+    {
+        if (screenPosition != rawPointer) Recorder?.Pointer(screenPosition);
+        rawPointer = screenPosition;
+    }
 
     public void SetButton(int button, bool isHeld)
     {
+        if (isHeld != held[button]) Recorder?.Button(button, isHeld);
         if (isHeld && !held[button]) pressedLatch[button] = true;
         if (!isHeld && held[button]) releasedLatch[button] = true;
         held[button] = isHeld;
@@ -67,11 +85,17 @@ public sealed class InputState
 
     public void SetKey(KeyCode key, bool isHeld)
     {
+        if (isHeld != keysHeld.Contains(key)) Recorder?.Key(key, isHeld);
         if (isHeld) { if (keysHeld.Add(key)) keysDownLatch.Add(key); }
-        else keysHeld.Remove(key);
+        // A key let go in the frame it went down still reports its release.
+        else if (keysHeld.Remove(key) && keysDownLatch.Contains(key)) keysUpLatch.Add(key);
     }
 
-    public void AddScroll(Vector2 delta) => rawScroll += delta;
+    public void AddScroll(Vector2 delta)
+    {
+        if (delta != Vector2.Zero) Recorder?.Scroll(delta);
+        rawScroll += delta;
+    }
 
     /// <summary>Touches the host reports directly (finger id, position, phase).</summary>
     public void SetRawTouches(IEnumerable<Touch> list)
@@ -82,6 +106,7 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
+        Recorder?.EndFrame();
         MouseDelta = rawPointer - lastPointer;
         MousePosition = rawPointer;
         lastPointer = rawPointer;
@@ -100,6 +125,8 @@ public sealed class InputState
         foreach (var k in keysDownLatch) keysDown.Add(k);
         keysDownLatch.Clear();
         foreach (var k in keysPrev) if (!keysHeld.Contains(k)) keysUp.Add(k);
+        foreach (var k in keysUpLatch) keysUp.Add(k);
+        keysUpLatch.Clear();
         keysPrev.Clear();
         foreach (var k in keysHeld) keysPrev.Add(k);
         BuildTouches();

@@ -127,7 +127,7 @@ internal static class TobrinKit
     }
 
     /// <summary>The layer of tool bodies that take presses but touch nothing (see <see cref="GripOnly"/>).</summary>
-    public const int GripLayer = 9;
+    public const int GripLayer = 12;
 
     /// <summary>Makes the grip layer collide with no layer: a grip only takes presses.</summary>
     public static void GripOnly(World w)

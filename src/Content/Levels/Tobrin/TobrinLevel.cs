@@ -77,6 +77,11 @@ public static partial class TobrinLevel
     {
         var bg = Picture(root, "Workbench", new Vector3(0, 0, 50), "backgrounds/bg_workbench", -100, 2.6f);
         bg.color = Color.white;
+        // The photo and result cameras see wider than the phone: the same wall and bench, drawn wider
+        // behind, fill their square pictures to the edges.
+        var wide = Picture(root, "WorkbenchWide", new Vector3(0, 0, 60), "backgrounds/bg_workbench", -101);
+        wide.Transform.LocalScale = new Vector3(4.4f, 2.6f, 1f);
+        wide.color = Color.white;
     }
 
     private static SkeletonAnimation Toy(World w, Transform root)

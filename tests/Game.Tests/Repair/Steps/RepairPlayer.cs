@@ -138,9 +138,11 @@ internal class RepairPlayer(HeadlessHost host, ScreenInGame screen)
     }
 
     /// <summary>Tools and rings drawn in the camera's view: once a step is over none should be left.</summary>
-    public List<string> LeftOver()
+    public List<string> LeftOver() => LeftOver(Camera.main!);
+
+    /// <summary>Tools and rings a camera would show.</summary>
+    public List<string> LeftOver(Camera cam)
     {
-        var cam = Camera.main!;
         var view = cam.PixelRect;
         return Level.GetComponentsInChildren<SpriteRenderer>()
             .Where(r => r.IsLive && r.sprite != null && r.color.a > 0.05f && (cam.cullingMask & (1 << r.GameObject.Layer)) != 0)

@@ -37,6 +37,8 @@ public class TobrinPlayThroughTests
             Play(p);
 
             Assert.True(rig.Host.RunUntil(() => rig.M.Result.isShowing, 20f), "the result screen came up");
+            foreach (var cam in new[] { rig.M.Result.dirtyCam!, rig.M.Result.cleanCam! })
+                Assert.True(p.LeftOver(cam).Count == 0, $"the {cam.GameObject.Name} picture shows {string.Join(", ", p.LeftOver(cam))}");
             var save = rig.Profile;
             var entry = Assert.Single(save.albumDataList);
             Assert.Equal(LevelType.Tobrin, entry.levelType);
@@ -88,8 +90,12 @@ public class TobrinPlayThroughTests
         p.Wait(2.2f);
         foreach (var bug in s2.lsColliderInsect.Select(c => c.Transform).ToList())
         {
-            Assert.True(p.Hold(s2.dragableTweezers!, bug.Position, () => !bug.GetChild(0).GameObject.ActiveSelf, 5f), "the insect was picked");
-            p.Wait(2.2f);
+            var picture = bug.Find("Picture")!;
+            Assert.True(p.Hold(s2.dragableTweezers!, bug.Position, () => !bug.Find("Highlight")!.GameObject.ActiveSelf, 5f), "the insect was picked and its ring went");
+            var from = bug.Position.Y;
+            p.Wait(0.5f);
+            Assert.True(picture.GameObject.ActiveInHierarchy && bug.Position.Y < from - 0.5f, "the picked insect is seen falling");
+            p.WaitUntil(() => !bug, "the insect to fall away", 3f);
         }
         p.WaitDone(s2);
         p.Next();

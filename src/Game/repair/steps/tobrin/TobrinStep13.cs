@@ -69,8 +69,7 @@ public class TobrinStep13 : RepairStep
     {
         Show(goHighlight, false);
         LockClick(true);
-        AllowMove(dragablePliers, false);
-        Place(dragablePliers, tfOutPos);
+        Park(dragablePliers, tfOutPos);
         PlayToy(animArmorial);
         yield return new WaitForSeconds(ArmorialSeconds);
         CallShowTutorial(dragableBelt != null ? dragableBelt.Transform : null, beltcollider != null ? beltcollider.Transform : null, null);

@@ -82,8 +82,7 @@ public class TobrinStep15 : RepairStep
     public IEnumerator IPlayAnim()
     {
         Show(goHighlight, false);
-        AllowMove(dragablePliers, false);
-        Place(dragablePliers, tfOutPos);
+        Park(dragablePliers, tfOutPos);
         PlayToy(animCutWire);
         yield return new WaitForSeconds(Waits[0]);
         PlayToy(animLinkWireIdle);
