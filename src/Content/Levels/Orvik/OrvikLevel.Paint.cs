@@ -183,7 +183,7 @@ public static partial class OrvikLevel
         return step;
     }
 
-    private static OrvikStepEye StepEye(World w, Transform root, OrvikStep12 face)
+    private static OrvikStepEye StepEye(World w, Transform root, OrvikLevelController level)
     {
         var step = Step<OrvikStepEye>(root, "StepEye Right eye", FaceCam, FaceSize);
         var t = step.Transform;
@@ -194,8 +194,9 @@ public static partial class OrvikLevel
         step.dragEyeRight = LooseEye(t, "LooseEyeRight", EyeOut);
         step.goHightLightEyeRight = Highlight(t, "HighlightEyeRight", AtPart(w, "orvik_eye_right"), 2.2f);
         step.bloodEyeRight = Burst(t, "SparksRight", AtPart(w, "orvik_eye_right"), "fx/sparkle", Color.Hex("#9ff0c8"));
-        step.goEyeRight = face.goEyeRight;
-        step.goEyeRightHip = face.goEyeRightHip;
+        // By now the front view is put away: the eye goes on the dressed robot.
+        step.goEyeRight = level.goEyeRight;
+        step.goEyeRightHip = level.goEyeRightHip;
         return step;
     }
 

@@ -68,13 +68,12 @@ public static partial class OrvikLevel
             steps.Add(Step9(w, t, face));
             steps.Add(Step10(w, t, face));
             steps.Add(Step11(w, t, face));
-            var eyes = Step12(w, t, face);
-            steps.Add(eyes);
+            steps.Add(Step12(w, t, face));
             steps.Add(Step13(w, t, level));
             steps.Add(Step14(w, t, level, face));
             steps.Add(Step15(w, t));
             steps.AddRange(DressSteps(w, t, level));
-            level.extraEyeStep = StepEye(w, t, eyes);
+            level.extraEyeStep = StepEye(w, t, level);
             return level;
         }
     }
@@ -195,10 +194,17 @@ public static partial class OrvikLevel
                      ("orvik_screen", -10), ("orvik_face_clean", -9), ("orvik_eye_left", -8), ("orvik_brow_left", -8), ("orvik_brow_right", -8),
                      ("orvik_mouth", -8), ("orvik_cheeks", -8), ("orvik_visor", -7) })
             Part(w, t, s, s, o);
-        level.goEyeRight = Part(w, t, "EyeRight", "orvik_eye_right", -8).GameObject;
-        level.goEyeRightHip = Part(w, t, "SocketRight", "orvik_socket_right", -8).GameObject;
-        level.goEyeRight.SetActive(false);
-        level.goEyeRightHip.SetActive(false);
+        // The right eye is on only with both eyes: its socket shows until then. The eye sits in a holder
+        // at scale 1, which the eye step scales in.
+        Part(w, t, "SocketRight", "orvik_socket_right", -9);
+        var eye = Child(t, "EyeRight", AtPart(w, "orvik_eye_right"));
+        Picture(eye.Transform, "Picture", Vector3.Zero, Dir + "orvik_eye_right", -8, Scale);
+        var glint = Child(t, "EyeRightGlint", AtPart(w, "orvik_eye_right"));
+        Picture(glint.Transform, "Glint", new Vector3(0.56f, 0.64f, 0), "fx/sparkle", -7, 0.5f);
+        level.goEyeRight = eye;
+        level.goEyeRightHip = glint;
+        eye.SetActive(false);
+        glint.SetActive(false);
         level.goWearclothes = go;
         go.SetActive(false);
     }

@@ -220,6 +220,8 @@ public class OrvikPlayThroughTests
             p.WaitDone(dress, 5f);
             if (number < 18) p.Next();
         }
+        // The dressed robot wears the right eye exactly when it was put on.
+        Assert.Equal(takesRightEye, level.goEyeRight!.ActiveInHierarchy);
         if (takesRightEye) return;
         Assert.True(p.Screen.goBtnBack!.ActiveInHierarchy, "Back is offered after the logo when the eye is missing");
         p.Next();
@@ -228,5 +230,7 @@ public class OrvikPlayThroughTests
         p.WaitMovable(eye.dragEyeRight!, "the right eye's second chance");
         p.Drag(eye.dragEyeRight!, eye.eyeColliderRight!.Transform.Position);
         p.WaitDone(eye);
+        Assert.True(level.goEyeRight.ActiveInHierarchy, "the second chance puts the eye on the dressed robot");
+        Assert.Equal(1f, level.goEyeRight.Transform.LocalScale.X, 2);
     }
 }
