@@ -182,6 +182,9 @@ for k in (4, 3, 2, 1, 0):
     a.wiggle("body", 0.5, 1.3, 2, 0.3)
     a.set(1.1, f"crack{k + 1}", None)
     a.add()
+# the idle of the shake phase, with the shards gone
+a = Anim(front, "idle_shake", 1.2).breathe()
+a.add()
 a = Anim(front, "shake", 0.4, events=[(0, "Shaking")]).wiggle("body", 0, 0.4, 5, 0.2).wiggle("head", 0, 0.4, -4, 0.2)
 a.add()
 a = Anim(front, "shake_done", 1.5).wiggle("head", 0, 1.2, 8, 0.4).breathe("body", 0.04)

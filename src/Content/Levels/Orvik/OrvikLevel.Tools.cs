@@ -42,10 +42,12 @@ public static partial class OrvikLevel
         step.camPos2 = Marker(t, "CamShake", Overview);
         step.animShake = "shake";
         step.animDone = "shake_done";
-        step.animIdle = "idle";
+        step.animIdle = "idle_shake";
         var detector = Child(t, "ShakeDetection", Vector3.Zero, typeof(Accelerometer));
         step.shakeDetection = detector.GetComponent<Accelerometer>();
-        step.goShakeTutorial = Picture(t, "ShakePhone", new Vector3(0, 14f, 0), "ui/icon_vibration", 200, 3f).GameObject;
+        // Below the robot's feet, clear of the progress bar at the top.
+        step.goShakeTutorial = Picture(t, "ShakePhone", new Vector3(0, -22.5f, 0), "ui/icon_vibration", 200, 3f).GameObject;
+        step.goShakeTutorial.GetComponent<SpriteRenderer>()!.color = Color.Hex("#3b2a4a");
         step.goShakeTutorial.SetActive(false);
         step.goShakeTutorial2 = ShakeHint(t);
         return step;
@@ -56,17 +58,15 @@ public static partial class OrvikLevel
     {
         var go = new GameObject("ShakeHint", typeof(RectTransform), typeof(Platform.UI.Canvas));
         go.Transform.SetParent(parent, false);
-        go.Layer = 5;
         var canvas = go.GetComponent<Platform.UI.Canvas>()!;
         canvas.renderMode = Platform.UI.RenderMode.WorldSpace;
         canvas.sortingOrder = 210;
         var rt = (RectTransform)go.Transform;
         rt.sizeDelta = new Vector2(1400, 260);
-        rt.LocalPosition = new Vector3(0, 9.5f, 0);
+        rt.LocalPosition = new Vector3(0, -26f, 0);
         rt.LocalScale = new Vector3(0.02f, 0.02f, 1f);
         var label = new GameObject("Label", typeof(RectTransform), typeof(Platform.UI.Text));
         label.Transform.SetParent(go.Transform, false);
-        label.Layer = 5;
         ((RectTransform)label.Transform).sizeDelta = new Vector2(1400, 260);
         var text = label.GetComponent<Platform.UI.Text>()!;
         text.text = "Shake the phone!\nHold K, or drag with the right button";

@@ -55,6 +55,34 @@ public class OrvikRigTests
             n => Assert.Equal(colours, n));
     }
 
+    /// <summary>The repair state each front animation the steps play after a repair must keep: (slot, attachment) pairs.</summary>
+    public static readonly TheoryData<string, string[]> KeptAfter = new()
+    {
+        { "idle_shake", ["crack1:", "crack2:", "crack3:", "crack4:", "crack5:", "wire1:tangled"] },
+        { "shake_done", ["crack1:", "crack5:"] },
+        { "button_press", ["crack3:", "wire2:tangled"] },
+        { "idle_step5", ["crack2:", "wire1:tangled"] },
+        { "cream_intro_mint", ["crack4:", "wire1:cut", "wire2:cut", "hole:hole", "visor:"] },
+        { "visor_idle_coral", ["wire2:cut", "visor:"] },
+        { "spring_sky", ["crack1:", "wire1:cut", "visor:visor"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeptAfter))]
+    public void A_later_front_animation_keeps_what_the_earlier_steps_did(string anim, string[] kept)
+    {
+        using var rig = new OrvikLevelRig();
+        var front = rig.Level.skeletonFront!;
+        front.AnimationState.SetAnimation(0, anim, false);
+        rig.Host.RunSeconds(0.1f);
+        foreach (var pair in kept)
+        {
+            var (slot, att) = (pair.Split(':')[0], pair.Split(':')[1]);
+            var now = front.Skeleton.FindSlot(slot)!.AttachmentName;
+            Assert.True((att.Length == 0 ? null : att) == now, $"{anim}: {slot} shows '{now}'");
+        }
+    }
+
     [Fact]
     public void The_rigs_sound_events_are_sounds()
     {

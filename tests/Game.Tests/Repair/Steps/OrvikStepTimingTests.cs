@@ -52,7 +52,7 @@ public class OrvikStepTimingTests
 
         p.LieStill(HintSeconds - 0.3f);
         Assert.Equal(counted, step.currentShakeTime);
-        Assert.Equal("idle", rig.Front);
+        Assert.Equal("idle_shake", rig.Front);
         Assert.False(step.goShakeTutorial.ActiveSelf, "no hint before three still seconds");
         p.LieStill(0.4f);
         Assert.True(step.goShakeTutorial.ActiveSelf && step.goShakeTutorial2!.ActiveSelf, "both hints back after three still seconds");
