@@ -46,7 +46,7 @@ public static partial class OrvikLevel
         var detector = Child(t, "ShakeDetection", Vector3.Zero, typeof(Accelerometer));
         step.shakeDetection = detector.GetComponent<Accelerometer>();
         // Below the robot's feet, clear of the progress bar at the top.
-        step.goShakeTutorial = Picture(t, "ShakePhone", new Vector3(0, -22.5f, 0), "ui/icon_vibration", 200, 3f).GameObject;
+        step.goShakeTutorial = Picture(t, "ShakePhone", new Vector3(0, -21.4f, 0), "ui/icon_vibration", 200, 2.6f).GameObject;
         step.goShakeTutorial.GetComponent<SpriteRenderer>()!.color = Color.Hex("#3b2a4a");
         step.goShakeTutorial.SetActive(false);
         step.goShakeTutorial2 = ShakeHint(t);
@@ -62,15 +62,15 @@ public static partial class OrvikLevel
         canvas.renderMode = Platform.UI.RenderMode.WorldSpace;
         canvas.sortingOrder = 210;
         var rt = (RectTransform)go.Transform;
-        rt.sizeDelta = new Vector2(1400, 260);
-        rt.LocalPosition = new Vector3(0, -26f, 0);
+        rt.sizeDelta = new Vector2(1500, 240);
+        rt.LocalPosition = new Vector3(0, -24.6f, 0);
         rt.LocalScale = new Vector3(0.02f, 0.02f, 1f);
         var label = new GameObject("Label", typeof(RectTransform), typeof(Platform.UI.Text));
         label.Transform.SetParent(go.Transform, false);
-        ((RectTransform)label.Transform).sizeDelta = new Vector2(1400, 260);
+        ((RectTransform)label.Transform).sizeDelta = new Vector2(1500, 240);
         var text = label.GetComponent<Platform.UI.Text>()!;
         text.text = "Shake the phone!\nHold K, or drag with the right button";
-        text.fontSize = 90;
+        text.fontSize = 64;
         text.fontStyle = FontStyle.Bold;
         text.alignment = Platform.UI.TextAnchor.MiddleCenter;
         text.color = Color.Hex("#3b2a4a");
