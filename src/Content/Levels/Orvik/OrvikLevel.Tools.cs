@@ -53,6 +53,17 @@ public static partial class OrvikLevel
         return step;
     }
 
+    /// <summary>
+    /// A progress circle in the level drawn by the camera that draws the toy (which leaves the UI layer to
+    /// the screens' canvas), at the robot's scale.
+    /// </summary>
+    private static void DrawnByTheLevelCamera(GameObject circle)
+    {
+        circle.Transform.LocalScale = new Vector3(0.03f, 0.03f, 1f);
+        circle.Layer = 0;
+        foreach (var t in circle.Transform.Walk()) t.Layer = 0;
+    }
+
     /// <summary>How to shake on the desktop: a label under the phone glyph.</summary>
     private static GameObject ShakeHint(Transform parent)
     {
@@ -152,8 +163,8 @@ public static partial class OrvikLevel
         step.tfFallInsectPos = Marker(t, "Fall", new Vector3(0, -40f, 0));
         step.goJetFollow = Burst(t, "WingDust", Sheet(640, 620), "fx/dust_puff", Color.Hex("#c8b6ff"), 20).GameObject;
         step.goInsect = Picture(t, "WingOff", Sheet(660, 960), Dir + "orvik_wing_broken", TargetOrder, Scale * 0.7f).GameObject;
-        var (circle, image) = ProgressCircle(t, new Vector3(4f, 9f, 0));
-        circle.Transform.LocalScale = new Vector3(0.03f, 0.03f, 1f);
+        var (circle, image) = ProgressCircle(t, Sheet(650, 390));
+        DrawnByTheLevelCamera(circle);
         step.goUIProgress = circle;
         step.imgProgressCircle = image;
         return step;
@@ -209,7 +220,7 @@ public static partial class OrvikLevel
         step.tfPivotTweezers = step.tfInPos;
         step.tfFallInsectPos = Marker(t, "Fall", new Vector3(0, -40f, 0));
         var (circle, image) = ProgressCircle(t, new Vector3(0f, 19f, 0));
-        circle.Transform.LocalScale = new Vector3(0.03f, 0.03f, 1f);
+        DrawnByTheLevelCamera(circle);
         step.goUIProgress = circle;
         step.imgProgressCircle = image;
         return step;
