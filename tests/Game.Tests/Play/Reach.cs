@@ -25,6 +25,7 @@ internal static class Reach
         if (!InViewport(world, screen))
             return $"{where}: the point is outside the game viewport ({world.Screen.Width}x{world.Screen.Height})";
         if (target.IsDestroyed || !target.ActiveInHierarchy) return $"{where}: the object is not shown";
+        if (AdCover(world, screen) is { } ad) return $"{where}: the {ad} covers it";
 
         var ui = new List<RaycastResult>();
         UiRaycaster.RaycastAll(world, screen, ui);
@@ -95,6 +96,75 @@ internal static class Reach
         if (presses.ScreenToWorld != null) return presses.ScreenToWorld(screen);
         var cam = world.TryService<RenderRegistry>()?.MainCamera;
         return cam != null ? cam.ScreenToWorldPoint(new Vector3(screen, 0f)).XY() : screen / 100f;
+    }
+
+    /// <summary>
+    /// The stand-in ad drawn over the game at the point, if any: the window draws banners and medium
+    /// rectangles above everything (on a phone they take the press), and a full-screen card covers all.
+    /// </summary>
+    public static string? AdCover(World world, Vector2 p)
+    {
+        var ads = world.TryService<Platform.Services.AdScreen>();
+        if (ads == null) return null;
+        if (ads.Current != null) return "full-screen ad card";
+        float w = world.Screen.Width, h = world.Screen.Height, s = w / 1080f;
+        foreach (var (format, position) in ads.Views)
+        {
+            var banner = format == Platform.Services.AdFormat.Banner;
+            var vh = banner ? 150 * s : 500 * s;
+            var vw = banner ? w : 600 * s;
+            // Screen pixels from the bottom left: a top view sits at the top of the viewport.
+            var y = position switch
+            {
+                Platform.Services.AdViewPosition.TopCenter => h - vh,
+                Platform.Services.AdViewPosition.Centered => (h - vh) / 2,
+                _ => 0f,
+            };
+            var x = (w - vw) / 2;
+            if (p.X >= x && p.X <= x + vw && p.Y >= y && p.Y <= y + vh) return banner ? "banner ad" : "medium rectangle ad";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A point of the object a person would press when an ad view hides its middle: the drawn point
+    /// nearest the middle that no ad covers, or null.
+    /// </summary>
+    public static Vector2? UncoveredPoint(World world, GameObject target, Vector2 middle, Func<Vector2, bool> pressable)
+    {
+        if (ScreenBox(world, target) is not { } box) return null;
+        Vector2? best = null;
+        const int N = 12;
+        for (var i = 0; i <= N; i++)
+            for (var j = 0; j <= N; j++)
+            {
+                var q = new Vector2(box.XMin + box.Width * (0.04f + 0.92f * i / N), box.YMin + box.Height * (0.04f + 0.92f * j / N));
+                if (AdCover(world, q) != null || !pressable(q)) continue;
+                if (best is not { } b || Vector2.DistanceSquared(q, middle) < Vector2.DistanceSquared(b, middle)) best = q;
+            }
+        return best;
+    }
+
+    private static Rect? ScreenBox(World world, GameObject target)
+    {
+        var corners = new List<Vector2>();
+        if (IsUi(target))
+        {
+            foreach (var (g, cam, _, _, _) in UiItems(world, target))
+                foreach (var c in g.rectTransform.GetWorldCorners()) corners.Add(RectTransformUtility.WorldToScreenPoint(cam, c));
+        }
+        else if (Camera.main is { } cam)
+        {
+            foreach (var r in VisibleSprites(cam, target))
+            {
+                corners.Add(cam.WorldToScreenPoint(r.Bounds.Min).XY());
+                corners.Add(cam.WorldToScreenPoint(r.Bounds.Max).XY());
+            }
+        }
+        if (corners.Count == 0) return null;
+        var min = corners.Aggregate(Vector2.Min);
+        var max = corners.Aggregate(Vector2.Max);
+        return Rect.MinMax(min.X, min.Y, max.X, max.Y);
     }
 
     public static bool InViewport(World world, Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < world.Screen.Width && p.Y < world.Screen.Height;

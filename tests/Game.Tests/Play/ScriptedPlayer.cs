@@ -192,6 +192,12 @@ internal sealed class ScriptedPlayer(HeadlessHost host)
     {
         World.MakeCurrent(World);
         if (atWorld is { } w) return Camera.main is { } cam ? cam.WorldToScreenPoint(w).XY() : null;
-        return Reach.PointOf(World, seen ?? target);
+        var shown = seen ?? target;
+        var middle = Reach.PointOf(World, shown);
+        // Only an ad over its middle sends a person to another part of the object: a press area that
+        // misses the drawn middle is a fault to report, not to work around.
+        if (middle is { } m && Reach.AdCover(World, m) != null)
+            return Reach.UncoveredPoint(World, shown, m, q => Reach.WhyNot(World, target, q, seen) == null) ?? m;
+        return middle;
     }
 }

@@ -146,6 +146,27 @@ public class ScriptedPlayerTests
     }
 
     [Fact]
+    public void A_banner_ad_hides_what_is_under_it_and_the_player_presses_the_part_that_shows()
+    {
+        using var b = new Bench();
+        b.Host.World.Service<Platform.Services.AdScreen>().Views.Add((Platform.Services.AdFormat.Banner, Platform.Services.AdViewPosition.BottomCenter));
+        // Reference units (1080 × 1920, centred): the banner is the bottom 150. This button rises 60
+        // above it; the other lies wholly under it.
+        var half = b.Image("half", new Vector2(-260, -960 + 105), new Vector2(400, 210));
+        var halfClicks = half.GameObject.AddComponent<Counter>();
+        var hidden = b.Image("hidden", new Vector2(260, -960 + 50), new Vector2(400, 100));
+        b.Host.Step();
+        var p = b.Player;
+
+        p.TapWhenReady(half.GameObject);
+        Assert.Equal(1, halfClicks.clicks);
+        Assert.True(p.Pointer.Y > 75f, $"pressed above the banner, at {p.Pointer}");
+
+        var e = Assert.Throws<UnreachableException>(() => p.Tap(hidden.GameObject));
+        Assert.Contains("the banner ad covers it", e.Message);
+    }
+
+    [Fact]
     public void A_drag_carries_the_object_but_the_finger_cannot_leave_the_viewport()
     {
         using var b = new Bench();

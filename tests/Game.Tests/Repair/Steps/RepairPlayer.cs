@@ -40,6 +40,8 @@ internal class RepairPlayer(HeadlessHost host, ScreenInGame screen)
     /// <summary>Waits for the tool to be pressable, takes it where it is drawn and returns where its working point must go.</summary>
     private Vector3 Take(Component tool, Vector3 target)
     {
+        // A tool still gliding in or locked by the step does not follow a finger yet; a person waits for it.
+        if (tool is MoveController mover) WaitUntil(() => mover.allowMove, $"'{tool.GameObject.Name}' to be ready to take");
         var grab = Hand.WaitUntilPressable(tool.GameObject);
         var grabWorld = Camera.main!.ScreenToWorldPoint(new Vector3(grab, 0f));
         var lead = WorkingPoint(tool) - new Vector3(grabWorld.X, grabWorld.Y, WorkingPoint(tool).Z);
@@ -107,7 +109,6 @@ internal class RepairPlayer(HeadlessHost host, ScreenInGame screen)
     {
         WaitUntil(() => Screen.uiToolSelect!.GameObject.ActiveInHierarchy && Screen.uiToolSelect.toolItemList.Count > index, "the tool panel to open", 5f);
         Press(Screen.uiToolSelect!.toolItemList[index].GameObject);
-        Wait(0.2f);
     }
 
     public void CloseToolPanel()
@@ -120,7 +121,6 @@ internal class RepairPlayer(HeadlessHost host, ScreenInGame screen)
     {
         WaitUntil(() => Screen.uiSkinSelect!.GameObject.ActiveInHierarchy && Screen.uiSkinSelect.skinItemList.Count > index, "the skin panel to open", 5f);
         Press(Screen.uiSkinSelect!.skinItemList[index].GameObject);
-        Wait(0.3f);
     }
 
     public void CloseSkinPanel()

@@ -8,7 +8,7 @@ public class TobrinHintTests
 {
     public static TheoryData<int, string> HintedTools => new()
     {
-        { 6, "SprayTeal" }, { 7, "BlowTorch" }, { 8, "CreamTube" }, { 9, "GlueTube" },
+        { 1, "HatHandle" }, { 3, "LeftShoe" }, { 6, "SprayTeal" }, { 7, "BlowTorch" }, { 8, "CreamTube" }, { 9, "GlueTube" },
         { 10, "SprayPink" }, { 11, "Pen" }, { 12, "SprayPink" }, { 14, "Screwdriver" },
     };
 

@@ -67,11 +67,9 @@ public class TobrinPlayThroughTests
         var level = p.Level;
 
         var s1 = p.Step<TobrinStep1>(1);
-        p.Wait(1.2f);
         p.Drag(s1.dragToPosition!, s1.tfHatPos!.Position);
         Assert.True(s1.hatRemoved);
         p.PickTool(0);
-        p.Wait(1.2f);
         p.CloseToolPanel();
         p.Drag(level.dragablePliers!, s1.tfNeckPos!.Position);
         p.WaitDone(s1);
@@ -79,42 +77,34 @@ public class TobrinPlayThroughTests
 
         var s2 = p.Step<TobrinStep2>(2);
         p.PickTool(0);
-        p.Wait(0.7f);
         p.CloseToolPanel();
         p.Drag(level.dragableScissors!, s2.tfScarf!.Position);
-        p.Wait(3.3f);
         p.Drag(level.dragableScissors!, s2.tfMedal!.Position);
-        p.Wait(3.3f);
         p.Drag(level.dragableScissors!, s2.tfZipper!.Position);
         Assert.True(p.Host.RunUntil(() => s2.isInsectDone, 5f), $"the insect phase began {s2.scarfRemoved} {s2.medalRemoved} {s2.zipperRemoved} {level.dragableScissors!.Transform.Position} {level.dragableScissors.allowMove}");
-        p.Wait(2.2f);
         foreach (var bug in s2.lsColliderInsect.Select(c => c.Transform).ToList())
         {
             var picture = bug.Find("Picture")!;
             Assert.True(p.Hold(s2.dragableTweezers!, bug.Position, () => !bug.Find("Highlight")!.GameObject.ActiveSelf, 5f), "the insect was picked and its ring went");
             var from = bug.Position.Y;
-            p.Wait(0.5f);
-            Assert.True(picture.GameObject.ActiveInHierarchy && bug.Position.Y < from - 0.5f, "the picked insect is seen falling");
+            p.WaitUntil(() => bug.Position.Y < from - 0.5f, "the picked insect to fall", 1f);
+            Assert.True(picture.GameObject.ActiveInHierarchy, "the falling insect is drawn");
             p.WaitUntil(() => !bug, "the insect to fall away", 3f);
         }
         p.WaitDone(s2);
         p.Next();
 
         var s3 = p.Step<TobrinStep3>(3);
-        p.Wait(1.2f);
         p.Drag(s3.leftDragToPosition!, s3.tfLeftLower!.Position);
-        p.Wait(3.2f);
         p.Drag(s3.rightDragToPosition!, s3.tfRightLower!.Position);
         p.WaitDone(s3, 30f, () => $"{s3.leftShoeRemoved} {s3.rightDragToPosition!.Transform.Position} {s3.rightDragToPosition.allowMove} {s3.rightDragToPosition.GameObject.ActiveSelf}");
         p.Next();
 
         var s4 = p.Step<TobrinStep4>(4);
         p.PickTool(0);
-        p.Wait(1.2f);
         p.CloseToolPanel();
         p.Drag(level.dragablePliers!, s4.tfFrontMetal!.Position);
         Assert.True(p.Host.RunUntil(() => s4.frontDone, 16f));
-        p.Wait(1.2f);
         p.Drag(level.dragablePliers!, s4.tfBackMetal!.Position);
         p.WaitDone(s4);
         p.Next();
@@ -127,19 +117,16 @@ public class TobrinPlayThroughTests
         p.Next();
 
         var s6 = p.Step<TobrinStep6>(6);
-        p.Wait(2.2f);
         Assert.True(p.Rub(s6.movablePaint!, s6.facePaintManager!.Transform.Position, new(1.8f, 1.8f), () => s6.paintDone));
         p.WaitDone(s6);
         p.Next();
 
         var s7 = p.Step<TobrinStep7>(7);
-        p.Wait(2.2f);
         Assert.True(p.Hold(s7.movableFlameTool!, s7.tfMeltPlate!.Position, () => s7.meltDone, 10f));
         p.WaitDone(s7);
         p.Next();
 
         var s8 = p.Step<TobrinStep8>(8);
-        p.Wait(3.3f);
         var face = s8.faceCollider!.Transform.Position;
         Assert.True(p.Rub(s8.movableCreamTool!, face, new(2.2f, 1.2f), () => s8.movableCleanTool!.GameObject.ActiveSelf));
         Assert.True(p.Host.RunUntil(() => s8.creamDone, 3f));
@@ -148,23 +135,19 @@ public class TobrinPlayThroughTests
         p.Next();
 
         var s9 = p.Step<TobrinStep9>(9);
-        p.Wait(2.2f);
         Assert.True(p.Rub(s9.movableGlueTool!, s9.paintManagerList[0].Transform.Position, new(1.2f, 1f), () => s9.paintProgressList[0].Progress < 15f));
         Assert.True(p.Rub(s9.movableGlueTool!, s9.paintManagerList[1].Transform.Position, new(1.4f, 1.3f), () => s9.creamDone));
         p.WaitDone(s9, 10f);
         p.Next();
 
         var s10 = p.Step<TobrinStep10>(10);
-        p.Wait(2.2f);
         Assert.True(p.Rub(s10.movablePaint!, s10.tfHairPos!.Position, new(1.8f, 1.2f), () => s10.paintDone));
         p.WaitDone(s10);
         p.Next();
 
         var s11 = p.Step<TobrinStep11>(11);
-        p.Wait(2.2f);
         var brows = s11.paintTriggerCheck!.Transform.Position;
         Assert.True(p.Rub(s11.movablePaint!, brows, new(2.5f, 0.7f), () => s11.paintDone), $"brows {s11.process} {string.Join(",", s11.paintProgressList.Select(h => h.Progress))} pen {s11.movablePaint!.Transform.Position} {s11.movablePaint.allowMove} trig {s11.paintTriggerCheck.GameObject.ActiveInHierarchy} brows {brows}");
-        p.Wait(1.2f);
         p.Drag(s11.dragEyeLeft!, s11.tfDragPosEyeLeft!.Position);
         p.ChooseItem();
         p.Drag(s11.dragEyeRight!, s11.tfDragPosEyeRight!.Position);
@@ -172,16 +155,13 @@ public class TobrinPlayThroughTests
         p.Next();
 
         var s12 = p.Step<TobrinStep12>(12);
-        p.Wait(2.2f);
         Assert.True(p.Rub(s12.movablePaintSpray!, s12.paintTriggerCheckSpray!.Transform.Position, new(2.8f, 0.5f), () => s12.isPaintPinkDone));
-        p.Wait(1.2f);
         Assert.True(p.Rub(s12.movablePaintPenis!, s12.paintTriggerCheckPenis!.Transform.Position, new(0.8f, 0.4f), () => s12.isPaintMounthDone));
         p.WaitDone(s12);
         p.Next();
 
         var s13 = p.Step<TobrinStep13>(13);
         p.PickTool(0);
-        p.Wait(1.2f);
         p.CloseToolPanel();
         p.Drag(level.dragablePliers!, s13.tfArmorialMetal!.Position);
         p.WaitUntil(() => s13.isCutMetal, "the armorial metal to be cut", 5f, () => $"pliers at {level.dragablePliers!.Transform.Position} allow {level.dragablePliers.allowMove} target {s13.tfArmorialMetal.Position}");
@@ -190,7 +170,6 @@ public class TobrinPlayThroughTests
         p.Next();
 
         var s14 = p.Step<TobrinStep14>(14);
-        p.Wait(2.2f);
         p.Drag(s14.dragableScrewdriver!, s14.goHighlight!.Transform.Position);
         foreach (var screw in new[] { s14.goHightLightScrew1!, s14.goHightLightScrew2!, s14.goHightLightScrew3! })
         {
@@ -202,7 +181,6 @@ public class TobrinPlayThroughTests
 
         var s15 = p.Step<TobrinStep15>(15);
         p.PickTool(0);
-        p.Wait(1.2f);
         p.CloseToolPanel();
         p.Drag(level.dragablePliers!, s15.goHighlight!.Transform.Position);
         Assert.True(p.Host.RunUntil(() => s15.goHightLightLinkWire!.ActiveSelf, 8f));

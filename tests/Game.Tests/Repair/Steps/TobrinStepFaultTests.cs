@@ -88,7 +88,7 @@ public class TobrinStepFaultTests
         rig.Host.RunSeconds(1.1f);
         rig.Player.Press(rig.Screen.goCloseBannerItemStep!);
         rig.Host.RunSeconds(0.35f);
-        Assert.False(rig.Screen.goLockClick.ActiveSelf);
+        Assert.False(rig.Screen.goLockClick!.ActiveSelf);
         Assert.False(step.IsDone);
         rig.Host.RunSeconds(0.6f);
         Assert.True(step.IsDone);
