@@ -87,7 +87,8 @@ public sealed class OrvikLevelStart : LevelSceneStart
             colour.GameObject.SetActive(true);
             var coat = Resources.Load<Sprite>(OrvikKit.Dir + "orvik_body_" + OrvikKit.Colours[0]);
             colour.GetComponent<SpriteRenderer>()!.sprite = coat;
-            if (level.goWearclothes?.Transform.Find("BodyColour")?.GetComponent<SpriteRenderer>() is { } dressed) dressed.sprite = coat;
+            var dressed = level.goWearclothes != null ? level.goWearclothes.Transform.Find("BodyColour") : null;
+            if (dressed != null) dressed.GetComponent<SpriteRenderer>()!.sprite = coat;
             level.SetDataSkinPart(SkinPart.orvik_color, 0);
         }
         if (step > 10) { Set("HeadDirty", false); Set("HeadClean", true); }
@@ -95,7 +96,8 @@ public sealed class OrvikLevelStart : LevelSceneStart
         if (step > 12)
         {
             foreach (var n in new[] { "Eyebrows", "Mouth", "EyeLeft", "GlintLeft" }) Set(n, true);
-            if (front.Find("Cheeks")?.GetComponent<SpriteRenderer>() is { } cheeks)
+            var cheeks = front.Find("Cheeks") is { } t ? t.GetComponent<SpriteRenderer>() : null;
+            if (cheeks != null)
             {
                 var c = cheeks.color;
                 c.a = 1f;

@@ -20,6 +20,18 @@ public abstract class OrvikStep : RepairStep
 
     protected SkeletonAnimation? Front => orvikLevelController != null ? orvikLevelController.skeletonFront : null;
 
+    protected SkeletonAnimation? BackDirty => orvikLevelController != null ? orvikLevelController.skeletonBackDirty : null;
+
+    protected DragToPosition? SharedPliers => orvikLevelController != null ? orvikLevelController.dragablePliers : null;
+
+    protected DragToPosition? SharedScissor => orvikLevelController != null ? orvikLevelController.dragableScissor : null;
+
+    /// <summary>Runs a view change of the family controller, when the level has one.</summary>
+    protected void OnOrvik(Action<OrvikLevelController> change)
+    {
+        if (orvikLevelController != null) change(orvikLevelController);
+    }
+
     protected int SprayIndex => orvikLevelController != null && orvikLevelController.toolController != null
         ? orvikLevelController.toolController.sprayIndex : 0;
 

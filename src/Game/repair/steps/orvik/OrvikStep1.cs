@@ -41,7 +41,7 @@ public class OrvikStep1 : OrvikStep
 
     public IEnumerator IEAnimation()
     {
-        srClose?.DOFade(0f, FadeSeconds).SetDelay(FadeDelay).OnComplete(() => InGame?.ShowDialog(dialog, textSpeed));
+        if (srClose != null) srClose.DOFade(0f, FadeSeconds).SetDelay(FadeDelay).OnComplete(() => InGame?.ShowDialog(dialog, textSpeed));
         yield return new WaitForSeconds(ContinueAfter);
         InGame?.ShowBtnContinue();
     }

@@ -191,7 +191,7 @@ public class OrvikStep12 : OrvikStep, IItemChoiceStep
         mouthDone = true;
         Show(goSprayFx, false);
         SoundLoop.Stop(ref audioSource);
-        srPinkFace?.DOFade(1f, 1f);
+        if (srPinkFace != null) srPinkFace.DOFade(1f, 1f);
         InGame?.UpdateProcess(1f);
         MoveTo(movableSpray, tfOutPos, 1f)?.OnComplete(() =>
         {

@@ -42,14 +42,14 @@ public class OrvikStep13 : OrvikStep
     {
         base.StartStep();
         Show(goSpray2D, false);
-        Orvik?.ShowFront();
+        OnOrvik(o => o.ShowFront());
         if (spinePartFront.Count == 0 && Front != null)
             foreach (var i in spinePartIndex) if (i >= 0 && i < Front.Parts.Count) spinePartFront.Add(Front.Parts[i]);
         foreach (var part in spinePartFront) if (part != null) part.SortingOrder = PartOrder;
         if (Front != null && tfSpineFront != null) Front.Transform.Position = tfSpineFront.Position;
         Bind(dragableHat);
         if (Orvik != null) ReapplyTool(ToolTypeEnum.plier, out _);
-        Orvik?.SetDefaultSkin();
+        OnOrvik(o => o.SetDefaultSkin());
         sprayIndex = SprayIndex;
         Play(Front, Entry(animIdle, sprayIndex, "idle animation"), false);
         MoveCam(camPos, camSize, () =>

@@ -25,7 +25,7 @@ public class OrvikStep14 : OrvikStep
     public override void InitStep(LevelController levelController)
     {
         base.InitStep(levelController);
-        dragablePlier = TakeTool(dragablePlier, Orvik?.dragablePliers, out plierOutPos);
+        dragablePlier = TakeTool(dragablePlier, SharedPliers, out plierOutPos);
         Show(goSpring, false);
     }
 
@@ -35,10 +35,10 @@ public class OrvikStep14 : OrvikStep
         inHole = false;
         Show(goSpring, true);
         if (srPlier != null) srPlier.sortingOrder = PlierOrder;
-        Orvik?.ShowFront();
+        OnOrvik(o => o.ShowFront());
         Bind(dragablePlier);
         if (Orvik != null) ReapplyTool(ToolTypeEnum.plier, out _);
-        Orvik?.SetDefaultSkin();
+        OnOrvik(o => o.SetDefaultSkin());
         sprayIndex = SprayIndex;
         MoveCam(camPos, camSize, () => { });
         OpenToolPanel(ToolTypeEnum.plier, ToolIndex(ToolTypeEnum.plier), OnPickPliers);

@@ -50,7 +50,7 @@ public class OrvikStep15 : OrvikStep
         base.StartStep();
         lidClosed = false;
         Show(goBodyClean, false);
-        Orvik?.ShowBackClean();
+        OnOrvik(o => o.ShowBackClean());
         if (Orvik != null) Orvik.WearSkin(Back, Entry(skinName, SprayIndex, "clean back skin"));
         Play(Back, animIdle, false);
         MoveCam(camPos, camSize, () => BringIn(dragablePin));

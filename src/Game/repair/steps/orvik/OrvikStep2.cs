@@ -41,7 +41,7 @@ public class OrvikStep2 : OrvikStep
     public override void InitStep(LevelController levelController)
     {
         base.InitStep(levelController);
-        dragablePliers = TakeTool(dragablePliers, Orvik?.dragablePliers, out plierOutPos);
+        dragablePliers = TakeTool(dragablePliers, SharedPliers, out plierOutPos);
         isDonePlier = isDoneShake = false;
         DisableHighlight();
         screenInGame = InGame;
@@ -50,14 +50,14 @@ public class OrvikStep2 : OrvikStep
     public override void StartStep()
     {
         base.StartStep();
-        Orvik?.ShowFront();
+        OnOrvik(o => o.ShowFront());
         Bind(dragablePliers);
         Show(goShakeTutorial, false);
         Show(goShakeTutorial2, false);
         plierStepCount = Touches;
         currentShakeTime = 0f;
         if (Orvik != null) ReapplyTool(ToolTypeEnum.plier, out _);
-        Orvik?.SetDefaultSkin();
+        OnOrvik(o => o.SetDefaultSkin());
         MoveCam(camPos, camSize);
         OpenToolPanel(ToolTypeEnum.plier, ToolIndex(ToolTypeEnum.plier), OnPickPliers);
     }

@@ -34,7 +34,7 @@ public class OrvikStep3 : OrvikStep
         base.InitStep(levelController);
         Enable(dragBoxCollider2D, false);
         Enable(buttonCollider, false);
-        dragablePliers = TakeTool(dragablePliers, Orvik?.dragablePliers, out plierOutPos);
+        dragablePliers = TakeTool(dragablePliers, SharedPliers, out plierOutPos);
         if (dragToPosition != null) leverRestPos = dragToPosition.Transform.Position;
         Show(goHighlight, false);
     }

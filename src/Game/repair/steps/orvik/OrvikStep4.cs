@@ -22,14 +22,14 @@ public class OrvikStep4 : OrvikStep
     public override void InitStep(LevelController levelController)
     {
         base.InitStep(levelController);
-        dragableScissor = TakeTool(dragableScissor, Orvik?.dragableScissor, out scissorOutPos);
+        dragableScissor = TakeTool(dragableScissor, SharedScissor, out scissorOutPos);
         Show(goHighlight, false);
     }
 
     public override void StartStep()
     {
         base.StartStep();
-        Orvik?.ShowBackDirty();
+        OnOrvik(o => o.ShowBackDirty());
         Bind(dragableScissor);
         if (Orvik != null) ReapplyTool(ToolTypeEnum.scissor, out _);
         MoveCam(camPos, camSize);

@@ -95,7 +95,8 @@ public class OrvikStep5 : OrvikStep
         Show(goScrewAnim, true);
         Show(goScrewIdle, false);
         isScrewing = true;
-        if (Orvik?.skeletonBackDirty is { } back)
+        var back = BackDirty;
+        if (back != null)
         {
             back.timeScale = 1f;
             Play(back, Entry(screwAnim, i, "screw animation"), false);
@@ -120,7 +121,8 @@ public class OrvikStep5 : OrvikStep
         foreach (var s in lsGoScrew) Show(s, false);
         Show(goMainScrew, true);
         StopSound();
-        if (isScrewing && Orvik?.skeletonBackDirty is { } back) back.timeScale = 0f;
+        var back = BackDirty;
+        if (isScrewing && back != null) back.timeScale = 0f;
         Show(goScrewIdle, true);
         Show(goScrewAnim, false);
     }

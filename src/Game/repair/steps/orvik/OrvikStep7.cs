@@ -31,7 +31,7 @@ public class OrvikStep7 : OrvikStep
     public override void InitStep(LevelController levelController)
     {
         base.InitStep(levelController);
-        dragablePliers = TakeTool(dragablePliers, Orvik?.dragablePliers, out plierOutPos);
+        dragablePliers = TakeTool(dragablePliers, SharedPliers, out plierOutPos);
         Enable(firstCollider, false);
         Enable(secondCollider, false);
         Show(goHighlight, false);
@@ -41,8 +41,8 @@ public class OrvikStep7 : OrvikStep
     public override void StartStep()
     {
         base.StartStep();
-        Orvik?.ShowFront();
-        Orvik?.SetDefaultSkin();
+        OnOrvik(o => o.ShowFront());
+        OnOrvik(o => o.SetDefaultSkin());
         Bind(dragablePliers);
         plierStepCount = 2;
         ReapplyTool(ToolTypeEnum.plier, out _);

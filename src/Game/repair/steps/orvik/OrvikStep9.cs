@@ -83,7 +83,8 @@ public class OrvikStep9 : OrvikStep, ISprayColorStep
         progressPaint = card.progressPaint;
         paintSortingGroup = card.paintSortingGroup;
         Show(facePaintManager, true);
-        if (Entry(sprBodyList, i, "body sprite") is { } body)
+        var body = Entry(sprBodyList, i, "body sprite");
+        if (body != null)
         {
             if (srAfterSpray != null) srAfterSpray.sprite = body;
             if (srAfterSpraySkin != null) srAfterSpraySkin.sprite = body;
