@@ -15,12 +15,13 @@ public static class LevelCatalog
 
     /// <summary>
     /// Each family's level template. The Bear one shows the finished bear when the bear game hands it back
-    /// (its levels are played in "Level2"). Until the Orvik steps are built, its entry plays the demo level.
+    /// (its levels are played in "Level2").
     /// </summary>
     public static GameObject? TemplateFor(World w, LevelType type) => type switch
     {
         LevelType.Tobrin => LevelTemplateCheck.Checked(Levels.Tobrin.TobrinLevel.Build(w)).GameObject,
         LevelType.Bear => LevelTemplateCheck.Checked(Levels.Bear.BearLevel.Build(w)).GameObject,
+        LevelType.Orvik => LevelTemplateCheck.Checked(Levels.Orvik.OrvikLevel.Build(w)).GameObject,
         _ => Levels.Demo.DemoLevel.Build(w).GameObject,
     };
 

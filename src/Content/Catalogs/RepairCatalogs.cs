@@ -12,6 +12,7 @@ public static class RepairCatalogs
         var skins = SkinCatalog.Make();
         var items = ItemCatalog.Make();
         Levels.Tobrin.TobrinCatalogs.Extend(w, tools, skins, items);
+        Levels.Orvik.OrvikCatalogs.Extend(w, tools, skins, items);
         return [LevelCatalog.Make(w), tools, skins, items, AlbumCatalog.Make()];
     }
 }

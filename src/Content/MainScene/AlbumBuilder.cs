@@ -87,7 +87,7 @@ internal static class AlbumBuilder
             {
                 LevelType.Tobrin => Levels.Tobrin.TobrinAlbumView.Build(),
                 LevelType.Bear => Bear(),
-                LevelType.Orvik => Orvik(),
+                LevelType.Orvik => Levels.Orvik.OrvikAlbumView.Build(w),
                 _ => null,
             };
         }
@@ -114,16 +114,6 @@ internal static class AlbumBuilder
         preview.imgSkin = img;
         preview.indexCharacter = 1;
         rt.GameObject.GetComponent<AlbumBearController>()!.bearSkin = preview;
-        return rt.GameObject;
-    }
-
-    private static GameObject Orvik()
-    {
-        var rt = ViewRoot(OrvikView, typeof(AlbumOrvikController));
-        var view = rt.GameObject.GetComponent<AlbumOrvikController>()!;
-        var img = Img(Stretch(rt, "Body", 6), "toys/orvik/orvik_icon", keepAspect: true);
-        view.imgBodyColor = img;
-        if (img.sprite != null) view.sprBodyColor.Add(img.sprite);
         return rt.GameObject;
     }
 }

@@ -17,7 +17,7 @@ public class RecordedRunTests
     public const string OutputVariable = "PATCHWORK_RECORD_DIR";
     public const int Seed = 1;
 
-    private static HeadlessHost AppLikeHost(string dataDir)
+    internal static HeadlessHost AppLikeHost(string dataDir)
     {
         Directory.CreateDirectory(dataDir);
         var host = new HeadlessHost(Content.Scenes.Build(), new FilePreferenceStore(Path.Combine(dataDir, "prefs.json")), Seed, dataDirectory: dataDir);

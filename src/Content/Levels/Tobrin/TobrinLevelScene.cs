@@ -16,49 +16,14 @@ public static class TobrinLevelScene
 {
     public const string StartStepVariable = "TOBRIN_STEP";
 
-    public static void Build(World w)
-        => Build(w, int.TryParse(Environment.GetEnvironmentVariable(StartStepVariable), out var n) ? n : 1);
+    public static void Build(World w) => Build(w, LevelScene.StartStep(StartStepVariable));
 
     public static void Build(World w, int startStep)
-    {
-        var cam = new GameObject("Main Camera", typeof(Camera)) { Tag = "MainCamera" };
-        var camera = cam.GetComponent<Camera>()!;
-        camera.orthographicSize = 12f;
-        camera.backgroundColor = Color.Hex("#fff4e0");
-        // As in the main scene: the UI and the toy's old look (only the result's "before" half shows it) stay out.
-        camera.cullingMask = LayerMask.Everything & ~(1 << LayerTable.UI) & ~(1 << GameLayers.BeforeRepair);
-        cam.Transform.Position = new Vector3(0, -1f, -10);
-
-        using (w.Lifecycle.Suspend())
-        {
-            Boot.BootObjects.Build(w);
-            w.CreateObject("AdsManager", null, typeof(AdsManager)).GetComponent<AdsManager>()!.isDebug = true;
-            w.CreateObject("AnalyticsManager", null, typeof(AnalyticsManager));
-
-            var canvasGo = w.CreateObject("Canvas", null, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler));
-            canvasGo.Layer = LayerTable.UI;
-            canvasGo.GetComponent<CanvasScaler>()!.matchWidthOrHeight = 0.5f;
-            var screen = InGameScreenBuilder.Build(w, canvasGo.Transform);
-            var canvas = (RectTransform)canvasGo.Transform;
-            // The result's Home button leads here: the game's own home screen.
-            var home = HomeBuilder.Build(canvas);
-            if (w.FindObjectOfType<DataManager>(true) is { } data) AlbumBuilder.AttachViews(w, data);
-            var photo = ResultBuilder.BuildPhoto(w, canvas);
-            var result = ResultBuilder.BuildResult(w, canvas, camera);
-
-            var template = TobrinLevel.Build(w);
-            var ui = w.CreateObject("UIManager", null, typeof(UIManager), typeof(TobrinLevelStart));
-            ui.GetComponent<UIManager>()!.arrScreens = new ScreenBase[] { home, screen, photo, result };
-            var start = ui.GetComponent<TobrinLevelStart>()!;
-            start.level = template;
-            start.data = TobrinLevel.Data(template);
-            start.startStep = startStep;
-        }
-    }
+        => LevelScene.Build<TobrinLevelStart>(w, startStep, new Vector3(0, -1f, 0), 12f, TobrinLevel.Build, TobrinLevel.Data);
 }
 
 /// <summary>The Tobrin scene's start-up routing: set the level, show the in-game screen, and skip to the chosen step.</summary>
-public sealed class TobrinLevelStart : Component, IStartupRouting
+public sealed class TobrinLevelStart : LevelSceneStart
 {
     /// <summary>The toy's look at the start of each step (index = step number): the last animation the earlier steps left on it.</summary>
     public static readonly string[] LookBefore =
@@ -68,18 +33,9 @@ public sealed class TobrinLevelStart : Component, IStartupRouting
         "anim39_idle", "anim39_idle", "anim39_idle", "anim39_idle", "anim39_idle",
     ];
 
-    public LevelController? level;
-    public LevelDataItem? data;
-    public int startStep = 1;
-
-    public void Route(UIManager ui)
+    protected override void SkipTo(LevelController running, ScreenInGame screen)
     {
-        var screen = ui.GetScreen<ScreenInGame>();
-        if (screen == null || level == null) return;
-        screen.SetLevel(level, data);
-        ui.ShowScreen<ScreenInGame>();
-        var running = screen.levelController;
-        if (running == null || startStep <= 1 || startStep > running.stepList.Count) return;
+        if (startStep > running.stepList.Count) return;
         running.stepList[0].HideStep();
         // The first step's camera move would still show its hint and unlock clicks when it arrives.
         Platform.Tweening.Tweens.Kill(running);

@@ -43,6 +43,7 @@ public partial class ScreenInGame : ScreenBase
     public ParticleSystem? fxSparkle;
     public LevelDataItem? levelData;
     public bool isShowItemCell;
+    [NonSerialized] private Coroutine? dialogTyping;
     public Action? callbackClickTool;
     public int random;
 
@@ -135,7 +136,15 @@ public partial class ScreenInGame : ScreenBase
     public void ShowDialog(string dialog, float speed)
     {
         SetActive(goStoryDialog, true);
-        StartCoroutine(IEShowDialog(dialog, speed));
+        // One text types at a time: a new one replaces the one still typing.
+        StopDialogTyping();
+        dialogTyping = StartCoroutine(IEShowDialog(dialog, speed));
+    }
+
+    private void StopDialogTyping()
+    {
+        if (dialogTyping != null) StopCoroutine(dialogTyping);
+        dialogTyping = null;
     }
 
     private IEnumerator IEShowDialog(string dialog, float speed)
@@ -149,7 +158,11 @@ public partial class ScreenInGame : ScreenBase
         }
     }
 
-    public void HideDialog() => SetActive(goStoryDialog, false);
+    public void HideDialog()
+    {
+        StopDialogTyping();
+        SetActive(goStoryDialog, false);
+    }
 
     public void ShowBtnContinue() => SetActive(goBtnContinue, true);
 

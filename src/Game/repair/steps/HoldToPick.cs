@@ -8,7 +8,8 @@ namespace Game.Repair;
 /// <summary>
 /// The hold-to-pick mechanics shared by the tweezers steps: a hold starts a pick, a 0.5 s real-time
 /// delay shows the circle, the fill runs, the object falls and is counted; a release before the fall
-/// cancels. The count is finished once, however many objects fall at the same time.
+/// cancels. An object counts once: once its fill is complete it can no longer be picked, and the count
+/// is finished once, however many objects fall at the same time.
 /// </summary>
 public sealed class HoldToPick
 {
@@ -30,6 +31,17 @@ public sealed class HoldToPick
     public required Func<float> Needed { get; init; }
     public required Action Finished { get; init; }
 
+    /// <summary>What a new pick does in place of the tweezers' sound and squeeze.</summary>
+    public Action<Transform>? Picked { get; init; }
+    /// <summary>Runs when the fill is complete, before the object falls.</summary>
+    public Action<Transform>? Filled { get; init; }
+    /// <summary>Runs after each fallen object is counted, before the end is tested.</summary>
+    public Action? Counted { get; init; }
+    /// <summary>What a release does in place of the tweezers' release and idle.</summary>
+    public Action? Released { get; init; }
+
+    private readonly HashSet<Transform> taken = new();
+
     public GameObject? Progress { get; set; }
     public Image? Circle { get; set; }
     public SkeletonAnimation? Tweezers { get; set; }
@@ -41,17 +53,22 @@ public sealed class HoldToPick
         isPick = false;
         insectCount = 0;
         countDone = false;
+        taken.Clear();
         HideCircle();
     }
 
     public void Pickup(Transform? insect)
     {
-        if (isPick || insect == null) return;
+        if (isPick || insect == null || taken.Contains(insect)) return;
         Kill(ref delayCall2);
         var w = step.World;
         w.Log.Info("pick");
-        RepairFeedback.Sound(w, Game.Framework.AudioType.Tweezers);
-        PlayTweezers("hold");
+        if (Picked != null) Picked(insect);
+        else
+        {
+            RepairFeedback.Sound(w, Game.Framework.AudioType.Tweezers);
+            PlayTweezers("hold");
+        }
         if (Circle != null) Circle.fillAmount = 0f;
         isPick = true;
         delayCall = Tweens.DelayedCall(DelayBeforeFill, () => Fill(insect), ignoreTimeScale: true);
@@ -73,11 +90,14 @@ public sealed class HoldToPick
     {
         pickupInsectTween = null;
         if (!insect) { isPick = false; return; }
+        taken.Add(insect);
+        Filled?.Invoke(insect);
         if (insect.ChildCount > 0) insect.GetChild(0).GameObject.SetActive(false);
         var y = FallTo != null ? FallTo.Position.Y : insect.LocalPosition.Y - 10f;
         insect.DOLocalMoveY(y, FallSeconds).OnComplete(() =>
         {
             insectCount += 1;
+            Counted?.Invoke();
             if (insectCount >= Needed() && !countDone)
             {
                 countDone = true;
@@ -92,8 +112,16 @@ public sealed class HoldToPick
     {
         Kill();
         isPick = false;
-        PlayTweezers("release");
-        delayCall2 = Tweens.DelayedCall(IdleAfterRelease, () => PlayTweezers("idle"), ignoreTimeScale: true);
+        if (Released != null)
+        {
+            Released();
+            delayCall2 = Tweens.DelayedCall(IdleAfterRelease, () => { }, ignoreTimeScale: true);
+        }
+        else
+        {
+            PlayTweezers("release");
+            delayCall2 = Tweens.DelayedCall(IdleAfterRelease, () => PlayTweezers("idle"), ignoreTimeScale: true);
+        }
         step.World.Log.Info("release");
         HideCircle();
     }

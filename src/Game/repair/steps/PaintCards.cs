@@ -19,20 +19,30 @@ public static class PaintCards
     }
 
     /// <summary>
-    /// Full-start cards: staged behind the toy at 0.9 scale, then after the set-up wait each card is filled,
-    /// its holders read full, and it is brought to the front at full size.
+    /// Full-start cards: staged behind the toy (at 0.9 scale when shrunk), then after the set-up wait each
+    /// card is filled, its holders read full, and it is brought to the front order (at full size when it
+    /// was shrunk), or hidden again until its turn.
     /// </summary>
     public static System.Collections.IEnumerator StageFullStart(List<GameObject> managers, List<EraseMaskCard> cards,
-        List<ScratchCardBrushHolder> holders, List<SortingGroup> groups)
+        List<ScratchCardBrushHolder> holders, List<SortingGroup> groups, int frontOrder = 1, bool shrink = true, bool hideAfter = false)
     {
-        for (var i = 0; i < managers.Count; i++) Stage(managers[i], At(groups, i), -1, 0.9f);
+        for (var i = 0; i < managers.Count; i++) Stage(managers[i], At(groups, i), -1, shrink ? 0.9f : null);
         yield return new WaitForSeconds(SetupWait);
         for (var i = 0; i < managers.Count; i++)
         {
             Fill(At(cards, i), null);
             foreach (var h in holders) if (h != null) h.OnEraseProgress(1f);
-            Stage(managers[i], At(groups, i), 1, 1f);
+            Stage(managers[i], At(groups, i), frontOrder, shrink ? 1f : null);
+            if (hideAfter && managers[i] != null) managers[i].SetActive(false);
         }
+    }
+
+    /// <summary>The same set-up for cards kept as one record each.</summary>
+    public static System.Collections.IEnumerator StageFullStart(IEnumerable<ScratchDataHolder?> records, int frontOrder, bool shrink, bool hideAfter)
+    {
+        var list = records.Where(r => r != null).Select(r => r!).ToList();
+        return StageFullStart(list.Select(r => r.facePaintManager!).ToList(), list.Select(r => r.facePaintCard!).ToList(),
+            list.Select(r => r.progressPaint!).ToList(), list.Select(r => r.paintSortingGroup!).ToList(), frontOrder, shrink, hideAfter);
     }
 
     internal static T? At<T>(List<T> list, int i) where T : class => i >= 0 && i < list.Count ? list[i] : null;

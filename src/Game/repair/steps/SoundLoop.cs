@@ -21,6 +21,17 @@ public static class SoundLoop
         return source;
     }
 
+    /// <summary>One loop kept for several sounds in turn: made with the sound when there is none, else switched to it; then played.</summary>
+    public static AudioSource? KeepSwitched(World w, AudioSource? source, AudioType type)
+    {
+        if (source != null && w.FindObjectOfType<AudioManager>(true) != null)
+        {
+            var clip = AudioManager.Instance.GetClip(type);
+            if (clip != null && source.Clip != clip) source.Clip = clip;
+        }
+        return Keep(w, source, type, logCreate: true);
+    }
+
     /// <summary>Stops the loop and deactivates its object, which gives it back to the audio manager.</summary>
     public static void Stop(ref AudioSource? source)
     {

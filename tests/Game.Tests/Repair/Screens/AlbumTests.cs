@@ -93,6 +93,22 @@ public class AlbumTests
     }
 
     [Fact]
+    public void The_orvik_album_view_draws_the_repaired_robot_in_its_saved_parts()
+    {
+        using var rig = WithAlbum(Entry(LevelType.Orvik, (SkinPart.orvik_color, 2), (SkinPart.orvik_wing, 1), (SkinPart.orvik_hand, 3),
+            (SkinPart.orvik_logo, 0), (SkinPart.orvik_eye, 1)));
+        var view = Assert.IsType<AlbumOrvikController>(rig.M.Home.uiAlbumController!.albumItemList[0].character);
+        static int Shown(List<GameObject> list) => list.FindIndex(g => g.ActiveSelf);
+        Assert.Equal(4, view.goWingList.Count);
+        Assert.Equal(1, Shown(view.goWingList));
+        Assert.Equal(3, Shown(view.goHandList));
+        Assert.Equal(0, Shown(view.goLogoList));
+        Assert.Equal(view.sprBodyColor[2], view.imgBodyColor!.sprite);
+        Assert.EndsWith("orvik_body_lemon", view.imgBodyColor.sprite!.Name);
+        Assert.True(view.goLeftEye!.ActiveSelf, "both eyes");
+    }
+
+    [Fact]
     public void The_orvik_view_shows_the_chosen_pieces_and_ignores_indices_outside_its_lists()
     {
         using var rig = new ScreenRig(ScreenRig.Returning(0));

@@ -29,11 +29,7 @@ public class BearStep1 : RepairStep
     {
         base.InitStep(levelController);
         Enable(scratchCollider, false);
-        Show(goSprayFx, false);
-        Place(movablePaint, tfOutPos);
-        if (paintTriggerCheck != null) paintTriggerCheck.step = this;
-        screenInGame = InGame;
-        Show(goHighlight, false);
+        screenInGame = ParkPaint(null, goSprayFx, movablePaint, tfOutPos, paintTriggerCheck);
     }
 
     public override void StartStep()
@@ -42,17 +38,11 @@ public class BearStep1 : RepairStep
         StartCoroutine(IEInitScratch());
         paintDone = false;
         Enable(scratchCollider, false);
-        AllowMove(movablePaint, false);
-        MoveCam(camPos, camSize, () => MoveTo(movablePaint, tfInPos, 1f)?.OnComplete(() =>
+        BringSprayIn(movablePaint, tfInPos, tfInPos, dirtPaintManager != null ? dirtPaintManager.Transform : null, () =>
         {
-            AllowMove(movablePaint, true);
-            CallShowTutorial(tfInPos, dirtPaintManager != null ? dirtPaintManager.Transform : null, () =>
-            {
-                Show(goHighlight, true);
-                Enable(scratchCollider, true);
-            });
-            InGame?.ShowProcessBar(true);
-        }));
+            Show(goHighlight, true);
+            Enable(scratchCollider, true);
+        }, lockClicks: false);
     }
 
     public IEnumerator IEInitScratch()
@@ -66,11 +56,7 @@ public class BearStep1 : RepairStep
     public override void OnCondition()
     {
         base.OnCondition();
-        if (paintDone || progressPaint == null || progressPaint.Progress == 0f) return;
-        SprayContact(goSprayFx, ref audioSource, ref timeEndEffect, logLoopCreation: true);
-        var share = progressPaint.Progress / 100f;
-        InGame?.UpdateProcess(share);
-        if (share <= Threshold) return;
+        if (!SprayOnCard(paintDone, progressPaint, fullStart: false, Threshold, goSprayFx, ref audioSource, ref timeEndEffect, logLoopCreation: true)) return;
         paintDone = true;
         PaintCards.Fill(dirtPaintCard, progressPaint);
         FinishSpray(movablePaint, goSprayFx, ref audioSource, tfOutPos);

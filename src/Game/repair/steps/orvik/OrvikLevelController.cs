@@ -10,6 +10,12 @@ public interface ISprayColorStep
     void OnChooseSprayColor();
 }
 
+/// <summary>A step that takes the item chosen in the item panel (the Orvik eye steps' right eye).</summary>
+public interface IItemChoiceStep
+{
+    void OnItemChosen();
+}
+
 /// <summary>
 /// The Orvik family's level: front and back views of the character, the dress parts the skin panel
 /// changes, the tool skins on the skeletons, and the extra eye step appended when the right eye is missing.
@@ -84,7 +90,8 @@ public class OrvikLevelController : LevelController
 
     public void AddExtraStep()
     {
-        if (extraEyeStep != null) stepList.Add(extraEyeStep);
+        // Once: an eye step ended twice must not grow the level twice.
+        if (extraEyeStep != null && !stepList.Contains(extraEyeStep)) stepList.Add(extraEyeStep);
     }
 
     public override void HandleChangeTool(ToolTypeEnum type, int index)
@@ -143,7 +150,17 @@ public class OrvikLevelController : LevelController
     public override void HandleItemAdsStep()
     {
         base.HandleItemAdsStep();
-        CurrentStep?.OnCoditionRelease();
+        var step = CurrentStep;
+        if (step == null) return;
+        // The eye steps take the choice through their own entry, so a loose eye dragged off its target is not taken for it.
+        if (step is IItemChoiceStep chooser) chooser.OnItemChosen();
+        else step.OnCoditionRelease();
+    }
+
+    /// <summary>A skeleton put in a skin (back to its setup pose); a skin it does not have changes nothing.</summary>
+    public void WearSkin(SkeletonAnimation? skeleton, string? skin)
+    {
+        if (!string.IsNullOrEmpty(skin)) Reskin(skeleton, skin, false);
     }
 
     private void Reskin(SkeletonAnimation? skeleton, string skin, bool log)

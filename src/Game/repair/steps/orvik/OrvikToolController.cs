@@ -21,6 +21,14 @@ public class OrvikToolController : Behaviour
 
     public void ChangeSpraySkin(int index) => sprayIndex = index;
 
+    public int IndexOf(ToolTypeEnum type) => type switch
+    {
+        ToolTypeEnum.plier => plierIndex,
+        ToolTypeEnum.scissor => scissorIndex,
+        ToolTypeEnum.body_spray => sprayIndex,
+        _ => 0,
+    };
+
     private void Change(ToolTypeEnum tool, int index, SpriteRenderer? renderer, ref int field)
     {
         var skin = RepairCatalog.Get<ToolAsset>(World)?.GetData(tool)?.GetSkin(index);

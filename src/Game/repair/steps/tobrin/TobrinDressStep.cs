@@ -3,60 +3,15 @@ using Platform;
 
 namespace Game.Repair;
 
-/// <summary>
-/// A Tobrin dress-up step: the skin panel of one part; closing it ends the step, with the Back button
-/// when the step offers it.
-/// </summary>
-public abstract class TobrinDressStep : RepairStep
+/// <summary>A Tobrin dress-up step: the skin panel of one part, with Back after the end when the step offers it.</summary>
+public abstract class TobrinDressStep : DressStep
 {
-    public GameObject? goWearClothes;
     public TobrinLevelController? tobrinLevelController;
-    public bool isWearClothesDone;
 
-    protected abstract SkinPart Part { get; }
-
-    protected virtual bool OffersBack => true;
-
-    public override void StartStep()
+    protected override bool FindFamily()
     {
-        base.StartStep();
         tobrinLevelController = levelController != null ? levelController.GetComponent<TobrinLevelController>() : null;
-        isWearClothesDone = false;
-        Show(goWearClothes, true);
-        MoveCam(camPos, camSize, OpenPanel);
-    }
-
-    /// <summary>The part's first skin worn.</summary>
-    public override void ApplyResult()
-    {
-        Show(goWearClothes, true);
-        levelController?.HandleChangeSkin(Part, 0);
-    }
-
-    protected void OpenPanel()
-    {
-        if (tobrinLevelController != null) InGame?.ShowSkinPanel(Part, 0);
-        StopCoroutine(nameof(IPlayChangeClothes));
-        StartCoroutine(nameof(IPlayChangeClothes));
-    }
-
-    public override void OnCondition()
-    {
-        base.OnCondition();
-        if (!isWearClothesDone) isWearClothesDone = true;
-    }
-
-    public virtual IEnumerator IPlayChangeClothes()
-    {
-        yield return new WaitUntil(() => isWearClothesDone);
-        Finish();
-    }
-
-    protected void Finish()
-    {
-        if (!Active) return;
-        EndStep();
-        if (OffersBack) InGame?.ShowBtnBack();
+        return tobrinLevelController != null;
     }
 }
 

@@ -55,7 +55,7 @@ public class TobrinStep1 : RepairStep
         {
             PlayToy(animName);
             hatRemoved = true;
-            ReapplyTobrinTool(ToolTypeEnum.plier, out var index);
+            ReapplyTool(ToolTypeEnum.plier, out var index);
             MoveCam(tfCamPosPliers, camSize);
             OpenToolPanel(ToolTypeEnum.plier, index, OnPickPliers);
             return;
@@ -66,20 +66,8 @@ public class TobrinStep1 : RepairStep
         StartCoroutine(IEDoneStep());
     }
 
-    private void OnPickPliers()
-    {
-        if (isCallBack || dragablePliers == null) return;
-        LockClick(true);
-        Show(dragablePliers, true);
-        MoveTo(dragablePliers, tfPlierPos, 1f, Ease.Linear)?.OnComplete(() =>
-        {
-            dragablePliers.allowMove = true;
-            CallShowTutorial(dragablePliers.Transform, tfNeckPos, () => Show(goHighlight, true));
-            LockClick(false);
-            InGame?.ShowBtnCloseBannerTool();
-        });
-        isCallBack = true;
-    }
+    private void OnPickPliers() => FlyToolIn(ref isCallBack, dragablePliers, tfPlierPos, Ease.Linear,
+        () => CallShowTutorial(dragablePliers!.Transform, tfNeckPos, () => Show(goHighlight, true)));
 
     public IEnumerator IEDoneStep()
     {

@@ -28,12 +28,7 @@ public class TobrinStep10 : RepairStep
     public override void InitStep(LevelController levelController)
     {
         base.InitStep(levelController);
-        Show(hairPaintManager, false);
-        Show(goSprayFx, false);
-        Place(movablePaint, tfOutPos);
-        if (paintTriggerCheck != null) paintTriggerCheck.step = this;
-        screenInGame = InGame;
-        Show(goHighlight, false);
+        screenInGame = ParkPaint(hairPaintManager, goSprayFx, movablePaint, tfOutPos, paintTriggerCheck);
     }
 
     public override void StartStep()
@@ -41,19 +36,7 @@ public class TobrinStep10 : RepairStep
         base.StartStep();
         StartCoroutine(IEInitScratch());
         paintDone = false;
-        AllowMove(movablePaint, false);
-        MoveCam(camPos, camSize, () =>
-        {
-            LockClick(true);
-            Place(movablePaint, tfOutPos);
-            MoveTo(movablePaint, tfInPos, 1f)?.OnComplete(() =>
-            {
-                AllowMove(movablePaint, true);
-                CallShowTutorial(tfInPos, tfHairPos, () => Show(goHighlight, true));
-                LockClick(false);
-                InGame?.ShowProcessBar(true);
-            });
-        });
+        BringSprayIn(movablePaint, tfInPos, tfInPos, tfHairPos, () => Show(goHighlight, true), startAt: tfOutPos);
     }
 
     public IEnumerator IEInitScratch()
@@ -65,11 +48,7 @@ public class TobrinStep10 : RepairStep
     public override void OnCondition()
     {
         base.OnCondition();
-        if (paintDone || progressPaint == null || progressPaint.Progress == 0f) return;
-        SprayContact(goSprayFx, ref audioSource, ref timeEndEffect, logLoopCreation: false);
-        var share = progressPaint.Progress / 100f;
-        InGame?.UpdateProcess(share);
-        if (share <= Threshold) return;
+        if (!SprayOnCard(paintDone, progressPaint, fullStart: false, Threshold, goSprayFx, ref audioSource, ref timeEndEffect, logLoopCreation: false)) return;
         paintDone = true;
         PaintCards.Fill(hairPaintCard, progressPaint);
         FinishSpray(movablePaint, goSprayFx, ref audioSource, tfOutPos);

@@ -42,27 +42,15 @@ public class TobrinStep13 : RepairStep
         Enable(beltcollider, false);
         Enable(armorialcollider, false);
         Place(dragablePliers, tfOutPos);
-        ReapplyTobrinTool(ToolTypeEnum.plier, out _);
-        if (InGame is { } screen) screen.callbackClickTool = OnPickPliers;
-        MoveCam(camPos, camSize, () => InGame?.ShowToolPanel(ToolTypeEnum.plier, TobrinToolIndex(ToolTypeEnum.plier)));
+        ReapplyTool(ToolTypeEnum.plier, out _);
+        OfferToolOnArrival(ToolTypeEnum.plier, OnPickPliers);
     }
 
-    private void OnPickPliers()
+    private void OnPickPliers() => FlyToolIn(ref isCallBack, dragablePliers, tfInPos, Ease.Unset, () =>
     {
-        if (isCallBack || dragablePliers == null) return;
-        var p = dragablePliers;
-        LockClick(true);
-        Show(p, true);
-        MoveTo(p, tfInPos, 1f)?.OnComplete(() =>
-        {
-            p.allowMove = true;
-            CallShowTutorial(p.Transform, tfArmorialMetal, () => Show(goHighlight, true));
-            LockClick(false);
-            Enable(armorialcollider, true);
-            InGame?.ShowBtnCloseBannerTool();
-        });
-        isCallBack = true;
-    }
+        CallShowTutorial(dragablePliers!.Transform, tfArmorialMetal, () => Show(goHighlight, true));
+        Enable(armorialcollider, true);
+    });
 
     public override void OnCondition()
     {

@@ -45,7 +45,7 @@ public class TobrinStep14 : RepairStep
             d.tagToCompare = ContactTags.Screw;
         }
         Place(d, tfOutPos);
-        ReapplyTobrinTool(ToolTypeEnum.plier, out _);
+        ReapplyTool(ToolTypeEnum.plier, out _);
         MoveCam(camPos, camSize, () =>
         {
             LockClick(true);

@@ -56,26 +56,12 @@ public class TobrinStep15 : RepairStep
         Show(goHighlight, false);
         foreach (var h in new[] { goHightLightLinkWire, goHightLightScrew1, goHightLightScrew2, goHightLightScrew3, goHightLightScrew4 }) Show(h, false);
         isCutWire = isLinkWire = isLinkScrew1 = isLinkScrew2 = isLinkScrew3 = isLinkScrew4 = false;
-        ReapplyTobrinTool(ToolTypeEnum.plier, out _);
-        if (InGame is { } screen) screen.callbackClickTool = OnPickPliers;
-        MoveCam(camPos, camSize, () => InGame?.ShowToolPanel(ToolTypeEnum.plier, TobrinToolIndex(ToolTypeEnum.plier)));
+        ReapplyTool(ToolTypeEnum.plier, out _);
+        OfferToolOnArrival(ToolTypeEnum.plier, OnPickPliers);
     }
 
-    private void OnPickPliers()
-    {
-        if (isCallBack || dragablePliers == null) return;
-        var p = dragablePliers;
-        LockClick(true);
-        Show(p, true);
-        MoveTo(p, tfInPos, 1f)?.OnComplete(() =>
-        {
-            p.allowMove = true;
-            CallShowTutorial(p.Transform, goHighlight != null ? goHighlight.Transform : null, () => Show(goHighlight, true));
-            LockClick(false);
-            InGame?.ShowBtnCloseBannerTool();
-        });
-        isCallBack = true;
-    }
+    private void OnPickPliers() => FlyToolIn(ref isCallBack, dragablePliers, tfInPos, Ease.Unset,
+        () => CallShowTutorial(dragablePliers!.Transform, goHighlight != null ? goHighlight.Transform : null, () => Show(goHighlight, true)));
 
     public override void OnCondition()
     {

@@ -90,27 +90,14 @@ public class TobrinStep2 : RepairStep
         Enable(zipperCollider, false);
         MoveCam(camPos, camSize, () =>
         {
-            var index = TobrinToolIndex(ToolTypeEnum.scissor);
+            var index = ToolIndex(ToolTypeEnum.scissor);
             InGame?.HandleChangeTool(ToolTypeEnum.scissor, index);
             OpenToolPanel(ToolTypeEnum.scissor, index, OnPickScissors);
         });
     }
 
-    private void OnPickScissors()
-    {
-        if (isCallBack || dragableScissors == null) return;
-        var s = dragableScissors;
-        LockClick(true);
-        Show(s, true);
-        MoveTo(s, tfStandbyPos, 0.5f)?.OnComplete(() =>
-        {
-            s.allowMove = true;
-            CallShowTutorial(s.Transform, tfScarf, () => Show(goHighlight, true));
-            LockClick(false);
-            InGame?.ShowBtnCloseBannerTool();
-        });
-        isCallBack = true;
-    }
+    private void OnPickScissors() => FlyToolIn(ref isCallBack, dragableScissors, tfStandbyPos, Ease.Unset,
+        () => CallShowTutorial(dragableScissors!.Transform, tfScarf, () => Show(goHighlight, true)), seconds: 0.5f);
 
     public override void OnCondition()
     {
@@ -166,21 +153,7 @@ public class TobrinStep2 : RepairStep
         {
             foreach (var c in lsColliderInsect) { Enable(c, true); Show(c, true); }
             isInsectDone = true;
-            MoveCam(tfCamPosInsect, 6f, () =>
-            {
-                var t = dragableTweezers;
-                LockClick(true);
-                Show(t, true);
-                MoveTo(t, tfInPos, 1f)?.OnComplete(() =>
-                {
-                    AllowMove(t, true);
-                    foreach (var h in lsGoInsectHighLight) Show(h, true);
-                    var live = lsGoInsectHighLight.Where(h => h != null).ToList();
-                    var target = live.Count > 0 ? Game.Framework.FrameWorkUtility.PickRandom(live).Transform : null;
-                    CallShowTutorial(tfPivotTweezers, target, null);
-                    LockClick(false);
-                });
-            });
+            BringTweezersIn(tfCamPosInsect, 6f, dragableTweezers, tfInPos, tfPivotTweezers, lsGoInsectHighLight, randomHint: true);
             return;
         }
         Park(dragableTweezers, tfOutPos);

@@ -42,30 +42,18 @@ public class TobrinStep4 : RepairStep
             dragablePliers.levelStep = this;
             dragablePliers.tagToCompare = ContactTags.Neck;
         }
-        ReapplyTobrinTool(ToolTypeEnum.plier, out var index);
-        if (InGame is { } screen) screen.callbackClickTool = OnPickPliers;
+        ReapplyTool(ToolTypeEnum.plier, out _);
         Place(dragablePliers, tfOutPos);
-        MoveCam(camPos, camSize, () => InGame?.ShowToolPanel(ToolTypeEnum.plier, TobrinToolIndex(ToolTypeEnum.plier)));
+        OfferToolOnArrival(ToolTypeEnum.plier, OnPickPliers);
         frontDone = false;
     }
 
-    private void OnPickPliers()
+    private void OnPickPliers() => FlyToolIn(ref isCallBack, dragablePliers, tfInPos, Ease.Unset, () =>
     {
-        if (isCallBack || dragablePliers == null) return;
-        var p = dragablePliers;
-        LockClick(true);
-        Show(p, true);
-        MoveTo(p, tfInPos, 1f)?.OnComplete(() =>
-        {
-            p.allowMove = true;
-            Enable(frontCollider, true);
-            Enable(backCollider, false);
-            CallShowTutorial(p.Transform, tfFrontMetal, () => Show(goHighlight, true));
-            LockClick(false);
-            InGame?.ShowBtnCloseBannerTool();
-        });
-        isCallBack = true;
-    }
+        Enable(frontCollider, true);
+        Enable(backCollider, false);
+        CallShowTutorial(dragablePliers!.Transform, tfFrontMetal, () => Show(goHighlight, true));
+    });
 
     public override void OnCondition()
     {

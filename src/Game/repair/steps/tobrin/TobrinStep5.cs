@@ -25,8 +25,7 @@ public class TobrinStep5 : RepairStep
     public override void StartStep()
     {
         base.StartStep();
-        if (InGame is { } screen) screen.callbackClickTool = OnPickHammer;
-        MoveCam(camPos, camSize, () => InGame?.ShowToolPanel(ToolTypeEnum.hammer, TobrinToolIndex(ToolTypeEnum.hammer)));
+        OfferToolOnArrival(ToolTypeEnum.hammer, OnPickHammer);
     }
 
     private void OnPickHammer()

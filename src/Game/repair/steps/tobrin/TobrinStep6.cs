@@ -28,12 +28,7 @@ public class TobrinStep6 : RepairStep
     public override void InitStep(LevelController levelController)
     {
         base.InitStep(levelController);
-        Show(facePaintManager, false);
-        Show(goSprayFx, false);
-        Place(movablePaint, tfOutPos);
-        if (paintTriggerCheck != null) paintTriggerCheck.step = this;
-        screenInGame = InGame;
-        Show(goHighlight, false);
+        screenInGame = ParkPaint(facePaintManager, goSprayFx, movablePaint, tfOutPos, paintTriggerCheck);
         Show(goMeltingMetal, false);
     }
 
@@ -43,18 +38,7 @@ public class TobrinStep6 : RepairStep
         StartCoroutine(IEInitScratch());
         paintDone = false;
         Show(goMeltingMetal, true);
-        AllowMove(movablePaint, false);
-        MoveCam(camPos, camSize, () =>
-        {
-            LockClick(true);
-            MoveTo(movablePaint, tfInPos, 1f)?.OnComplete(() =>
-            {
-                AllowMove(movablePaint, true);
-                CallShowTutorial(tfInPos, facePaintManager != null ? facePaintManager.Transform : null, () => Show(goHighlight, true));
-                LockClick(false);
-                InGame?.ShowProcessBar(true);
-            });
-        });
+        BringSprayIn(movablePaint, tfInPos, tfInPos, facePaintManager != null ? facePaintManager.Transform : null, () => Show(goHighlight, true));
     }
 
     public IEnumerator IEInitScratch()
@@ -68,11 +52,7 @@ public class TobrinStep6 : RepairStep
     public override void OnCondition()
     {
         base.OnCondition();
-        if (paintDone || progressPaint == null || progressPaint.Progress == 0f) return;
-        SprayContact(goSprayFx, ref audioSource, ref timeEndEffect, logLoopCreation: true);
-        var share = (100f - progressPaint.Progress) / 100f;
-        InGame?.UpdateProcess(share);
-        if (share > Threshold) Complete();
+        if (SprayOnCard(paintDone, progressPaint, fullStart: true, Threshold, goSprayFx, ref audioSource, ref timeEndEffect, logLoopCreation: true)) Complete();
     }
 
     private void Complete()

@@ -110,42 +110,16 @@ public class TobrinStep8 : RepairStep
     private void Cream()
     {
         process = PaintCards.ErasedShare(paintProgressList);
-        timeEndEffect = World.Time.time + 0.1f;
-        audioSourceCream = SoundLoop.Keep(World, audioSourceCream, AudioType.Apply_Cream);
-        World.Log.Info("Rung");
-        HapticMedium();
-        InGame?.UpdateProcess(process);
-        if (process > 0.05f)
-        {
-            CallHideTutorial();
-            Show(goHighlight, false);
-        }
+        CreamContact(process, ref audioSourceCream, ref timeEndEffect, lightPulse: false);
         if (process <= CreamThreshold || movableCleanTool == null || movableCleanTool.GameObject.ActiveSelf) return;
         process = 0f;
-        InGame?.ShowProcessBar(true);
         for (var i = 0; i < paintCardList.Count; i++) PaintCards.Clear(paintCardList[i], PaintCards.At(paintProgressList, i));
-        AllowMove(movableCreamTool, false);
-        Enable(creamToolCollider, false);
-        SoundLoop.Stop(ref audioSourceCream);
-        LockClick(true);
-        InGame?.UpdateProcess(1f);
-        var rub = movableCleanTool;
-        Show(rub, true);
-        rub.allowMove = false;
-        MoveTo(movableCreamTool, tfOutPos, 1f);
-        MoveTo(rub, tfInPos, 1f)?.OnComplete(() =>
-        {
-            creamDone = true;
-            rub.allowMove = true;
-            CallShowTutorial(tfInPos, srFaceClean != null ? srFaceClean.Transform : null, null);
-            LockClick(false);
-            Show(goHighlight2, true);
-            Enable(cleanToolCollider, true);
-            InGame?.ShowProcessBar(true);
-            InGame?.UpdateProcess(0f);
-            process = 0f;
-            Enable(faceCollider, true);
-        });
+        SwapCreamForRub(movableCreamTool, movableCleanTool, tfOutPos, tfInPos, 1f, creamToolCollider, ref audioSourceCream,
+            srFaceClean != null ? srFaceClean.Transform : null, goHighlight2, cleanToolCollider, faceCollider, () =>
+            {
+                creamDone = true;
+                process = 0f;
+            });
         foreach (var c in creamCollider) Enable(c, false);
     }
 
@@ -153,39 +127,12 @@ public class TobrinStep8 : RepairStep
     {
         // The rubbing tool keeps touching the face while it leaves: those contacts must not finish the step again.
         if (rubDone) return;
-        if (process > 0.05f)
-        {
-            CallHideTutorial();
-            Show(goHighlight2, false);
-        }
-        timeEndEffect = World.Time.time + 0.1f;
-        if (dirtSkeleton != null && !dirtSkeleton.GameObject.ActiveSelf)
-        {
-            Show(dirtSkeleton, true);
-            Play(dirtSkeleton, "animation2", true);
-        }
-        audioSourceClean = SoundLoop.Keep(World, audioSourceClean, AudioType.Rub);
-        World.Log.Info("Rung");
-        HapticMedium();
-        process += cleanSpeed * World.Time.deltaTime;
-        InGame?.UpdateProcess(process);
+        RubContact(goHighlight2, dirtSkeleton, ref audioSourceClean, ref timeEndEffect, ref process, cleanSpeed, lightPulse: false);
         TobrinStep7.SetAlpha(srFaceClean, process);
         TobrinStep7.SetAlpha(srHeadClean, process);
         if (process <= RubThreshold) return;
         rubDone = true;
-        if (srFaceClean != null) srFaceClean.DOKill();
-        if (srHeadClean != null) srHeadClean.DOKill();
-        TobrinStep7.SetAlpha(srFaceClean, 1f);
-        TobrinStep7.SetAlpha(srHeadClean, 1f);
-        InGame?.UpdateProcess(1f);
-        Show(dirtSkeleton, false);
-        AllowMove(movableCleanTool, false);
-        SoundLoop.Stop(ref audioSourceClean);
-        MoveTo(movableCleanTool, tfOutPos, 1f)?.OnComplete(() =>
-        {
-            InGame?.ShowProcessBar(false);
-            if (Active) EndStep();
-        });
+        FinishRub(movableCleanTool, dirtSkeleton, ref audioSourceClean, tfOutPos, srFaceClean, srHeadClean);
     }
 
     public override void EndStep()
@@ -193,16 +140,7 @@ public class TobrinStep8 : RepairStep
         if (EndStepBase()) InGame?.ShowSparkleEffect();
     }
 
-    public override void Update()
-    {
-        if (timeEndEffect >= World.Time.time) return;
-        if (audioSourceCream != null) SoundLoop.Stop(ref audioSourceCream);
-        if (audioSourceClean != null)
-        {
-            SoundLoop.Stop(ref audioSourceClean);
-            Show(dirtSkeleton, false);
-        }
-    }
+    public override void Update() => EndCreamAndRubAfter(timeEndEffect, ref audioSourceCream, ref audioSourceClean, dirtSkeleton);
 
     public override void OnDisable()
     {

@@ -69,15 +69,7 @@ public class TobrinStep9 : RepairStep
 
     public IEnumerator IEInitScratch()
     {
-        for (var i = 0; i < paintManagerList.Count; i++) PaintCards.Stage(paintManagerList[i], PaintCards.At(paintSortingGroupList, i), -1, null);
-        yield return new WaitForSeconds(PaintCards.SetupWait);
-        for (var i = 0; i < paintManagerList.Count; i++)
-        {
-            PaintCards.Fill(PaintCards.At(paintCardList, i), null);
-            foreach (var h in paintProgressList) if (h != null) h.OnEraseProgress(1f);
-            var g = PaintCards.At(paintSortingGroupList, i);
-            if (g != null) g.sortingOrder = 1;
-        }
+        yield return PaintCards.StageFullStart(paintManagerList, paintCardList, paintProgressList, paintSortingGroupList, shrink: false);
     }
 
     public override void OnCondition()
