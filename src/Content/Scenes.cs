@@ -23,6 +23,7 @@ public static class Scenes
         r.Add("TobrinLevel", Levels.Tobrin.TobrinLevelScene.Build);
         r.Add("BearEngineDemo", Demos.BearEngineDemo.Build);
         r.Add(BearGame.FrameDemoLevel.SceneName, BearGame.FrameDemoLevel.Build);
+        r.Add(BlowHit.BlowHitScene.SceneName, BlowHit.BlowHitScene.Build);
         return r;
     }
 }
