@@ -109,6 +109,8 @@ internal static class WeaponBuilder
             magazineRemainingBullets = 12,
             autoReloadMegazine = true,
             magazineChangeDelay = 0.8f,
+            // Reloads run while ammunition is left; the gun never runs out.
+            ammoAvailable = 9999,
             playReloadingSfx = true,
             playEmptySfx = true,
             megazineCellDropForce = 60f,
@@ -158,10 +160,11 @@ internal static class WeaponBuilder
         bowObj.AddComponent<AudioSource>().PlayOnAwake = false;
         var look = Obj(w, "Look", bowObj.Transform, new Vector2(0.2f, 0));
         Draw(look, "bow", 36);
-        bow.topStringTopAnchor = Obj(w, "Top", bowObj.Transform, new Vector2(0.1f, 1.3f)).Transform;
-        bow.bottomStringAnchor = Obj(w, "Bottom", bowObj.Transform, new Vector2(0.1f, -1.3f)).Transform;
-        bow.stringRestAnchor = Obj(w, "Rest", bowObj.Transform, new Vector2(0.1f, 0)).Transform;
-        bow.stringNoneAnchor = Obj(w, "ArrowStart", bowObj.Transform, new Vector2(-0.4f, 0)).Transform;
+        bow.topStringTopAnchor = Obj(w, "Top", bowObj.Transform, new Vector2(0.2f, 1.28f)).Transform;
+        bow.bottomStringAnchor = Obj(w, "Bottom", bowObj.Transform, new Vector2(0.2f, -1.28f)).Transform;
+        bow.stringRestAnchor = Obj(w, "Rest", bowObj.Transform, new Vector2(0.2f, 0)).Transform;
+        // The arrow's middle sits ahead of the string, so its tail rests on the string.
+        bow.stringNoneAnchor = Obj(w, "ArrowStart", bowObj.Transform, new Vector2(1.5f, 0)).Transform;
         var str = Obj(w, "String", bowObj.Transform, Vector2.Zero);
         var line = str.AddComponent<LineRenderer>();
         line.startColor = line.endColor = Color.Hex("#fff4e0");
