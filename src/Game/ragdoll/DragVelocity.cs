@@ -15,12 +15,13 @@ public static class DragVelocity
     /// </summary>
     public static Vector2 Of(Vector3 pointerScreen, Vector3 draggerScreen, float damping, float screenHeight)
     {
-        var s = new Vector3(pointerScreen.X, pointerScreen.Y, 0f);
-        var delta = s - draggerScreen;
+        var scale = screenHeight > 0f ? ReferenceHeight / screenHeight : 1f;
+        // The screen offset in reference pixels (the depth stays as it is), so direction and speed alike
+        // come out the same in any window.
+        var delta = new Vector3((pointerScreen.X - draggerScreen.X) * scale, (pointerScreen.Y - draggerScreen.Y) * scale, -draggerScreen.Z);
         var length = delta.Length();
         var u = length > 0.00001f ? delta / length : Vector3.Zero;
-        var scale = screenHeight > 0f ? ReferenceHeight / screenHeight : 1f;
-        var speed = new Vector2(delta.X, delta.Y).Length() * scale / damping;
+        var speed = new Vector2(delta.X, delta.Y).Length() / damping;
         return new Vector2(u.X * speed, u.Y * speed);
     }
 
