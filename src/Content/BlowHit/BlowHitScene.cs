@@ -13,7 +13,8 @@ namespace Content.BlowHit;
 /// <summary>
 /// The ragdoll hit minigame, reachable with --scene BlowHit: the current character's ragdoll in an
 /// arena the size of the view, the weapon bar (Stick, Gun, Bomb, Bow), the health bar, and at the end
-/// a coffin dropping onto the ragdoll and the Home and Continue buttons. BEAR_CHARACTER=n picks the ragdoll.
+/// a coffin dropping onto the ragdoll and the Home and Continue buttons. BEAR_CHARACTER=n picks the ragdoll;
+/// BLOWHIT_START=fight or =end starts mid-fight or at the death.
 /// </summary>
 public static class BlowHitScene
 {
@@ -33,7 +34,9 @@ public static class BlowHitScene
         {
             using (w.Lifecycle.Suspend()) Prefs.CurrentCharacter = n;
         }
-        Build(w, null);
+        var controller = Build(w, null);
+        if (Environment.GetEnvironmentVariable(BlowHitStart.Variable) is { Length: > 0 } start)
+            controller.GameObject.AddComponent<BlowHitStart>().start = start;
     }
 
     /// <summary>Builds the scene; a character given here is set as the current one first.</summary>
@@ -171,14 +174,14 @@ public static class BlowHitScene
     {
         var root = Stretch(screen, "AfterHeroDies");
         root.SetSiblingIndex(1);
-        var board = Node(root, "Board", new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(900, 520));
+        var board = Node(root, "Board", new Vector2(0.5f, 1), new Vector2(0, -560), new Vector2(960, 520));
         Img(board, "ui/panel_board", sliced: true, raycast: true);
         var ribbon = Node(board, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, 10), new Vector2(760, 160));
         Img(ribbon, "ui/panel_ribbon");
         Label(Node(ribbon, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 14), new Vector2(640, 110)), "K.O.!", 72, Color.white);
         Label(Node(board, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(800, 100)), "What a match!", 56, Ink);
-        PillButton(board, "BtnHome", "coral", new Vector2(0.5f, 0), new Vector2(-215, 130), new Vector2(380, 150), "Home", controller, nameof(BlowHitController.GoHome), "ui/icon_home", 54);
-        PillButton(board, "BtnContinue", "green", new Vector2(0.5f, 0), new Vector2(215, 130), new Vector2(380, 150), "Continue", controller, nameof(BlowHitController.Continue), "ui/icon_next", 50);
+        PillButton(board, "BtnHome", "coral", new Vector2(0.5f, 0), new Vector2(-225, 130), new Vector2(410, 150), "Home", controller, nameof(BlowHitController.GoHome), "ui/icon_home", 50);
+        PillButton(board, "BtnContinue", "green", new Vector2(0.5f, 0), new Vector2(225, 130), new Vector2(410, 150), "Continue", controller, nameof(BlowHitController.Continue), "ui/icon_next", 46);
         root.GameObject.SetActive(false);
         return root.GameObject;
     }

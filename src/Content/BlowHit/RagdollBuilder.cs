@@ -38,8 +38,8 @@ internal static class RagdollBuilder
 
         var body = Part<RagDollCharacterBody>(w, root, "Body", c, "body", Start, new Vector2(1.3f, 1.7f), 2f, 5, knock, 8f);
         var head = Part<RagDollCharacterHead>(w, root, "Head", c, "head", Start + new Vector2(0, 1.75f), new Vector2(1.9f, 1.9f), 1.2f, 7, knock, 10f, circle: 0.82f);
-        var armL = Part<RagDollCharacterLeftArm>(w, root, "LeftArm", c, "arm", Start + new Vector2(-0.9f, 0.25f), new Vector2(0.55f, 1.3f), 0.5f, 4, knock, 6f);
-        var armR = Part<RagDollCharacterRightArm>(w, root, "RightArm", c, "arm", Start + new Vector2(0.9f, 0.25f), new Vector2(0.55f, 1.3f), 0.5f, 4, knock, 6f);
+        var armL = Part<RagDollCharacterLeftArm>(w, root, "LeftArm", c, "arm", Start + new Vector2(-0.74f, 0.25f), new Vector2(0.55f, 1.3f), 0.5f, 4, knock, 6f);
+        var armR = Part<RagDollCharacterRightArm>(w, root, "RightArm", c, "arm", Start + new Vector2(0.74f, 0.25f), new Vector2(0.55f, 1.3f), 0.5f, 4, knock, 6f);
         var legL = Part<RagDollCharacterLeftFoot>(w, root, "LeftFoot", c, "leg", Start + new Vector2(-0.38f, -1.3f), new Vector2(0.62f, 1.3f), 0.6f, 4, knock, 6f);
         var legR = Part<RagDollCharacterRightFoot>(w, root, "RightFoot", c, "leg", Start + new Vector2(0.38f, -1.3f), new Vector2(0.62f, 1.3f), 0.6f, 4, knock, 6f);
         Hinge(head, body, new Vector2(0, -0.8f), -35, 35);
@@ -83,9 +83,11 @@ internal static class RagdollBuilder
         part.collideWallSounds = BlowHitSounds.Clips("Knock1", "Knock2");
         part.collideWallAudioSource = knock;
         part.canDisplayBruiseVisual = part.canDisplayBloodVisual = true;
-        var scale = MathF.Min(size.X, size.Y) / 1.2f;
-        part.bruiseVisual = Overlay(w, go.Transform, "Bruise", "bruise", new Vector2(size.X * 0.12f, size.Y * 0.12f), order + 1, scale);
-        part.bloodVisual = Overlay(w, go.Transform, "Blood", "blood", new Vector2(-size.X * 0.1f, -size.Y * 0.15f), order + 2, scale * 0.8f);
+        // Small enough to leave the face readable on the head.
+        var scale = MathF.Min(MathF.Min(size.X, size.Y) / 1.2f, 0.7f);
+        var head = circle > 0;
+        part.bruiseVisual = Overlay(w, go.Transform, "Bruise", "bruise", head ? new Vector2(0.4f, 0.4f) : new Vector2(size.X * 0.12f, size.Y * 0.12f), order + 1, scale);
+        part.bloodVisual = Overlay(w, go.Transform, "Blood", "blood", head ? new Vector2(-0.5f, -0.25f) : new Vector2(-size.X * 0.1f, -size.Y * 0.15f), order + 2, scale * 0.8f);
         return b;
     }
 

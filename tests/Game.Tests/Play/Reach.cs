@@ -57,7 +57,7 @@ internal static class Reach
         if (cam == null || !cam.PixelRect.Contains(screen)) return $"{where}: the point is outside the main camera's view";
         var ui = new List<RaycastResult>();
         UiRaycaster.RaycastAll(world, screen, ui);
-        return ui.Count > 0 ? $"{where}: the UI '{PathOf(ui[0].gameObject)}' is above it" : null;
+        return ui.Count > 0 ? $"{where}: the UI '{PathOf(ui[0].gameObject!)}' is above it" : null;
     }
 
     /// <summary>Where a person would press the object: the middle of what is drawn of it, in screen pixels.</summary>
