@@ -98,10 +98,12 @@ internal static class WeaponBuilder
             ShooterType = BulletSystem.ShooterType.FreeAim,
             weaponRelativeToComponent = true,
             rotateGunTransform = true,
+            // The "Simple" preset's shot pattern.
             bulletCount = 1,
+            bulletSpread = 0.05f,
             bulletSpacing = 1f,
             bulletRandomness = 0.15f,
-            bulletSpeed = 16f,
+            bulletSpeed = 12f,
             weaponFireRate = 0.15f,
             hitEffectEnabled = true,
             usesMagazines = true,

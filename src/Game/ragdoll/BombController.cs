@@ -60,7 +60,12 @@ public class BombController : WeaponController
 
     public override void Update()
     {
-        if (CheckInput.IsOnUI()) return;
+        // A lift always lets go, over the UI too, so no bomb is left hanging on its dragger.
+        if (CheckInput.IsOnUI())
+        {
+            if (Input.GetMouseButtonUp(0)) Release();
+            return;
+        }
         var cam = referenceCamera != null ? referenceCamera : Camera.main;
         if (cam != null && Input.GetMouseButtonDown(0)) Pick(cam);
         if (Input.GetMouseButtonUp(0)) Release();

@@ -125,7 +125,12 @@ public partial class BulletSystem : WeaponController
 
     public override void Update()
     {
-        if (CheckInput.IsOnUI()) return;
+        if (CheckInput.IsOnUI())
+        {
+            // A finger lifted over the UI still puts the gun down.
+            if (Input.GetMouseButtonUp(0) && gunTransform != null) gunTransform.GameObject.SetActive(false);
+            return;
+        }
         UpdateShootingLook();
         HandleShooting();
         if (autoReloadMegazine && !isReloading && usesMagazines && magazineRemainingBullets == 0 && magazineSize > 0 && ammoUsed < startingAmmo)

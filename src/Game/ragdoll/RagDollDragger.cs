@@ -28,7 +28,12 @@ public class RagDollDragger : Behaviour
 
     public override void Update()
     {
-        if (CheckInput.IsOnUI()) return;
+        // A lift over the UI still lets the part go (without a tap), rather than leaving it on the spring.
+        if (CheckInput.IsOnUI())
+        {
+            if (Input.GetMouseButtonUp(0)) Release();
+            return;
+        }
         var cam = referenceCamera != null ? referenceCamera : Camera.main;
         if (cam == null) return;
         var p = cam.ScreenToWorldPoint(Input.mousePosition).XY();

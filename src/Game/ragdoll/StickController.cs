@@ -46,7 +46,13 @@ public class StickController : WeaponController
 
     public override void Update()
     {
-        if (CheckInput.IsOnUI()) return;
+        // A lift always lets go, over the UI too: a kept grab would leave the stick hanging and the next
+        // press would add a second dragger.
+        if (CheckInput.IsOnUI())
+        {
+            if (Input.GetMouseButtonUp(0)) Release();
+            return;
+        }
         var cam = referenceCamera != null ? referenceCamera : Camera.main;
         if (cam == null) return;
         if (Input.GetMouseButtonDown(0))

@@ -140,4 +140,23 @@ public class TouchWeaponTests
         Assert.Equal(86f, f.Character.CurrentCharacterHp);
         Assert.False(d.hasObjectToDrag);
     }
+
+    [Fact]
+    public void Lifting_the_finger_over_the_weapon_bar_lets_the_stick_go_and_the_next_grab_has_one_dragger()
+    {
+        using var rig = new BlowHitRig();
+        var p = rig.Player;
+        p.TapWhenReady(rig.Bar.btnItem[0].GameObject);
+        var c = rig.Weapon<StickController>();
+        var body = c.stickObject!.GetComponent<Rigidbody2D>()!;
+        p.WaitUntil(() => body.velocity.Length() < 0.5f, "the stick to come to rest");
+        p.Press(c.stickObject);
+        Assert.NotNull(c.currentlyDraggedJoint);
+        p.MoveTo(p.PointOf(rig.Bar.btnItem[1].GameObject), 10);
+        p.Release();
+        Assert.Null(c.currentlyDraggedJoint);
+        p.Rest();
+        Assert.DoesNotContain(rig.World.FindObjectsOfType<SpringJoint2D>(), j => j.GameObject.Name.StartsWith(StickController.DraggerResource));
+        Assert.True(rig.Controller.blowHitWeapons[0].isCurrentShowing);
+    }
 }
