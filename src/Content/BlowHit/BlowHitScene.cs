@@ -30,11 +30,13 @@ public static class BlowHitScene
 
     public static void Build(World w)
     {
+        var controller = Build(w, null);
+        // A look at another ragdoll from the command line leaves the saved current character alone.
         if (int.TryParse(Environment.GetEnvironmentVariable(FrameDemoLevel.CharacterVariable), out var n) && n is >= 0 and <= 2)
         {
-            using (w.Lifecycle.Suspend()) Prefs.CurrentCharacter = n;
+            controller.useCharacterTestId = true;
+            controller.characterTestId = n;
         }
-        var controller = Build(w, null);
         if (Environment.GetEnvironmentVariable(BlowHitStart.Variable) is { Length: > 0 } start)
             controller.GameObject.AddComponent<BlowHitStart>().start = start;
     }
