@@ -25,6 +25,7 @@ public static class Scenes
         r.Add(BearGame.FrameDemoLevel.SceneName, BearGame.FrameDemoLevel.Build);
         r.Add(BearGame.Widgets.WidgetDemoLevel.SceneName, BearGame.Widgets.WidgetDemoLevel.Build);
         r.Add("OrvikLevel", Levels.Orvik.OrvikLevelScene.Build);
+        r.Add(BlowHit.BlowHitScene.SceneName, BlowHit.BlowHitScene.Build);
         return r;
     }
 }

@@ -150,7 +150,9 @@ public sealed class Lifecycle
         private Component[] buffer = new Component[16];
         private bool dirty;
 
-        public void Add(Component c) { if (set.Add(c)) items.Add(c); }
+        // A component removed and added again before the next run is still in the list: adding it twice
+        // would call it twice a frame from then on.
+        public void Add(Component c) { if (set.Add(c) && !(dirty && items.Contains(c))) items.Add(c); }
 
         public void Remove(Component c) { if (set.Remove(c)) dirty = true; }
 

@@ -53,6 +53,18 @@ internal static class Reach
         return null;
     }
 
+    /// <summary>Null when a press at the point lands on open world (in the view, no UI over it); else why not.</summary>
+    public static string? WhyNotOpen(World world, Vector2 screen)
+    {
+        var where = $"open world at ({screen.X:0.#}, {screen.Y:0.#})";
+        if (!InViewport(world, screen)) return $"{where}: the point is outside the game viewport ({world.Screen.Width}x{world.Screen.Height})";
+        var cam = Camera.main;
+        if (cam == null || !cam.PixelRect.Contains(screen)) return $"{where}: the point is outside the main camera's view";
+        var ui = new List<RaycastResult>();
+        UiRaycaster.RaycastAll(world, screen, ui);
+        return ui.Count > 0 ? $"{where}: the UI '{PathOf(ui[0].gameObject!)}' is above it" : null;
+    }
+
     /// <summary>Where a person would press the object: the middle of what is drawn of it, in screen pixels.</summary>
     public static Vector2? PointOf(World world, GameObject target)
     {

@@ -110,6 +110,21 @@ internal sealed class ScriptedPlayer(HeadlessHost host)
         Host.Step();
     }
 
+    /// <summary>
+    /// Presses open world at the point (where a weapon goes under the finger); refused when it is outside
+    /// the view or the UI is over it.
+    /// </summary>
+    public void PressOpen(Vector3 atWorld)
+    {
+        if (IsHolding) throw new InvalidOperationException("the finger is already down");
+        var screen = ScreenOf(atWorld);
+        World.MakeCurrent(World);
+        if (Reach.WhyNotOpen(World, screen) is { } why) throw new UnreachableException("cannot press " + why);
+        Host.PointerDown(screen);
+        IsHolding = true;
+        Host.Step();
+    }
+
     /// <summary>A tap: press, one frame, release, then a frame for the result to land.</summary>
     public void Tap(GameObject target, Vector3? atWorld = null, GameObject? seen = null)
     {

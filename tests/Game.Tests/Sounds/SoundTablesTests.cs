@@ -11,12 +11,16 @@ public class SoundTablesTests
         var data = new TheoryData<string, string>();
         foreach (var n in RepairSounds.Names) data.Add("repair", n);
         foreach (var n in BearSounds.Names) data.Add("bear", n);
+        foreach (var n in Content.BlowHit.BlowHitSounds.Names) data.Add("blowhit", n);
         return data;
     }
 
-    private static (AudioClip clip, bool loop) Make(string game, string name) => game == "repair"
-        ? (RepairSounds.Make(name), RepairSounds.IsLoop(name))
-        : (BearSounds.Make(name), BearSounds.IsLoop(name));
+    private static (AudioClip clip, bool loop) Make(string game, string name) => game switch
+    {
+        "repair" => (RepairSounds.Make(name), RepairSounds.IsLoop(name)),
+        "blowhit" => (Content.BlowHit.BlowHitSounds.Make(name), false),
+        _ => (BearSounds.Make(name), BearSounds.IsLoop(name)),
+    };
 
     [Theory]
     [MemberData(nameof(AllSounds))]
