@@ -106,6 +106,23 @@ public class AlbumScrollTests
         }
         var indices = drawn.Select(d => d.index).ToList();
         Assert.Equal(Enumerable.Range(indices[0], indices.Count), indices);
+        AssertNothingDrawnOutsideTheViewport(a);
+    }
+
+    /// <summary>The margin row's cells wait outside the viewport; no part of them, pictures included, may show there.</summary>
+    private static void AssertNothingDrawnOutsideTheViewport(Album a)
+    {
+        var root = a.Viewport.GetComponentInParent<Canvas>()!.rootCanvas;
+        var view = UiSystem.RectInRoot(a.Viewport, root);
+        foreach (var item in a.Rig.World.Service<UiSystem>().BuildBatches().SelectMany(b => b.Items))
+        {
+            if (!item.Graphic.Transform.IsChildOf(a.Content.Transform)) continue;
+            var points = item.ClippedMesh(root).Vertices.Select(v => v.position).ToArray();
+            if (points.Length == 0) continue;
+            var drawn = UiClipping.Bounds(points);
+            Assert.True(drawn.YMin >= view.YMin - 0.5f && drawn.YMax <= view.YMax + 0.5f,
+                $"'{item.Graphic.GameObject.Name}' of a cell is drawn at y {drawn.YMin:0}..{drawn.YMax:0}, outside the viewport's {view.YMin:0}..{view.YMax:0}");
+        }
     }
 
     [Fact]
