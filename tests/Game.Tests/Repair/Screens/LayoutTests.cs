@@ -26,17 +26,12 @@ public class LayoutTests
 
     private static ScreenRig InLevel()
     {
-        var hooks = (MainSceneBuilder.InGameScreen, MainSceneBuilder.LevelRoadFactory);
-        InGameLevelRoad.BindMainScene();
-        try
-        {
-            var rig = new ScreenRig(ScreenRig.Returning(0, 1, 2));
-            rig.M.Home.HandleBtnLevelClick();
-            rig.M.Home.OnLevelItemClick(rig.M.Home.uiLevelController!.levelItemList[0]);
-            rig.Host.Step();
-            return rig;
-        }
-        finally { (MainSceneBuilder.InGameScreen, MainSceneBuilder.LevelRoadFactory) = hooks; }
+        // The hooks live in the rig's world, so they are bound before its main scene is built.
+        var rig = new ScreenRig(ScreenRig.Returning(0, 1, 2), bind: _ => InGameLevelRoad.BindMainScene());
+        rig.M.Home.HandleBtnLevelClick();
+        rig.M.Home.OnLevelItemClick(rig.M.Home.uiLevelController!.levelItemList[0]);
+        rig.Host.Step();
+        return rig;
     }
 
     [Fact]
