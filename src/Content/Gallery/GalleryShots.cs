@@ -41,6 +41,7 @@ public static class GalleryShots
             new("levels", "MainScene", w => Home(w, h => h.HandleBtnLevelClick()), Returning()),
             new("album-empty", "MainScene", w => Home(w, h => h.HandleBtnAlbumClick()), Returning()),
             new("album", "MainScene", w => Home(w, h => h.HandleBtnAlbumClick()), Returning(7)),
+            new("album-long", "MainScene", w => AlbumHalfWay(w), Returning(1_000)),
             new("popup-inspect", "MainScene", w => Home(w, h =>
             {
                 h.HandleBtnAlbumClick();
@@ -84,6 +85,14 @@ public static class GalleryShots
         yield return new WaitForSecondsRealtime(0.5f);
         w.Service<AdScreen>().Current?.WatchToEnd();
         act(UI(w)!.GetScreen<ScreenHome>()!);
+    }
+
+    /// <summary>Opens the album and scrolls it half-way down its entries.</summary>
+    private static IEnumerator AlbumHalfWay(World w)
+    {
+        yield return Home(w, h => h.HandleBtnAlbumClick());
+        yield return null;
+        if (UI(w)!.GetScreen<ScreenHome>()!.uiAlbumController?.scrollRect is { } scroll) scroll.verticalNormalizedPosition = 0.5f;
     }
 
     /// <summary>Plays the first level and acts once the in-game screen is up.</summary>

@@ -44,6 +44,7 @@ internal static class AlbumBuilder
         scroll.viewport = viewport;
         scroll.horizontal = false;
         scroll.movementType = ScrollRect.MovementType.Clamped;
+        list.scrollRect = scroll;
         var grid = content.GameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = AlbumCell;
         grid.spacing = new Vector2(40, 40);

@@ -91,6 +91,8 @@ public static class UiClipping
             if (shape == null) { AddFan(result, tri); continue; }
             if (!cutOut)
             {
+                // Masks that don't overlap leave nothing to draw in, not everything.
+                if (shape.Length < 3) continue;
                 var poly = tri;
                 for (var i = 0; i < shape.Length && poly.Count > 0; i++) poly = ClipVerts(poly, shape[i], shape[(i + 1) % shape.Length], keepInside: true);
                 AddFan(result, poly);

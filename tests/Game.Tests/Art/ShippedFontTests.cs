@@ -25,8 +25,7 @@ public class ShippedFontTests
     public void Every_screen_and_popup_of_the_main_scene_uses_the_shipped_faces()
     {
         // The game's own in-game screen, not the stand-in, so its rows and panels are checked too.
-        var rig = new ScreenRig(ScreenRig.Returning(0, 1), bind: _ => Content.MainScene.InGameLevelRoad.BindMainScene());
-        using var _ = rig;
+        using var rig = new ScreenRig(ScreenRig.Returning(0, 1), bind: _ => Content.MainScene.InGameLevelRoad.BindMainScene());
         Assert.IsType<Game.Repair.ScreenInGame>(rig.M.InGame);
         rig.M.Home.HandleBtnLevelClick();
         rig.Host.Step();

@@ -74,6 +74,18 @@ public class MaskClipTests
     }
 
     [Fact]
+    public void A_mask_wholly_outside_the_mask_above_it_draws_nothing_of_its_children()
+    {
+        // A scrolled list's cell below its viewport: the cell's own mask lies outside the list's.
+        var inner = Ui.Image(mask, "inner", new Vector2(600, 0), new Vector2(100, 100));
+        inner.GameObject.AddComponent<Mask>().showMaskGraphic = false;
+        var child = Ui.Image(inner.rectTransform, "page", Vector2.Zero, new Vector2(80, 80));
+        host.Step();
+        Assert.Equal(0f, ItemOf(child).ClippedMesh(canvas).Area(), 0);
+        Assert.DoesNotContain(HitsAt(new Vector2(1, 1) * 600f / MathF.Sqrt(2)), r => r.gameObject == child.GameObject);
+    }
+
+    [Fact]
     public void A_cut_out_shows_and_catches_the_pointer_only_outside_the_mask()
     {
         var overlay = Ui.Rect(mask, "overlay", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 800));

@@ -3,7 +3,11 @@ using Platform;
 
 namespace Game.Repair;
 
-/// <summary>One album cell: the picture of a finished character, built once from its family's view.</summary>
+/// <summary>
+/// One album cell: the picture of a finished character, built from its family's view. The list hands a
+/// cell other entries as it scrolls, so a cell keeps the view of each family it has shown and shows the
+/// one of its entry's family.
+/// </summary>
 public class UIAlbumItem : Behaviour
 {
     public AlbumCharacterController? character;
@@ -13,6 +17,8 @@ public class UIAlbumItem : Behaviour
     public AlbumDataItem? data;
     /// <summary>The screen the cell reports its press to.</summary>
     public ScreenHome? screenHome;
+
+    [NonSerialized] private readonly Dictionary<LevelType, AlbumCharacterController> views = new();
 
     public void SetData(AlbumDataItem? albumData)
     {
@@ -27,16 +33,31 @@ public class UIAlbumItem : Behaviour
         var manager = DataManager.Instance;
         var asset = manager == null ? null : manager.GetAsset<AlbumAsset>();
         var item = asset?.GetData(albumData.levelType);
-        if (item == null) return;
-        if (character == null)
+        if (item == null)
         {
-            if (item.albumCharacterTemplate == null) return;
-            var parent = maskContent != null ? maskContent.Transform : Transform;
-            var view = Instantiate(item.albumCharacterTemplate, parent);
-            character = view.GetComponent<AlbumCharacterController>();
-            if (character == null) return;
+            // No view for this family: the cell is shown without a picture.
+            ShowView(null);
+            return;
         }
-        character.ChangeSkin(item);
+        if (!views.TryGetValue(albumData.levelType, out var view) || view == null)
+        {
+            if (item.albumCharacterTemplate == null) { ShowView(null); return; }
+            var parent = maskContent != null ? maskContent.Transform : Transform;
+            view = Instantiate(item.albumCharacterTemplate, parent).GetComponent<AlbumCharacterController>();
+            if (view == null) { ShowView(null); return; }
+            views[albumData.levelType] = view;
+        }
+        ShowView(view);
+        view.ChangeSkin(item);
+    }
+
+    /// <summary>Makes the view the cell's picture and hides its views of other families.</summary>
+    private void ShowView(AlbumCharacterController? view)
+    {
+        foreach (var other in views.Values)
+            if (other != null && other != view && other.GameObject.ActiveSelf) other.GameObject.SetActive(false);
+        if (view != null && !view.GameObject.ActiveSelf) view.GameObject.SetActive(true);
+        character = view;
     }
 
     public void OnClick()

@@ -26,6 +26,7 @@ public class LayoutTests
 
     private static ScreenRig InLevel()
     {
+        // The hooks live in the rig's world, so they are bound before its main scene is built.
         var rig = new ScreenRig(ScreenRig.Returning(0, 1, 2), bind: _ => InGameLevelRoad.BindMainScene());
         rig.M.Home.HandleBtnLevelClick();
         rig.M.Home.OnLevelItemClick(rig.M.Home.uiLevelController!.levelItemList[0]);
