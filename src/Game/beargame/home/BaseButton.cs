@@ -1,0 +1,40 @@
+using System.Collections;
+using Platform;
+using Platform.UI;
+
+namespace Game.BearGame;
+
+/// <summary>An on/off switch of the settings dialog: it shows its state a moment after it comes to life and flips it when pressed.</summary>
+public class BaseButton : Behaviour
+{
+    public const float StartDelay = 0.1f;
+
+    public Button? btn;
+    public GameObject? objTurnOn;
+    public GameObject? objTurnOff;
+
+    public override void Awake() => StartCoroutine(IEStart());
+
+    public virtual IEnumerator IEStart()
+    {
+        yield return new WaitForSeconds(StartDelay);
+        OnInit();
+        if (btn == null) yield break;
+        btn.onClick.RemoveAllListeners();
+        btn.onClick.AddListener(OnClickBtn);
+    }
+
+    public virtual void OnClickBtn()
+    {
+    }
+
+    public virtual void OnInit()
+    {
+    }
+
+    protected void ShowState(bool on)
+    {
+        if (objTurnOn != null) objTurnOn.SetActive(on);
+        if (objTurnOff != null) objTurnOff.SetActive(!on);
+    }
+}
