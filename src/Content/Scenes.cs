@@ -23,7 +23,7 @@ public static class Scenes
         r.Add("TobrinLevel", Levels.Tobrin.TobrinLevelScene.Build);
         r.Add("BearEngineDemo", Demos.BearEngineDemo.Build);
         r.Add(BearGame.FrameDemoLevel.SceneName, BearGame.FrameDemoLevel.Build);
-        r.Add(BearGame.Home.BearHomeScene.SceneName, w => BearGame.Home.BearHomeScene.Build(w));
+        r.Add(BearGame.Home.BearHomeScene.SceneName, w => BearGame.Home.BearHomeScene.BuildFromCommandLine(w));
         return r;
     }
 }

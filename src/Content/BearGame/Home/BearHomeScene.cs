@@ -14,7 +14,12 @@ public static class BearHomeScene
 {
     public const string SceneName = "BearHome";
 
-    public static HomeController Build(World w)
+    public static HomeController Build(World w) => Build(w, fromCommandLine: false);
+
+    /// <summary>The scene as --scene opens it: the same, plus the start presets of <see cref="BearHomeStart"/>.</summary>
+    public static HomeController BuildFromCommandLine(World w) => Build(w, fromCommandLine: true);
+
+    private static HomeController Build(World w, bool fromCommandLine)
     {
         using (w.Lifecycle.Suspend())
         {
@@ -33,6 +38,7 @@ public static class BearHomeScene
             home.modifyScreen = DressUpBuilder.Build(root);
             home.flash = SplashBuilder.Flash(root);
             home.loadingScene = SplashBuilder.Loading(root);
+            if (fromCommandLine) BearHomeStart.Apply(w, home);
             return home;
         }
     }

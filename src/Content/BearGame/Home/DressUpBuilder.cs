@@ -119,9 +119,9 @@ public static class DressUpBuilder
     /// <summary>One tab per kind, in kind order, in a column that closes up around the hidden ones.</summary>
     private static void Tabs(RectTransform rt, ModifyScreen screen)
     {
-        var column = Node(rt, "Tabs", new Vector2(0, 0.5f), new Vector2(Margin + 95, 690), new Vector2(190, 1260), pivot: new Vector2(0.5f, 1f));
+        var column = Node(rt, "Tabs", new Vector2(0, 0.5f), new Vector2(Margin + 80, 700), new Vector2(160, 1030), pivot: new Vector2(0.5f, 1f));
         var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = 8;
+        layout.spacing = 6;
         layout.childAlignment = TextAnchor.UpperCenter;
         layout.childControlWidth = layout.childControlHeight = false;
         layout.childForceExpandWidth = layout.childForceExpandHeight = false;
@@ -129,14 +129,14 @@ public static class DressUpBuilder
         var off = Sprite("beargame/home/tab_off");
         foreach (var kind in Enum.GetValues<ACCENSORY>())
         {
-            var tab = Node(column, "Tab " + kind, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(180, 172));
+            var tab = Node(column, "Tab " + kind, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(150, 140));
             var hit = Img(tab, (Sprite?)null, raycast: true);
             hit.color = new Color(1, 1, 1, 0);
-            var look = Node(tab, "Look", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150));
+            var look = Node(tab, "Look", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(122, 122));
             var controller = tab.GameObject.AddComponent<TabController>();
             controller.img = Img(look, off);
             controller.img.SetNativeSize();
-            Img(Node(tab, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(110, 110)), TabIcon(kind), keepAspect: true);
+            Img(Node(tab, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(88, 88)), TabIcon(kind), keepAspect: true);
             controller.accensoryType = kind;
             controller.colorShow = on;
             controller.colorHide = off;

@@ -42,7 +42,7 @@ public static class HomeScreenBuilder
 
         home.btnFixIt = PillButton(rt, "BtnFixIt", "green", new Vector2(0.5f, 0), new Vector2(0, Margin + 400), new Vector2(620, 190), "Fix it", null, null, "ui/icon_play", 76);
         home.circleFixIt = Dot(home.btnFixIt);
-        home.btnMinigame = PillButton(rt, "BtnMinigame", "coral", new Vector2(0.5f, 0), new Vector2(-255, Margin + 120), new Vector2(470, 170), "Minigame", null, null, "ui/icon_star_filled", 58);
+        home.btnMinigame = PillButton(rt, "BtnMinigame", "coral", new Vector2(0.5f, 0), new Vector2(-255, Margin + 120), new Vector2(470, 170), "Minigame", null, null, "ui/icon_star_filled", 50);
         home.circleMinigame = Dot(home.btnMinigame);
         home.btnSkin = PillButton(rt, "BtnSkin", "sky", new Vector2(0.5f, 0), new Vector2(255, Margin + 120), new Vector2(470, 170), "Skin", null, null, "ui/icon_heart", 58);
         home.circleModift = Dot(home.btnSkin);

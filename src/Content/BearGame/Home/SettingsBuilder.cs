@@ -29,7 +29,7 @@ public static class SettingsBuilder
         var glyphBack = Node(line, "Icon", new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(150, 150));
         Img(glyphBack, "ui/button_round_sky");
         Img(Node(glyphBack, "Glyph", new Vector2(0.5f, 0.5f), new Vector2(0, 6), new Vector2(86, 86)), icon);
-        Label(Node(line, "Label", new Vector2(0, 0.5f), new Vector2(400, 0), new Vector2(360, 110)), title, 72, Ink, anchor: TextAnchor.MiddleLeft);
+        Label(Node(line, "Label", new Vector2(0, 0.5f), new Vector2(410, 0), new Vector2(380, 110)), title, 64, Ink, anchor: TextAnchor.MiddleLeft);
         var sw = Node(line, "Switch", new Vector2(1, 0.5f), new Vector2(-170, 0), new Vector2(240, 130));
         var hit = Img(sw, (Sprite?)null, raycast: true);
         hit.color = new Color(1, 1, 1, 0);

@@ -48,7 +48,7 @@ public class HomeScreenTests
         Assert.False(s.btnLeft.GameObject.ActiveSelf);
 
         // The next start shows the stored character.
-        rig.Click(s.btnRight);
+        rig.Click(s.btnRight!);
         rig.Enter();
         rig.PastLoading();
         Assert.True(rig.Screen.lstTransCharacters[1].GameObject.ActiveSelf);

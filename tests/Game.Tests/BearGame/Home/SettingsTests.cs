@@ -51,7 +51,7 @@ public class SettingsTests
         // The bear sound player follows the profile.
         rig.Sound.Play(TypeAudio.btnClick);
         Assert.True(rig.Sound.SourceOf(TypeAudio.btnClick)!.Mute);
-        rig.Click(sound.btn);
+        rig.Click(sound.btn!);
         Assert.True(Prefs.IsSoundOn && Profile.isSoundOn);
     }
 

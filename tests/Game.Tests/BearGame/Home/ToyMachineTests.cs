@@ -31,7 +31,7 @@ public class ToyMachineTests
             rig.Click(m.btnGo!);
             Assert.Equal((won, won), (Prefs.MaxCharacter, Prefs.CurrentCharacter));
             Assert.False(Prefs.IsFirstPlay);
-            Assert.False(m.btnGo.interactable);
+            Assert.False(m.btnGo!.interactable);
             Assert.True(rig.Playing(TypeAudio.ArmDown));
 
             // The arm grows down until the claw meets the prizes, shrinks back and shows the gift.
@@ -56,7 +56,7 @@ public class ToyMachineTests
         rig.Click(machine.btnGo!);
         rig.Host.RunSeconds(0.5f);
         Assert.Equal(2, Prefs.MaxCharacter);
-        Assert.True(machine.btnGo.interactable);
+        Assert.True(machine.btnGo!.interactable);
         Assert.Equal(size, machine.transRole.sizeDelta);
         Assert.False(rig.AnyPlaying);
     }
@@ -77,8 +77,8 @@ public class ToyMachineTests
         rig.Host.RunSeconds(0.2f);
         Assert.True(m.transRole.Position.X < x1);
 
-        m.OnMouseUpLeft(m.btnLeft);
-        m.OnMouseUpRight(m.btnRight);
+        m.OnMouseUpLeft(m.btnLeft!);
+        m.OnMouseUpRight(m.btnRight!);
         Assert.False(rig.AnyPlaying);
         var rest = m.transRole.Position;
         rig.Host.RunSeconds(0.2f);
