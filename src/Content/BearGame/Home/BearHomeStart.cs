@@ -5,9 +5,9 @@ using Platform.UI;
 namespace Content.BearGame.Home;
 
 /// <summary>
-/// For looking at the home from the command line: BEAR_HOME_START=home, settings or dressup starts
+/// For looking at the home from the command line: BEAR_HOME_START=home, settings, dressup or splash starts
 /// with all three pals won and the first two levels finished (BEAR_CHARACTER=n picks the current
-/// pal) and presses Settings or Skin once the home is up; =catch starts on a first visit and presses
+/// pal) and presses Settings, Skin or Fix it once the home is up; =catch starts on a first visit and presses
 /// Go once the claw machine is up.
 /// </summary>
 public sealed class BearHomeStart : Behaviour
@@ -47,6 +47,7 @@ public sealed class BearHomeStart : Behaviour
         {
             "settings" => home.homeScreen?.btnSetting,
             "dressup" => home.homeScreen?.btnSkin,
+            "splash" => home.homeScreen?.btnFixIt,
             "catch" => home.toyMachine?.btnGo,
             _ => null,
         };

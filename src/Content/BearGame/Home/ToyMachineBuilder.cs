@@ -115,10 +115,10 @@ public static class ToyMachineBuilder
         var board = Board(popup, "New friend!", new Vector2(900, 1000), 40);
         for (var c = 0; c < 3; c++)
         {
-            var gift = Node(board, "Friend " + c, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(230, 370));
-            gift.LocalScale = new Vector3(1.5f, 1.5f, 1);
+            var gift = Node(board, "Friend " + c, new Vector2(0.5f, 0.5f), new Vector2(0, 100), new Vector2(230, 370));
+            gift.LocalScale = new Vector3(1.3f, 1.3f, 1);
             Img(gift, $"beargame/home/teddy_{c}");
-            Label(Node(gift, "Name", new Vector2(0.5f, 0), new Vector2(0, -50), new Vector2(400, 60)), BearFigureArt.Names[c], 44, Ink);
+            Label(Node(gift, "Name", new Vector2(0.5f, 0), new Vector2(0, -36), new Vector2(400, 60)), BearFigureArt.Names[c], 46, Ink);
             gift.GameObject.SetActive(false);
             machine.lstObjGifts.Add(gift.GameObject);
         }
