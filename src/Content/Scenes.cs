@@ -24,6 +24,7 @@ public static class Scenes
         r.Add("BearEngineDemo", Demos.BearEngineDemo.Build);
         r.Add(BearGame.FrameDemoLevel.SceneName, BearGame.FrameDemoLevel.Build);
         r.Add(BearGame.Home.BearHomeScene.SceneName, w => BearGame.Home.BearHomeScene.BuildFromCommandLine(w));
+        r.Add(BearGame.Widgets.WidgetDemoLevel.SceneName, BearGame.Widgets.WidgetDemoLevel.Build);
         return r;
     }
 }
