@@ -13,11 +13,18 @@ public class BaseButton : Behaviour
     public GameObject? objTurnOn;
     public GameObject? objTurnOff;
 
-    public override void Awake() => StartCoroutine(IEStart());
+    private bool started;
+
+    // A dialog closed within the start-up delay drops the routine with it; the next showing starts it again.
+    public override void OnEnable()
+    {
+        if (!started) StartCoroutine(IEStart());
+    }
 
     public virtual IEnumerator IEStart()
     {
         yield return new WaitForSeconds(StartDelay);
+        started = true;
         OnInit();
         if (btn == null) yield break;
         btn.onClick.RemoveAllListeners();

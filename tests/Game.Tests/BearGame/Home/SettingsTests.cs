@@ -80,4 +80,20 @@ public class SettingsTests
         var vibration = rig.World.FindObjectOfType<ButtonVibration>()!;
         Assert.Equal((false, true), (vibration.objTurnOn!.ActiveSelf, vibration.objTurnOff!.ActiveSelf));
     }
+
+    [Fact]
+    public void A_dialog_closed_at_once_still_gets_working_switches_the_next_time()
+    {
+        using var rig = new HomeRig(HomeRig.Won(0, "0"));
+        rig.PastLoading();
+        var dialog = rig.Screen.settingDialog!;
+        rig.Click(rig.Screen.btnSetting!);
+        dialog.GameObject.SetActive(false);
+        rig.Host.RunSeconds(0.3f);
+
+        rig.Click(rig.Screen.btnSetting!);
+        rig.Host.RunSeconds(0.2f);
+        rig.Click(rig.World.FindObjectOfType<ButtonSound>()!.btn!);
+        Assert.False(Prefs.IsSoundOn);
+    }
 }
