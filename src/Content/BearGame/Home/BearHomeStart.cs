@@ -6,7 +6,7 @@ namespace Content.BearGame.Home;
 
 /// <summary>
 /// For looking at the home from the command line: BEAR_HOME_START=home, settings, dressup or splash starts
-/// with all three pals won and the first two levels finished (BEAR_CHARACTER=n picks the current
+/// with all three pals won and the first two levels finished (all three for the dress-up) (BEAR_CHARACTER=n picks the current
 /// pal) and presses Settings, Skin or Fix it once the home is up; =catch starts on a first visit and presses
 /// Go once the claw machine is up.
 /// </summary>
@@ -32,8 +32,10 @@ public sealed class BearHomeStart : Behaviour
         {
             Prefs.IsFirstPlay = false;
             Prefs.MaxCharacter = 2;
-            Prefs.MaxUnlockCharacter = 1;
-            Prefs.CharacterPlayDone = "01";
+            // The dress-up needs the pal's level finished; the others leave the third one to play.
+            var all = start == "dressup";
+            Prefs.MaxUnlockCharacter = all ? 2 : 1;
+            Prefs.CharacterPlayDone = all ? "012" : "01";
             Prefs.CurrentCharacter = int.TryParse(Environment.GetEnvironmentVariable(CharacterVariable), out var n) && n is >= 0 and <= 2 ? n : 0;
         }
         w.CreateObject("BearHomeStart").AddComponent<BearHomeStart>().start = start;
