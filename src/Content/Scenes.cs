@@ -26,6 +26,7 @@ public static class Scenes
         r.Add(BearGame.Widgets.WidgetDemoLevel.SceneName, BearGame.Widgets.WidgetDemoLevel.Build);
         r.Add("OrvikLevel", Levels.Orvik.OrvikLevelScene.Build);
         r.Add(BlowHit.BlowHitScene.SceneName, BlowHit.BlowHitScene.Build);
+        r.Add(BearGame.Home.BearHomeScene.SceneName, w => BearGame.Home.BearHomeScene.BuildFromCommandLine(w));
         return r;
     }
 }
