@@ -179,7 +179,7 @@ public partial class Pigmora
     /// <summary>Stamps the bitmap brush centred (by its half width on both axes) at a canvas pixel.</summary>
     public void DrawCustomBrush2(int px, int py)
     {
-        World.Log.Info("DrawCustomBrush2");
+        World.Log.Debug("DrawCustomBrush2");
         if (customBrushHeight < 1) return;
         var canvas = pixels;
         var brush = customBrushBytes;
