@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Platform;
 
 namespace Pigmora;
@@ -64,6 +66,42 @@ public partial class Pigmora
         return (int)k;
     }
 
+    /// <summary>
+    /// The additive blend of the paint colour over bytes start..end, four pixels per step, in the same
+    /// float operations as the scalar blend so the bytes come out identical. Returns where it stopped.
+    /// </summary>
+    private int BlendSpanVector(byte[] px, int start, int end, float t)
+    {
+        if (!Vector128.IsHardwareAccelerated || end - start < 16) return start;
+        var c = paintColor;
+        var target = Vector128.Create((float)c.r, c.g, c.b, c.a);
+        var tv = Vector128.Create(t);
+        ref var b0 = ref MemoryMarshal.GetArrayDataReference(px);
+        var n = start;
+        for (; n + 16 <= end; n += 16)
+        {
+            var v = Vector128.LoadUnsafe(ref b0, (nuint)n);
+            var (lo, hi) = Vector128.Widen(v);
+            var (a, b) = Vector128.Widen(lo);
+            var (d, e) = Vector128.Widen(hi);
+            var ra = Blend(a, target, tv);
+            var rb = Blend(b, target, tv);
+            var rd = Blend(d, target, tv);
+            var re = Blend(e, target, tv);
+            var outLo = Vector128.Narrow(ra, rb);
+            var outHi = Vector128.Narrow(rd, re);
+            Vector128.Narrow(outLo, outHi).StoreUnsafe(ref b0, (nuint)n);
+        }
+        return n;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<uint> Blend(Vector128<uint> channel, Vector128<float> target, Vector128<float> t)
+    {
+        var f = Vector128.ConvertToSingle(channel);
+        return Vector128.ConvertToUInt32(f + (target - f) * t);
+    }
+
     private void FillBlendTable(Color32 target, float t)
     {
         var table = blendTable;
@@ -102,7 +140,9 @@ public partial class Pigmora
             return;
         }
         var table = blendTable;
-        for (int n = 4 * (row + l), end = 4 * (row + r); n <= end; n += 4)
+        var start = 4 * (row + l);
+        if (lockMask == null) start = BlendSpanVector(px, start, 4 * (row + r + 1), tPaint);
+        for (int n = start, end = 4 * (row + r); n <= end; n += 4)
         {
             if (lockMask != null && lockMask[n] != 1) continue;
             px[n] = table[px[n]];

@@ -207,7 +207,7 @@ public partial class Pigmora
             // The first run may start left of the parent span.
             if (row[xs] == seedColour)
             {
-                var l = row[..xs].LastIndexOfAnyExcept(seedColour) + 1;
+                var l = RunStart(row, xs, seedColour);
                 var r = RunEnd(row, xs, seedColour);
                 row[l..r].Fill(colour);
                 PushNeighbours(ref top, ref queue, cy, l, r - 1, x1, x2, dy, h);
@@ -215,9 +215,8 @@ public partial class Pigmora
             }
             while (xs <= x2)
             {
-                var rel = row[xs..(x2 + 1)].IndexOf(seedColour);
-                if (rel < 0) break;
-                var l = xs + rel;
+                var l = NextOpen(row, xs, x2, seedColour);
+                if (l < 0) break;
                 var r = RunEnd(row, l, seedColour);
                 row[l..r].Fill(colour);
                 PushNeighbours(ref top, ref queue, cy, l, r - 1, x1, x2, dy, h);
@@ -226,11 +225,42 @@ public partial class Pigmora
         }
     }
 
+    // The searches look at a few pixels one by one before handing a long stretch to the vectorised
+    // search: in a maze of thin corridors most runs are a pixel or two.
+    private const int ScalarLook = 8;
+
+    /// <summary>The end (exclusive) of the run of seed-coloured pixels that starts at <paramref name="from"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int RunEnd(Span<uint> row, int from, uint seedColour)
     {
-        var rel = row[from..].IndexOfAnyExcept(seedColour);
-        return rel < 0 ? row.Length : from + rel;
+        var x = from + 1;
+        var stop = Math.Min(row.Length, from + ScalarLook);
+        while (x < stop && row[x] == seedColour) x++;
+        if (x < stop || x == row.Length) return x;
+        var rel = row[x..].IndexOfAnyExcept(seedColour);
+        return rel < 0 ? row.Length : x + rel;
+    }
+
+    /// <summary>The first pixel of the run that reaches left from <paramref name="from"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int RunStart(Span<uint> row, int from, uint seedColour)
+    {
+        var x = from;
+        var stop = Math.Max(0, from - ScalarLook);
+        while (x > stop && row[x - 1] == seedColour) x--;
+        if (x > stop || x == 0) return x;
+        return row[..x].LastIndexOfAnyExcept(seedColour) + 1;
+    }
+
+    /// <summary>The first seed-coloured pixel in from..to, or −1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int NextOpen(Span<uint> row, int from, int to, uint seedColour)
+    {
+        var stop = Math.Min(to + 1, from + ScalarLook);
+        for (var x = from; x < stop; x++) if (row[x] == seedColour) return x;
+        if (stop > to) return -1;
+        var rel = row[stop..(to + 1)].IndexOf(seedColour);
+        return rel < 0 ? -1 : stop + rel;
     }
 
     /// <summary>

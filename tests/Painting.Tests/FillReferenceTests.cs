@@ -53,10 +53,21 @@ public class FillReferenceTests
         }
     }
 
-    // Even rounds: two colours in blobs and mazes; odd rounds: the whole palette, clear included.
+    // Even rounds: two colours in blobs and mazes; odd rounds: the whole palette, clear included;
+    // every fourth round in blocks, for runs longer than a few pixels.
     private static Texture2D RandomPicture(Random rnd, int w, int h, int round)
     {
         var pic = new Texture2D(w, h);
+        if (round % 4 == 2)
+        {
+            int bw = rnd.Next(3, 20), bh = rnd.Next(1, 6), ox = rnd.Next(bw);
+            var cells = new Color32[64];
+            for (var i = 0; i < cells.Length; i++) cells[i] = Palette[rnd.Next(2)];
+            for (var y = 0; y < h; y++)
+                for (var x = 0; x < w; x++)
+                    pic.RawPixels[x + y * w] = cells[((x + ox) / bw + y / bh * 7) % cells.Length];
+            return pic;
+        }
         var colours = round % 2 == 0 ? 2 : Palette.Length;
         for (var i = 0; i < pic.RawPixels.Length; i++)
             pic.RawPixels[i] = rnd.Next(5) == 0 ? Clear : Palette[rnd.Next(colours)];

@@ -36,12 +36,9 @@ public partial class Polyline
     protected override void SetCount(int prevCount)
     {
         var n = _count;
-        dirtyTopoIndices.Clear();
-        if (n >= 1) dirtyTopoIndices.Add(0);
-        if (n >= 2) dirtyTopoIndices.Add(1);
         var lo = Math.Clamp(Math.Min(prevCount, n) - 3, 0, capacity);
         var hi = Math.Clamp(Math.Max(prevCount, n) + 2, 0, capacity);
-        for (var j = lo; j < hi; j++) dirtyTopoIndices.Add(j);
+        dirtyTopoIndices.Set(n, lo, hi);
 
         foreach (var j in dirtyTopoIndices)
         {
@@ -58,22 +55,20 @@ public partial class Polyline
             SetSideType(Math.Max(n - 2, 0), 1, TypeCap);
         }
 
+        // New points are written once, with their final roles; the dirty points below them are
+        // rewritten to reach their new roles (point 0, always dirty, among them).
+        var grownFrom = n;
         if (n > prevCount)
         {
-            if (prevCount > 0)
+            grownFrom = Math.Max(prevCount, 0);
+            if (!fillingFromConstructor)
             {
-                var copy = this[prevCount - 1];
-                for (var k = prevCount; k < n; k++) this[k] = copy;
-                this[0] = this[0];
-            }
-            else
-            {
-                var fresh = new PolylineVertex(Vector3.Zero, Color.white, 1f, 0f);
-                for (var k = 0; k < n; k++) this[k] = fresh;
+                var copy = prevCount > 0 ? this[prevCount - 1] : new PolylineVertex(Vector3.Zero, Color.white, 1f, 0f);
+                for (var k = grownFrom; k < n; k++) this[k] = copy;
             }
         }
         foreach (var j in dirtyTopoIndices)
-            if (j < n) this[j] = this[j];
+            if (j < grownFrom) this[j] = this[j];
 
         var keep = _lastVertexTextureOffset;
         _lastVertexTextureOffset -= 1f;

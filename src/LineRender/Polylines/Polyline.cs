@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform;
 
 namespace Vectrill;
@@ -30,7 +31,9 @@ public partial class Polyline : LinesBase
     protected float _lastVertexTextureOffset;
     internal bool posDirty, colorsDirty, textureOffsetDirty, widthDirty, topologyIsDirty, visualTopologyIsDirty;
     internal VertexTopology[] vtopo = Array.Empty<VertexTopology>();
-    internal readonly HashSet<int> dirtyTopoIndices;
+    internal readonly TopologyWindow dirtyTopoIndices;
+    // The constructor writes every point itself right after setting the count.
+    private bool fillingFromConstructor;
 
     // Upload buffers for the streams the mesh keeps in another form.
     private Color32[] colorUpload = Array.Empty<Color32>();
@@ -40,7 +43,7 @@ public partial class Polyline : LinesBase
     private Polyline(bool _)
     {
         muvs3 = new List<Vector4>();
-        dirtyTopoIndices = new HashSet<int>();
+        dirtyTopoIndices = new TopologyWindow();
     }
 
     public Polyline(int count) : this(false) => InternalConstructor("New polyline", count, false, 0f, false, null, 1f, 4);
@@ -81,7 +84,9 @@ public partial class Polyline : LinesBase
         this.name = name;
         this.transparent = transparent;
         _capacityChangeStep = capacityChangeStep;
-        this.count = count;
+        fillingFromConstructor = true;
+        try { this.count = count; }
+        finally { fillingFromConstructor = false; }
         for (var i = 0; i < this.count; i++) this[i] = new PolylineVertex(Vector3.Zero, Color.white, 1f, i);
         this.texture = texture;
         this.textureScale = textureScale;
@@ -153,18 +158,25 @@ public partial class Polyline : LinesBase
         }
         set
         {
+            // Each role is two runs of five vertices (side 1 of one block, side 0 of another), so
+            // every stream is written as spans rather than vertex by vertex.
             var t = vtopo[i];
             WritePosition(t, value.position);
             MarkColorBlocks(t);
             var c = value.color;
+            int pPrev = t.prev * 10 + 5, pCur = t.cur * 10;
+            mcolors.AsSpan(pPrev, 5).Fill(c);
+            mcolors.AsSpan(pCur, 5).Fill(c);
+            var uv3 = CollectionsMarshal.AsSpan(muvs3);
             var c4 = new Vector4(c.r, c.g, c.b, c.a);
-            for (var k = 0; k < 10; k++)
+            uv3.Slice(t.prev * 10, 5).Fill(c4);
+            uv3.Slice(t.cur * 10 + 5, 5).Fill(c4);
+            for (var k = 0; k < 5; k++)
             {
-                var p = t.P(k);
-                mcolors[p] = c;
-                muvs2[p].X = value.width;
-                muvs0[p].X = value.textureOffset;
-                muvs3[t.A(k)] = c4;
+                muvs2[pPrev + k].X = value.width;
+                muvs2[pCur + k].X = value.width;
+                muvs0[pPrev + k].X = value.textureOffset;
+                muvs0[pCur + k].X = value.textureOffset;
             }
             WriteNextWidth(t, value.width);
             muvs0[t.a1].Y = value.textureOffset;
@@ -177,20 +189,24 @@ public partial class Polyline : LinesBase
 
     private void WritePosition(in VertexTopology t, Vector3 position)
     {
+        mpos.AsSpan(t.prev * 10 + 5, 5).Fill(position);
+        mpos.AsSpan(t.cur * 10, 5).Fill(position);
+        // The roles skip the vertex at each side's own point (k = 0 and 5).
+        mnorm.AsSpan(t.prev2 * 10 + 6, 4).Fill(position);
+        mnorm.AsSpan(t.prev * 10 + 1, 4).Fill(position);
         var tan = new Vector4(position, 0f);
-        for (var k = 0; k < 10; k++)
-        {
-            mpos[t.P(k)] = position;
-            if (k == 0 || k == 5) continue;
-            mnorm[t.N(k)] = position;
-            mtan[t.T(k)] = tan;
-        }
+        mtan.AsSpan(t.cur * 10 + 6, 4).Fill(tan);
+        mtan.AsSpan(t.next * 10 + 1, 4).Fill(tan);
     }
 
     private void WriteNextWidth(in VertexTopology t, float width)
     {
-        for (var k = 1; k < 10; k++)
-            if (k != 5) muvs2[t.N(k)].Y = width;
+        int a = t.prev2 * 10 + 6, b = t.prev * 10 + 1;
+        for (var k = 0; k < 4; k++)
+        {
+            muvs2[a + k].Y = width;
+            muvs2[b + k].Y = width;
+        }
     }
 
     public Vector3 GetPosition(int i) => mpos[i * vertsStride];
