@@ -54,10 +54,19 @@ public class FillReferenceTests
     }
 
     // Even rounds: two colours in blobs and mazes; odd rounds: the whole palette, clear included;
-    // every fourth round in blocks, for runs longer than a few pixels.
+    // some rounds in blocks or a disc, for runs longer than a few pixels.
     private static Texture2D RandomPicture(Random rnd, int w, int h, int round)
     {
         var pic = new Texture2D(w, h);
+        if (round % 8 == 4)
+        {
+            // A disc: rows near its top and bottom overhang their neighbours by many pixels.
+            int cx = rnd.Next(w), cy = rnd.Next(h), r = rnd.Next(3, 40);
+            for (var y = 0; y < h; y++)
+                for (var x = 0; x < w; x++)
+                    pic.RawPixels[x + y * w] = (x - cx) * (x - cx) + (y - cy) * (y - cy) < r * r ? White : Blue;
+            return pic;
+        }
         if (round % 4 == 2)
         {
             int bw = rnd.Next(3, 20), bh = rnd.Next(1, 6), ox = rnd.Next(bw);
