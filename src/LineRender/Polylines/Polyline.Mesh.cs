@@ -133,7 +133,7 @@ public partial class Polyline
 
     private void ConvertColors(int start, int len)
     {
-        for (var i = start; i < start + len; i++) colorUpload[i] = mcolors[i];
+        ColorBytes.Convert(mcolors.AsSpan(start, len), colorUpload.AsSpan(start, len));
         CollectionsMarshal.AsSpan(muvs3).Slice(start, len).CopyTo(uv3Upload.AsSpan(start, len));
     }
 
