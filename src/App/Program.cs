@@ -56,14 +56,19 @@ public static class Program
             Scenes = scenes,
         });
         if (prefsProblem != null) world.Log.Error(prefsProblem);
-        SkiaImageDecoder.Install(world);
+        SkiaImageDecoder.InstallCached(world, SpriteDiskCache.DefaultDirectory());
         Content.Boot.Configure(world);
+        var frameWatch = world.Service<FrameWatch>();
         world.Scenes.LoadImmediate(cmd.Scene);
 
         if (cmd.Headless)
         {
             var frames = cmd.Frames ?? 600;
-            for (var i = 0; i < frames && !world.Application.QuitRequested; i++) world.Tick(1f / 60f);
+            for (var i = 0; i < frames && !world.Application.QuitRequested; i++)
+            {
+                world.Tick(1f / 60f);
+                frameWatch.FrameShown();
+            }
             world.Quit();
             return 0;
         }

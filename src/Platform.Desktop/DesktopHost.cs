@@ -86,6 +86,7 @@ public sealed class DesktopHost
                 DrawDebugGui(vp);
                 AdOverlay.Draw(world, vp, GetMousePosition(), IsMouseButtonReleased(MouseButton.Left));
                 EndDrawing();
+                world.TryService<FrameWatch>()?.FrameShown();
 
                 frames++;
                 if (options.QuitAfterFrames is { } n && frames >= n)
