@@ -20,7 +20,7 @@ public partial class Polyline
         Array.Resize(ref muvs0, verts);
         Array.Resize(ref muvs1, verts);
         Array.Resize(ref muvs2, verts);
-        Utility.Resize(muvs3, verts, Vector4.Zero);
+        Array.Resize(ref muvs3, verts);
         Array.Resize(ref mtriangles, capacity * trisStride);
         for (var i = prevCapacity; i < capacity; i++)
         {
@@ -102,15 +102,14 @@ public partial class Polyline
         }
         if (colorsDirty)
         {
-            if (colorUpload.Length != mcolors.Length || uv3Upload.Length != muvs3.Count)
+            if (colorUpload.Length != mcolors.Length)
             {
                 colorUpload = new Color32[mcolors.Length];
-                uv3Upload = new Vector4[muvs3.Count];
                 colorBlocks.MarkAll();
             }
             colorBlocks.Flush(vertsStride, mcolors.Length, convertColors ??= ConvertColors);
             m.Colors = colorUpload;
-            m.SetUVs(3, uv3Upload, 4);
+            m.SetUVs(3, muvs3, 4);
             colorsDirty = false;
         }
         if (textureOffsetDirty) { m.SetUVs(0, muvs0, 2); textureOffsetDirty = false; }
@@ -134,7 +133,6 @@ public partial class Polyline
     private void ConvertColors(int start, int len)
     {
         ColorBytes.Convert(mcolors.AsSpan(start, len), colorUpload.AsSpan(start, len));
-        CollectionsMarshal.AsSpan(muvs3).Slice(start, len).CopyTo(uv3Upload.AsSpan(start, len));
     }
 
     /// <summary>Distance in the XY plane of the polyline's space to its nearest drawn segment.</summary>

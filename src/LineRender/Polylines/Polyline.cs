@@ -26,7 +26,8 @@ public partial class Polyline : LinesBase
     internal Vector4[] muvs0 = Array.Empty<Vector4>();
     internal Vector4[] muvs1 = Array.Empty<Vector4>();
     internal Vector4[] muvs2 = Array.Empty<Vector4>();
-    internal List<Vector4> muvs3;
+    // Channel 3 (the other end's colour) as an array, so the mesh takes it as it is, like the others.
+    internal Vector4[] muvs3 = Array.Empty<Vector4>();
     internal int[] mtriangles = Array.Empty<int>();
     protected float _lastVertexTextureOffset;
     internal bool posDirty, colorsDirty, textureOffsetDirty, widthDirty, topologyIsDirty, visualTopologyIsDirty;
@@ -35,14 +36,12 @@ public partial class Polyline : LinesBase
     // The constructor writes every point itself right after setting the count.
     private bool fillingFromConstructor;
 
-    // Upload buffers for the streams the mesh keeps in another form.
+    // The colours as the mesh keeps them (bytes).
     private Color32[] colorUpload = Array.Empty<Color32>();
-    private Vector4[] uv3Upload = Array.Empty<Vector4>();
     private readonly DirtyBlocks colorBlocks = new();
 
     private Polyline(bool _)
     {
-        muvs3 = new List<Vector4>();
         dirtyTopoIndices = new TopologyWindow();
     }
 
@@ -167,7 +166,7 @@ public partial class Polyline : LinesBase
             int pPrev = t.prev * 10 + 5, pCur = t.cur * 10;
             mcolors.AsSpan(pPrev, 5).Fill(c);
             mcolors.AsSpan(pCur, 5).Fill(c);
-            var uv3 = CollectionsMarshal.AsSpan(muvs3);
+            var uv3 = muvs3.AsSpan();
             var c4 = new Vector4(c.r, c.g, c.b, c.a);
             uv3.Slice(t.prev * 10, 5).Fill(c4);
             uv3.Slice(t.cur * 10 + 5, 5).Fill(c4);

@@ -1,0 +1,102 @@
+using BenchmarkDotNet.Attributes;
+using Game.Repair;
+using Platform;
+using Platform.Desktop;
+
+namespace Bench;
+
+/// <summary>
+/// The frames that switch scenes, in the headless host with the game's picture decoding (worker
+/// threads and the disk cache, warmed by the setup): the frame that builds the main scene after the
+/// loading screen, and the frame in which the home screen's play button opens a level. Each
+/// iteration starts from a fresh world.
+/// </summary>
+[MemoryDiagnoser]
+[InvocationCount(1)]
+[IterationCount(12)]
+[WarmupCount(2)]
+public class SceneSwitchBenchmarks
+{
+    private string cache = "";
+    private HeadlessHost host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        cache = Directory.CreateTempSubdirectory("pp-bench-cache").FullName;
+        using var warm = Make();
+        warm.LoadScene("MainScene");
+        warm.RunFrames(30);
+        Thread.Sleep(3000); // the first decodes fill the cache
+    }
+
+    private HeadlessHost Make()
+    {
+        var h = new HeadlessHost(Content.Scenes.Build(), rethrow: false, dataDirectory: Directory.CreateTempSubdirectory("pp-bench-data").FullName);
+        h.World.Log.Enabled = false;
+        SkiaImageDecoder.InstallCached(h.World, cache);
+        h.World.Service<SpriteLibrary>().DecodeInBackground = true;
+        return h;
+    }
+
+    [IterationSetup(Target = nameof(LoadingToMainScene))]
+    public void AtLoading()
+    {
+        host = Make();
+        host.LoadScene("Loading");
+        host.RunFrames(10);
+        Thread.Sleep(300); // the loading screen's time: its pictures land
+    }
+
+    [IterationSetup(Target = nameof(HomeToLevel))]
+    public void AtHome()
+    {
+        host = Make();
+        host.LoadScene("MainScene");
+        host.RunFrames(60);
+        Thread.Sleep(300);
+        host.RunFrames(2);
+    }
+
+    [IterationCleanup]
+    public void Done() => host.Dispose();
+
+    [Benchmark]
+    public void LoadingToMainScene()
+    {
+        host.LoadScene("MainScene");
+        host.Step();
+    }
+
+    [Benchmark]
+    public void HomeToLevel()
+    {
+        host.World.FindObjectOfType<ScreenHome>()!.OnBtnPlay();
+        host.Step();
+    }
+}
+
+/// <summary>One steady frame of a loaded scene in the headless host; the memory column is the goal (0 B).</summary>
+[MemoryDiagnoser]
+public class FrameBenchmarks
+{
+    private HeadlessHost host = null!;
+
+    [Params("MainScene", "TobrinLevel")]
+    public string Scene = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost(Content.Scenes.Build(), rethrow: false, dataDirectory: Directory.CreateTempSubdirectory("pp-bench-data").FullName);
+        host.World.Log.Enabled = false;
+        host.LoadScene(Scene);
+        host.RunFrames(600);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark]
+    public void Frame() => host.Step();
+}
