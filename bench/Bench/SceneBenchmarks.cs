@@ -8,8 +8,8 @@ namespace Bench;
 /// <summary>
 /// The frames that switch scenes, in the headless host with the game's picture decoding (worker
 /// threads and the disk cache, warmed by the setup): the frame that builds the main scene after the
-/// loading screen, and the frame in which the home screen's play button opens a level. Each
-/// iteration starts from a fresh world.
+/// loading screen (a new profile: it also opens the first level), and the frame in which a returning
+/// player's tap on a level of the home screen's list opens it. Each iteration starts from a fresh world.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]
@@ -48,14 +48,22 @@ public class SceneSwitchBenchmarks
         Thread.Sleep(300); // the loading screen's time: its pictures land
     }
 
+    private ScreenHome home = null!;
+
     [IterationSetup(Target = nameof(HomeToLevel))]
     public void AtHome()
     {
         host = Make();
+        // A returning player: the profile says the first game was played, so the main scene shows home.
+        var profile = Game.Framework.DataSaveUser.CreateNew(new DateTime(2024, 3, 5));
+        profile.isFirstGame = false;
+        host.World.Preferences.SetString("DataUser", Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(RecordJson.ToJson(profile))));
         host.LoadScene("MainScene");
         host.RunFrames(60);
         Thread.Sleep(300);
-        host.RunFrames(2);
+        home = host.World.FindObjectOfType<ScreenHome>()!;
+        home.HandleBtnLevelClick();
+        host.RunFrames(30);
     }
 
     [IterationCleanup]
@@ -71,7 +79,7 @@ public class SceneSwitchBenchmarks
     [Benchmark]
     public void HomeToLevel()
     {
-        host.World.FindObjectOfType<ScreenHome>()!.OnBtnPlay();
+        home.OnLevelItemClick(home.uiLevelController!.levelItemList[0]);
         host.Step();
     }
 }
@@ -91,6 +99,9 @@ public class FrameBenchmarks
         host = new HeadlessHost(Content.Scenes.Build(), rethrow: false, dataDirectory: Directory.CreateTempSubdirectory("pp-bench-data").FullName);
         host.World.Log.Enabled = false;
         host.LoadScene(Scene);
+        host.RunFrames(600);
+        // The sound table synthesises on worker threads: let it finish so it is not counted here.
+        Thread.Sleep(3000);
         host.RunFrames(600);
     }
 

@@ -53,9 +53,10 @@ public class StartupBenchmarks
         info.Environment["DISPLAY"] = display;
         info.Environment["PATCHWORK_CACHE_DIR"] = cache;
         using var p = Process.Start(info)!;
-        p.StandardOutput.ReadToEndAsync();
-        p.StandardError.ReadToEnd();
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEnd();
         p.WaitForExit();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{Path.GetFileName(file)} {string.Join(' ', args)} exited with {p.ExitCode}: {errors}{output.Result}");
     }
 
     [Benchmark(Baseline = true)]

@@ -59,10 +59,10 @@ public static class Program
         SkiaImageDecoder.InstallCached(world, SpriteDiskCache.DefaultDirectory());
         Content.Boot.Configure(world);
         var frameWatch = world.Service<FrameWatch>();
-        world.Scenes.LoadImmediate(cmd.Scene);
 
         if (cmd.Headless)
         {
+            world.Scenes.LoadImmediate(cmd.Scene);
             var frames = cmd.Frames ?? 600;
             for (var i = 0; i < frames && !world.Application.QuitRequested; i++)
             {
@@ -73,8 +73,16 @@ public static class Program
             return 0;
         }
 
-        RaylibAudioBackend.Install(world);
-        var host = new DesktopHost(world, new DesktopOptions { QuitAfterFrames = cmd.Frames, ScreenshotPath = cmd.Screenshot });
+        WarmUp.Start(typeof(Game.Framework.UIManager).Assembly, typeof(Content.Scenes).Assembly, typeof(World).Assembly, typeof(Vectrill.Polyline).Assembly, typeof(Pigmora.Pigmora).Assembly);
+        // The first scene is built (and the sound device opened) on a worker while the window opens; the
+        // window waits for it before its first frame. Nothing else touches the world meanwhile.
+        var ready = Task.Run(() =>
+        {
+            World.MakeCurrent(world);
+            world.Scenes.LoadImmediate(cmd.Scene);
+            RaylibAudioBackend.Install(world);
+        });
+        var host = new DesktopHost(world, new DesktopOptions { QuitAfterFrames = cmd.Frames, ScreenshotPath = cmd.Screenshot, WorldReady = ready });
         host.Run(() => new RaylibRenderer());
         return 0;
     }

@@ -11,6 +11,8 @@ public sealed record DesktopOptions
     public int? QuitAfterFrames { get; init; }
     public string? ScreenshotPath { get; init; }
     public string Title { get; init; } = "Patchwork Pals";
+    /// <summary>Work on the world that the window waits for before its first frame (the first scene's build).</summary>
+    public Task? WorldReady { get; init; }
 }
 
 /// <summary>Draws a world's frame; the window host calls it between begin and end of drawing.</summary>
@@ -56,6 +58,8 @@ public sealed class DesktopHost
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : 60);
         Renderer = makeRenderer?.Invoke();
+        options.WorldReady?.GetAwaiter().GetResult();
+        World.MakeCurrent(world);
         var frames = 0;
         var focused = true;
         var minimised = false;

@@ -59,7 +59,7 @@ public sealed class TextureCache : IDisposable
         }
         if (e.Id == 0)
         {
-            e.Id = backend.Create(tex.Width, tex.Height, tex.CurrentPixels);
+            e.Id = backend.Create(tex.Width, tex.Height, PixelsOrBlank(tex));
             e.W = tex.Width;
             e.H = tex.Height;
             e.Version = tex.Version;
@@ -75,7 +75,7 @@ public sealed class TextureCache : IDisposable
             }
             else
             {
-                backend.UpdateRows(e.Id, tex.Width, 0, tex.Height, tex.CurrentPixels);
+                backend.UpdateRows(e.Id, tex.Width, 0, tex.Height, PixelsOrBlank(tex));
                 FullUploads++;
             }
             e.Version = tex.Version;
@@ -89,6 +89,18 @@ public sealed class TextureCache : IDisposable
             e.SamplingSet = true;
         }
         return e.Id;
+    }
+
+    // One cleared buffer, grown as needed, stands in for every picture still decoding.
+    private Platform.Color32[] blank = Array.Empty<Platform.Color32>();
+
+    private ReadOnlySpan<Platform.Color32> PixelsOrBlank(Platform.Texture2D tex)
+    {
+        var px = tex.CurrentPixels;
+        var n = tex.Width * tex.Height;
+        if (px.Length >= n) return px;
+        if (blank.Length < n) blank = new Platform.Color32[n];
+        return blank.AsSpan(0, n);
     }
 
     /// <summary>The raylib texture for a CPU texture (see the class note on row order).</summary>

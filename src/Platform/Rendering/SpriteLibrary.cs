@@ -170,9 +170,8 @@ public sealed class SpriteLibrary(World world)
 
     private Texture2D Deferred(int w, int h, string name, Func<Texture2D?> decode)
     {
-        var tex = new Texture2D(w, h);
         var log = World.Log;
-        tex.SetPendingPixels(Task.Run(() =>
+        return Texture2D.Pending(w, h, Task.Run(() =>
         {
             try { return decode()?.RawPixels; }
             catch (Exception e)
@@ -181,7 +180,6 @@ public sealed class SpriteLibrary(World world)
                 return null;
             }
         }));
-        return tex;
     }
 
     private Texture2D DeferredPng(string path, string name, IImageDecoder decoder)

@@ -22,6 +22,27 @@ public class Texture2D : Asset
         if (name != null) Name = name;
     }
 
+    /// <summary>
+    /// A texture whose pixels are being decoded elsewhere (see <see cref="SetPendingPixels"/>). It holds
+    /// no pixel array of its own until they land, so a scene full of pictures in flight costs no memory
+    /// twice over.
+    /// </summary>
+    public static Texture2D Pending(int width, int height, Task<Color32[]?> decode, string? name = null)
+    {
+        var t = new Texture2D(width, height, Array.Empty<Color32>(), name);
+        t.pending = decode;
+        return t;
+    }
+
+    private Texture2D(int width, int height, Color32[] pixels, string? name)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        Width = width;
+        Height = height;
+        this.pixels = pixels;
+        if (name != null) Name = name;
+    }
+
     public int Width { get; private set; }
     public int Height { get; private set; }
     public FilterMode FilterMode { get; set; } = FilterMode.Bilinear;
@@ -174,7 +195,10 @@ public class Texture2D : Asset
         return true;
     }
 
-    /// <summary>The pixel array as it is now, without waiting for a decode in flight: for uploads.</summary>
+    /// <summary>
+    /// The pixel array as it is now, without waiting for a decode in flight: for uploads. Empty while a
+    /// texture made by <see cref="Pending"/> waits for its pixels.
+    /// </summary>
     public Color32[] CurrentPixels => pixels;
 
     private Color32[] Px
@@ -193,7 +217,12 @@ public class Texture2D : Asset
         Color32[]? decoded = null;
         try { decoded = task.GetAwaiter().GetResult(); }
         catch (Exception) { decoded = null; }
-        if (decoded == null || decoded.Length != pixels.Length) return;
+        if (decoded == null || decoded.Length != Width * Height)
+        {
+            // Blank, as a texture of this size reads.
+            if (pixels.Length != Width * Height) pixels = new Color32[Width * Height];
+            return;
+        }
         pixels = decoded;
         allDirty = true;
         Apply();

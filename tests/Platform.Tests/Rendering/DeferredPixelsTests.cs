@@ -35,6 +35,21 @@ public sealed class DeferredPixelsTests : IDisposable
         Assert.Equal(Red, late.GetPixel32(0, 0)); // a reader on the main thread waits
     }
 
+    [Fact]
+    public void A_pending_texture_holds_no_pixels_until_they_land()
+    {
+        var gate = new TaskCompletionSource<Color32[]?>();
+        var tex = Texture2D.Pending(3, 2, gate.Task);
+        Assert.Empty(tex.CurrentPixels);
+        Assert.False(tex.TryTakePendingPixels());
+        gate.SetResult(null); // the decode failed
+        Assert.Equal(new Color32[6], tex.RawPixels);
+
+        var ok = Texture2D.Pending(1, 2, Task.FromResult<Color32[]?>(new[] { Red, Red }));
+        Assert.True(ok.TryTakePendingPixels());
+        Assert.Equal(new[] { Red, Red }, ok.CurrentPixels);
+    }
+
     [Theory]
     [InlineData("throws")]
     [InlineData("null")]
