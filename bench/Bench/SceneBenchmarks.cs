@@ -84,30 +84,38 @@ public class SceneSwitchBenchmarks
     }
 }
 
-/// <summary>One steady frame of a loaded scene in the headless host; the memory column is the goal (0 B).</summary>
+/// <summary>
+/// One steady frame of a loaded scene in the headless host; the memory column is the goal (0 B). Each
+/// iteration is a fresh world run 10 s past its load, then 6,000 frames (100 s of play): hours of
+/// simulated time in one world would measure what a session never reaches.
+/// </summary>
 [MemoryDiagnoser]
+[InvocationCount(6000)]
+[IterationCount(10)]
+[WarmupCount(1)]
 public class FrameBenchmarks
 {
-    private HeadlessHost host = null!;
+    private HeadlessHost? host;
 
     [Params("MainScene", "TobrinLevel")]
     public string Scene = "";
 
-    [GlobalSetup]
+    [IterationSetup]
     public void Setup()
     {
+        host?.Dispose();
         host = new HeadlessHost(Content.Scenes.Build(), rethrow: false, dataDirectory: Directory.CreateTempSubdirectory("pp-bench-data").FullName);
         host.World.Log.Enabled = false;
         host.LoadScene(Scene);
         host.RunFrames(600);
         // The sound table synthesises on worker threads: let it finish so it is not counted here.
-        Thread.Sleep(3000);
-        host.RunFrames(600);
+        Thread.Sleep(1500);
+        host.RunFrames(60);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
+    public void Cleanup() => host?.Dispose();
 
     [Benchmark]
-    public void Frame() => host.Step();
+    public void Frame() => host!.Step();
 }

@@ -15,7 +15,7 @@ namespace Bench;
 public class StartupBenchmarks
 {
     private Process? xvfb;
-    private string display = ":87";
+    private string display = "";
     private string app = "", bare = "", data = "", cache = "";
 
     [GlobalSetup]
@@ -28,8 +28,10 @@ public class StartupBenchmarks
             if (!File.Exists(f)) throw new FileNotFoundException($"Build it first: dotnet build -c Release ({f})");
         data = Directory.CreateTempSubdirectory("pp-bench-data").FullName;
         cache = Directory.CreateTempSubdirectory("pp-bench-cache").FullName;
-        xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{display} -screen 0 1280x1024x24 -nolisten tcp") { RedirectStandardError = true });
-        Thread.Sleep(500);
+        // The server picks a free display and writes its number once it accepts clients.
+        xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp") { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        xvfb.StandardError.ReadToEndAsync();
+        display = ":" + (xvfb.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start")).Trim();
         // One full run to the home screen fills the sprite cache.
         Run(app, "--frames", "700");
     }
@@ -37,7 +39,11 @@ public class StartupBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        if (xvfb is { HasExited: false }) xvfb.Kill();
+        if (xvfb is { HasExited: false })
+        {
+            xvfb.Kill();
+            xvfb.WaitForExit();
+        }
         xvfb?.Dispose();
     }
 

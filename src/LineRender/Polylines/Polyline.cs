@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 using Platform;
 
 namespace Vectrill;
@@ -158,44 +158,63 @@ public partial class Polyline : LinesBase
         set
         {
             // Each role is two runs of five vertices (side 1 of one block, side 0 of another), so
-            // every stream is written as spans rather than vertex by vertex.
+            // every stream is written run by run.
             var t = vtopo[i];
             WritePosition(t, value.position);
             MarkColorBlocks(t);
             var c = value.color;
             int pPrev = t.prev * 10 + 5, pCur = t.cur * 10;
-            mcolors.AsSpan(pPrev, 5).Fill(c);
-            mcolors.AsSpan(pCur, 5).Fill(c);
-            var uv3 = muvs3.AsSpan();
+            Run5(mcolors, pPrev, c);
+            Run5(mcolors, pCur, c);
             var c4 = new Vector4(c.r, c.g, c.b, c.a);
-            uv3.Slice(t.prev * 10, 5).Fill(c4);
-            uv3.Slice(t.cur * 10 + 5, 5).Fill(c4);
+            Run5(muvs3, t.prev * 10, c4);
+            Run5(muvs3, t.cur * 10 + 5, c4);
+            float w = value.width, o = value.textureOffset;
             for (var k = 0; k < 5; k++)
             {
-                muvs2[pPrev + k].X = value.width;
-                muvs2[pCur + k].X = value.width;
-                muvs0[pPrev + k].X = value.textureOffset;
-                muvs0[pCur + k].X = value.textureOffset;
+                muvs2[pPrev + k].X = w;
+                muvs2[pCur + k].X = w;
+                muvs0[pPrev + k].X = o;
+                muvs0[pCur + k].X = o;
             }
-            WriteNextWidth(t, value.width);
-            muvs0[t.a1].Y = value.textureOffset;
-            muvs0[t.a3].Y = value.textureOffset;
-            muvs0[t.a6].Y = value.textureOffset;
-            muvs0[t.a8].Y = value.textureOffset;
+            WriteNextWidth(t, w);
+            muvs0[t.a1].Y = o;
+            muvs0[t.a3].Y = o;
+            muvs0[t.a6].Y = o;
+            muvs0[t.a8].Y = o;
             posDirty = colorsDirty = textureOffsetDirty = widthDirty = true;
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Run5<T>(T[] a, int at, T v)
+    {
+        a[at + 4] = v;
+        a[at] = v;
+        a[at + 1] = v;
+        a[at + 2] = v;
+        a[at + 3] = v;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Run4<T>(T[] a, int at, T v)
+    {
+        a[at + 3] = v;
+        a[at] = v;
+        a[at + 1] = v;
+        a[at + 2] = v;
+    }
+
     private void WritePosition(in VertexTopology t, Vector3 position)
     {
-        mpos.AsSpan(t.prev * 10 + 5, 5).Fill(position);
-        mpos.AsSpan(t.cur * 10, 5).Fill(position);
+        Run5(mpos, t.prev * 10 + 5, position);
+        Run5(mpos, t.cur * 10, position);
         // The roles skip the vertex at each side's own point (k = 0 and 5).
-        mnorm.AsSpan(t.prev2 * 10 + 6, 4).Fill(position);
-        mnorm.AsSpan(t.prev * 10 + 1, 4).Fill(position);
+        Run4(mnorm, t.prev2 * 10 + 6, position);
+        Run4(mnorm, t.prev * 10 + 1, position);
         var tan = new Vector4(position, 0f);
-        mtan.AsSpan(t.cur * 10 + 6, 4).Fill(tan);
-        mtan.AsSpan(t.next * 10 + 1, 4).Fill(tan);
+        Run4(mtan, t.cur * 10 + 6, tan);
+        Run4(mtan, t.next * 10 + 1, tan);
     }
 
     private void WriteNextWidth(in VertexTopology t, float width)
