@@ -72,7 +72,7 @@ public class PolylineReferenceTests
     {
         public int Capacity, Count = -1;
         public bool Closed;
-        public float LastOffset;
+        private const float LastOffset = 0f; // the line's lastVertexTextureOffset, left at its default here
         public Vector3[] Pos = [], Norm = [];
         public Vector4[] Tan = [];
         public Color[] Col = [];
