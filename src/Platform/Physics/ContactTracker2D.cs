@@ -70,9 +70,14 @@ internal sealed class ContactTracker2D
         CollectCollisions();
         CollectTriggers();
 
-        var enters = new List<Pair>();
-        var stays = new List<Pair>();
-        var exits = new List<Pair>();
+        // Kept between steps; a callback that reaches here again gets lists of its own.
+        var reused = !updating;
+        var enters = reused ? enterList : new List<Pair>();
+        var stays = reused ? stayList : new List<Pair>();
+        var exits = reused ? exitList : new List<Pair>();
+        enters.Clear();
+        stays.Clear();
+        exits.Clear();
         foreach (var (k, p) in found)
         {
             if (current.TryGetValue(k, out var old) && old.trigger == p.trigger) stays.Add(p);
@@ -87,14 +92,32 @@ internal sealed class ContactTracker2D
         (current, found) = (found, current);
         found.Clear();
 
-        Comparison<Pair> byIds = (x, y) => x.a.InstanceId != y.a.InstanceId ? x.a.InstanceId.CompareTo(y.a.InstanceId) : x.b.InstanceId.CompareTo(y.b.InstanceId);
-        enters.Sort(byIds);
-        stays.Sort(byIds);
-        exits.Sort(byIds);
-        foreach (var p in exits) Send(p, Phase.Exit);
-        foreach (var p in enters) Send(p, Phase.Enter);
-        foreach (var p in stays) Send(p, Phase.Stay);
+        enters.Sort(ByIds);
+        stays.Sort(ByIds);
+        exits.Sort(ByIds);
+        updating = true;
+        try
+        {
+            foreach (var p in exits) Send(p, Phase.Exit);
+            foreach (var p in enters) Send(p, Phase.Enter);
+            foreach (var p in stays) Send(p, Phase.Stay);
+        }
+        finally
+        {
+            if (reused)
+            {
+                updating = false;
+                enters.Clear();
+                stays.Clear();
+                exits.Clear();
+            }
+        }
     }
+
+    private readonly List<Pair> enterList = new(), stayList = new(), exitList = new();
+    private bool updating;
+
+    private static readonly Comparison<Pair> ByIds = (x, y) => x.a.InstanceId != y.a.InstanceId ? x.a.InstanceId.CompareTo(y.a.InstanceId) : x.b.InstanceId.CompareTo(y.b.InstanceId);
 
     private void CollectCollisions()
     {
