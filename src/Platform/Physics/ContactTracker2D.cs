@@ -121,7 +121,9 @@ internal sealed class ContactTracker2D
 
     private void CollectCollisions()
     {
-        foreach (var contact in sys.sim.ContactList)
+        // The list is a ring through its head; walking it by hand spares the enumerator object a step.
+        var head = sys.sim.ContactList;
+        for (var contact = head.Next; contact != null && contact != head; contact = contact.Next)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             var fa = contact.FixtureA;
@@ -151,17 +153,26 @@ internal sealed class ContactTracker2D
                 {
                     // The fixture's cached proxy box can lag behind a teleported body; compute it afresh.
                     f.Shape.ComputeAABB(out var box, ref xf, child);
-                    var fChild = child;
-                    sys.sim.QueryAABB(g =>
-                    {
-                        if (g.Tag is Collider2D o && o != t && o.registered && !found.ContainsKey(Key(t, o))
-                            && sys.CanInteract(t, o) && Overlaps(f, fChild, g))
-                            Get(t, o, true);
-                        return true;
-                    }, ref box);
+                    (queryTrigger, queryFixture, queryChild) = (t, f, child);
+                    sys.sim.QueryAABB(triggerQuery ??= TriggerHit, ref box);
                 }
             }
         }
+    }
+
+    // The trigger query's state, so one delegate serves every query of every step.
+    private Collider2D? queryTrigger;
+    private Fixture? queryFixture;
+    private int queryChild;
+    private QueryReportFixtureDelegate? triggerQuery;
+
+    private bool TriggerHit(Fixture g)
+    {
+        var t = queryTrigger!;
+        if (g.Tag is Collider2D o && o != t && o.registered && !found.ContainsKey(Key(t, o))
+            && sys.CanInteract(t, o) && Overlaps(queryFixture!, queryChild, g))
+            Get(t, o, true);
+        return true;
     }
 
     internal static bool Overlaps(Fixture f, int fChild, Fixture g)

@@ -8,15 +8,21 @@ public sealed partial class Physics2DSystem
 {
     // ---------------- stepping ----------------
 
+    private readonly List<Rigidbody2D> stepBodies = new();
+
     /// <summary>Advances the simulation by one interval and reports contacts.</summary>
     public void Simulate(float step)
     {
         if (step <= 0f) return;
         SyncTransforms();
-        var bodies = rigidbodies.ToArray();
+        // A copy kept between steps; it is emptied before the contact callbacks, which may step again.
+        var bodies = stepBodies;
+        bodies.Clear();
+        bodies.AddRange(rigidbodies);
         foreach (var r in bodies) BeforeStep(r, step);
         sim.Step(step);
         foreach (var r in bodies) AfterStep(r);
+        bodies.Clear();
         Contacts.Update();
     }
 
