@@ -95,26 +95,36 @@ public static class Program
             Scenes = scenes,
         });
         if (prefsProblem != null) world.Log.Error(prefsProblem);
-        SkiaImageDecoder.Install(world);
+        SkiaImageDecoder.InstallCached(world, SpriteDiskCache.DefaultDirectory());
         Content.Boot.Configure(world);
         var director = shot != null ? Content.Gallery.GalleryDirector.Begin(world, shot) : null;
-        world.Scenes.LoadImmediate(cmd.Scene);
+        var frameWatch = world.Service<FrameWatch>();
 
         if (cmd.Headless)
         {
+            world.Scenes.LoadImmediate(cmd.Scene);
             var frames = cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : 600);
             if (cmd.Record != null) world.Input.Recorder = new InputRecorder();
             for (var i = 0; i < frames && !world.Application.QuitRequested && director?.done != true; i++)
             {
                 replay?.Apply(world.Input);
                 world.Tick(1f / 60f);
+                frameWatch.FrameShown();
             }
             world.Input.Recorder?.Save(cmd.Record!);
             world.Quit();
             return 0;
         }
 
-        RaylibAudioBackend.Install(world);
+        WarmUp.Start(typeof(Game.Framework.UIManager).Assembly, typeof(Content.Scenes).Assembly, typeof(World).Assembly, typeof(Vectrill.Polyline).Assembly, typeof(Pigmora.Pigmora).Assembly);
+        // The first scene is built (and the sound device opened) on a worker while the window opens; the
+        // window waits for it before its first frame. Nothing else touches the world meanwhile.
+        var ready = Task.Run(() =>
+        {
+            World.MakeCurrent(world);
+            world.Scenes.LoadImmediate(cmd.Scene);
+            RaylibAudioBackend.Install(world);
+        });
         var host = new DesktopHost(world, new DesktopOptions
         {
             QuitAfterFrames = director != null ? null : cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : null),
@@ -123,6 +133,7 @@ public static class Program
             RecordPath = cmd.Record,
             Replay = replay,
             ReplayDrawEvery = cmd.ReplayFast ? 8 : 1,
+            WorldReady = ready,
         });
         host.Run(() => new RaylibRenderer());
         return 0;

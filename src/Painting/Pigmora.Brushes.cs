@@ -116,70 +116,10 @@ public partial class Pigmora
 
     public void DrawPatternCircle(int x, int y) => StampDisc(x, y, pattern: true);
 
-    private void StampDisc(int x, int y, bool pattern)
-    {
-        var px = pixels;
-        if (px == null || texWidth <= 0 || texHeight <= 0) return;
-        if (!canDrawOnBlack && CentreIsBlack(x, y)) return;
-        var r = brushSize;
-        if (r <= 0) return;
-        if (pattern && !HasPattern) return;
-        var lockMask = useLockArea ? lockMaskPixels : null;
-        if (useLockArea && lockMask == null) return;
-        var pat = patternBrushBytes;
-        var rr = r * r;
-        var tPaint = Math.Clamp(brushAlphaStrength * paintColor.a / 255f, 0f, 1f);
-        var paint = paintColor;
-        var additive = useAdditiveColors;
-
-        int y0 = Math.Max(y - r, 0), y1 = Math.Min(y + r - 1, texHeight - 1);
-        int x0 = Math.Max(x - r, 0), x1 = Math.Min(x + r - 1, texWidth - 1);
-        for (var cy = y0; cy <= y1; cy++)
-        {
-            var dy = cy - y;
-            var row = cy * texWidth;
-            var patRow = pattern ? Wrap(cy, customPatternHeight) : 0;
-            for (var cx = x0; cx <= x1; cx++)
-            {
-                var dx = cx - x;
-                if (dx * dx + dy * dy >= rr) continue;
-                var n = 4 * (cx + row);
-                if (lockMask != null && lockMask[n] != 1) continue;
-                Color32 target;
-                float t;
-                if (pattern)
-                {
-                    var p = PatternIndex(Wrap(cx, customPatternWidth), patRow);
-                    target = new Color32(pat![p], pat[p + 1], pat[p + 2], pat[p + 3]);
-                    t = Math.Clamp(brushAlphaStrength * target.a / 255f, 0f, 1f);
-                }
-                else
-                {
-                    target = paint;
-                    t = tPaint;
-                }
-                if (additive)
-                {
-                    px[n] = Lerp(px[n], target.r, t);
-                    px[n + 1] = Lerp(px[n + 1], target.g, t);
-                    px[n + 2] = Lerp(px[n + 2], target.b, t);
-                    px[n + 3] = Lerp(px[n + 3], target.a, t);
-                }
-                else
-                {
-                    px[n] = target.r;
-                    px[n + 1] = target.g;
-                    px[n + 2] = target.b;
-                    px[n + 3] = target.a;
-                }
-            }
-        }
-    }
-
     /// <summary>Stamps the bitmap brush centred (by its half width on both axes) at a canvas pixel.</summary>
     public void DrawCustomBrush2(int px, int py)
     {
-        World.Log.Info("DrawCustomBrush2");
+        World.Log.Debug("DrawCustomBrush2");
         if (customBrushHeight < 1) return;
         var canvas = pixels;
         var brush = customBrushBytes;

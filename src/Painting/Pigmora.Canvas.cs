@@ -105,11 +105,24 @@ public partial class Pigmora
         fillQueue = Array.Empty<int>();
     }
 
-    /// <summary>Replaces the mask layer with the texture's pixels, sampled to the canvas size when it differs.</summary>
+    /// <summary>
+    /// Replaces the mask layer with the red channel of the texture (the other three bytes of each pixel
+    /// stay 0), sampled nearest-neighbour to the canvas size when the sizes differ.
+    /// </summary>
     public bool SetDrawingMask(Texture2D texture)
     {
         EnsureInitialized();
-        maskPixels = PixelBytes.FromTexture(texture, texWidth, texHeight);
+        int w = texWidth, h = texHeight, tw = texture.Width, th = texture.Height;
+        var mask = new byte[w * h * 4];
+        var src = texture.RawPixels;
+        if (tw > 0 && th > 0)
+            for (var y = 0; y < h; y++)
+            {
+                var sy = (int)((long)y * th / h) * tw;
+                for (var x = 0; x < w; x++)
+                    mask[4 * (x + y * w)] = src[sy + (int)((long)x * tw / w)].r;
+            }
+        maskPixels = mask;
         return true;
     }
 

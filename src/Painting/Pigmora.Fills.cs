@@ -75,7 +75,7 @@ public partial class Pigmora
 
     private void PaintFill(string message, int x, int y, bool onMask, bool threshold, bool visited)
     {
-        World.Log.Info(message);
+        World.Log.Debug(message);
         var decide = onMask ? maskPixels : pixels;
         if (!FitsCanvas(decide) || !FitsCanvas(pixels)) return;
         var s = PixelBytes.Read(decide!, SeedIndex(ref x, ref y));
@@ -92,7 +92,7 @@ public partial class Pigmora
 
     private void LockFill(string message, int x, int y, bool onMask, bool threshold, bool orPaint)
     {
-        World.Log.Info(message);
+        World.Log.Debug(message);
         var decide = onMask ? maskPixels : pixels;
         if (!FitsCanvas(decide)) return;
         var s = PixelBytes.Read(decide!, SeedIndex(ref x, ref y));
@@ -128,8 +128,10 @@ public partial class Pigmora
 
     private readonly struct ExactMatch(Color32 seed) : IPixelMatch
     {
-        private readonly uint s = Pack(seed);
-        public bool Test(byte[] b, int n) => Unsafe.As<byte, uint>(ref b[n]) == s;
+        public readonly uint Seed = Pack(seed);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool Test(byte[] b, int n) => Unsafe.As<byte, uint>(ref b[n]) == Seed;
     }
 
     /// <summary>Per channel, which byte values pass: within the threshold of the seed's channel (or of the paint colour's).</summary>
@@ -147,24 +149,141 @@ public partial class Pigmora
                     table[ch * 256 + v] = Math.Abs(v - s[ch]) <= threshold || (orPaint && Math.Abs(v - p[ch]) <= threshold);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool Test(byte[] b, int n) => table[b[n]] && table[256 + b[n + 1]] && table[512 + b[n + 2]] && table[768 + b[n + 3]];
     }
 
-    private static uint Pack(Color32 c)
-    {
-        var bytes = new[] { c.r, c.g, c.b, c.a };
-        return Unsafe.As<byte, uint>(ref bytes[0]);
-    }
+    private static uint Pack(Color32 c) => (uint)c.r | (uint)c.g << 8 | (uint)c.b << 16 | (uint)c.a << 24;
 
     private void Flood(int x, int y, byte[] decide, Color32 seed, byte threshold, bool orPaint, bool paint, bool useVisited)
     {
-        if (threshold == 0 && !orPaint) Flood(x, y, decide, new ExactMatch(seed), paint, useVisited);
+        if (threshold == 0 && !orPaint && !useVisited && paint && ReferenceEquals(decide, pixels))
+            FloodExact(x, y, Pack(seed));
+        else if (threshold == 0 && !orPaint) Flood(x, y, decide, new ExactMatch(seed), paint, useVisited);
         else Flood(x, y, decide, new TableMatch(matchTable, seed, paintColor, threshold, orPaint), paint, useVisited);
     }
 
+    // Span stack entries: the row to scan, the parent span's ends, and the direction away from the parent.
+    private void Push(ref int top, int y, int x1, int x2, int dy)
+    {
+        if (top + 4 > fillQueue.Length) Array.Resize(ref fillQueue, fillQueue.Length * 2);
+        fillQueue[top] = y;
+        fillQueue[top + 1] = x1;
+        fillQueue[top + 2] = x2;
+        fillQueue[top + 3] = dy;
+        top += 4;
+    }
+
+    private void EnsureStack(int w)
+    {
+        if (fillQueue.Length < 256) fillQueue = new int[Math.Max(256, w * 8)];
+    }
+
     /// <summary>
-    /// Fills the 4-connected region of matching pixels around the seed, span by span. The seed itself
-    /// joins only through a matching neighbour (nothing reaches a lone seed back), so a seed without one
+    /// The plain fill: the region is the seed's exact colour and painting takes a pixel out of it, so each
+    /// run is one vectorised search for its end and one span fill.
+    /// </summary>
+    private void FloodExact(int x, int y, uint seedColour)
+    {
+        int w = texWidth, h = texHeight;
+        var px = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan(0, w * h * 4));
+        var colour = Pack(paintColor);
+        var s = y * w + x;
+        if (!((y > 0 && px[s - w] == seedColour) || (x + 1 < w && px[s + 1] == seedColour)
+            || (x > 0 && px[s - 1] == seedColour) || (y + 1 < h && px[s + w] == seedColour)))
+            return;
+
+        EnsureStack(w);
+        var top = 0;
+        Push(ref top, y, x, x, 1);
+        if (y > 0) Push(ref top, y - 1, x, x, -1);
+        var queue = fillQueue;
+        while (top > 0)
+        {
+            top -= 4;
+            int cy = queue[top], x1 = queue[top + 1], x2 = queue[top + 2], dy = queue[top + 3];
+            var row = px.Slice(cy * w, w);
+            var xs = x1;
+            // The first run may start left of the parent span.
+            if (row[xs] == seedColour)
+            {
+                var l = RunStart(row, xs, seedColour);
+                var r = RunEnd(row, xs, seedColour);
+                row[l..r].Fill(colour);
+                PushNeighbours(ref top, ref queue, cy, l, r - 1, x1, x2, dy, h);
+                xs = r + 1;
+            }
+            while (xs <= x2)
+            {
+                var l = NextOpen(row, xs, x2, seedColour);
+                if (l < 0) break;
+                var r = RunEnd(row, l, seedColour);
+                row[l..r].Fill(colour);
+                PushNeighbours(ref top, ref queue, cy, l, r - 1, x1, x2, dy, h);
+                xs = r + 1;
+            }
+        }
+    }
+
+    // The searches look at a few pixels one by one before handing a long stretch to the vectorised
+    // search: in a maze of thin corridors most runs are a pixel or two.
+    private const int ScalarLook = 8;
+
+    /// <summary>The end (exclusive) of the run of seed-coloured pixels that starts at <paramref name="from"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int RunEnd(Span<uint> row, int from, uint seedColour)
+    {
+        var x = from + 1;
+        var stop = Math.Min(row.Length, from + ScalarLook);
+        while (x < stop && row[x] == seedColour) x++;
+        if (x < stop || x == row.Length) return x;
+        var rel = row[x..].IndexOfAnyExcept(seedColour);
+        return rel < 0 ? row.Length : x + rel;
+    }
+
+    /// <summary>The first pixel of the run that reaches left from <paramref name="from"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int RunStart(Span<uint> row, int from, uint seedColour)
+    {
+        var x = from;
+        var stop = Math.Max(0, from - ScalarLook);
+        while (x > stop && row[x - 1] == seedColour) x--;
+        if (x > stop || x == 0) return x;
+        return row[..x].LastIndexOfAnyExcept(seedColour) + 1;
+    }
+
+    /// <summary>The first seed-coloured pixel in from..to, or −1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int NextOpen(Span<uint> row, int from, int to, uint seedColour)
+    {
+        var stop = Math.Min(to + 1, from + ScalarLook);
+        for (var x = from; x < stop; x++) if (row[x] == seedColour) return x;
+        if (stop > to) return -1;
+        var rel = row[stop..(to + 1)].IndexOf(seedColour);
+        return rel < 0 ? -1 : stop + rel;
+    }
+
+    /// <summary>
+    /// After a run l..r of row y is taken: the row beyond it, and the parent's row where the run
+    /// overhangs the parent span x1..x2 (the part under the parent was already scanned from there).
+    /// </summary>
+    private void PushNeighbours(ref int top, ref int[] queue, int y, int l, int r, int x1, int x2, int dy, int h)
+    {
+        var next = y + dy;
+        if (next >= 0 && next < h) Push(ref top, next, l, r, dy);
+        var back = y - dy;
+        if (back >= 0 && back < h)
+        {
+            if (l < x1) Push(ref top, back, l, x1 - 1, -dy);
+            if (r > x2) Push(ref top, back, x2 + 1, r, -dy);
+        }
+        queue = fillQueue;
+    }
+
+    /// <summary>
+    /// Fills the 4-connected region of matching pixels around the seed, a run at a time: each run is
+    /// taken as soon as it is found and its neighbour rows are queued as spans. The seed itself joins
+    /// only through a matching neighbour (nothing reaches a lone seed back), so a seed without one
     /// changes nothing. A pixel is taken once: it is marked in the visited map, or, for the plain fill,
     /// painted in a colour that no longer matches.
     /// </summary>
@@ -173,52 +292,50 @@ public partial class Pigmora
         int w = texWidth, h = texHeight;
         var visited = useVisited ? lockMaskPixels! : null;
         var canvas = pixels!;
-        var colour = paintColor;
+        var colour = Pack(paintColor);
         var seed = x + y * w;
         if (!((y > 0 && Open(seed - w)) || (x + 1 < w && Open(seed + 1)) || (x > 0 && Open(seed - 1)) || (y + 1 < h && Open(seed + w))))
             return;
 
-        var stack = fillQueue;
-        if (stack.Length < 64) stack = fillQueue = new int[Math.Max(64, w * 2)];
+        EnsureStack(w);
         var top = 0;
-        stack[top++] = seed;
+        Push(ref top, y, x, x, 1);
+        if (y > 0) Push(ref top, y - 1, x, x, -1);
+        var queue = fillQueue;
         while (top > 0)
         {
-            var p = stack[--top];
-            if (!Open(p)) continue;
-            var row = p / w * w;
-            int lx = p - row, rx = lx;
-            while (lx > 0 && Open(row + lx - 1)) lx--;
-            while (rx + 1 < w && Open(row + rx + 1)) rx++;
-            for (var i = lx; i <= rx; i++) Take(row + i);
-            if (row > 0) PushRuns(row - w, lx, rx, ref stack, ref top);
-            if (row + w < w * h) PushRuns(row + w, lx, rx, ref stack, ref top);
+            top -= 4;
+            int cy = queue[top], x1 = queue[top + 1], x2 = queue[top + 2], dy = queue[top + 3];
+            var row = cy * w;
+            var xs = x1;
+            if (Open(row + xs))
+            {
+                var l = xs;
+                while (l > 0 && Open(row + l - 1)) l--;
+                var r = xs + 1;
+                while (r < w && Open(row + r)) r++;
+                Take(row, l, r);
+                PushNeighbours(ref top, ref queue, cy, l, r - 1, x1, x2, dy, h);
+                xs = r + 1;
+            }
+            while (xs <= x2)
+            {
+                if (!Open(row + xs)) { xs++; continue; }
+                var r = xs + 1;
+                while (r < w && Open(row + r)) r++;
+                Take(row, xs, r);
+                PushNeighbours(ref top, ref queue, cy, xs, r - 1, x1, x2, dy, h);
+                xs = r + 1;
+            }
         }
-        fillQueue = stack;
 
         bool Open(int q) => (visited == null || visited[4 * q] == 0) && match.Test(decide, 4 * q);
 
-        void Take(int q)
+        void Take(int row, int l, int r)
         {
-            var n = 4 * q;
-            if (paint) PixelBytes.Write(canvas, n, colour);
-            if (visited != null) visited[n] = 1;
-        }
-
-        // The first pixel of each open run in a neighbouring row's stretch lx..rx.
-        void PushRuns(int row, int lx, int rx, ref int[] st, ref int t)
-        {
-            var inRun = false;
-            for (var i = lx; i <= rx; i++)
-            {
-                var open = Open(row + i);
-                if (open && !inRun)
-                {
-                    if (t == st.Length) Array.Resize(ref st, st.Length * 2);
-                    st[t++] = row + i;
-                }
-                inRun = open;
-            }
+            if (paint) System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(canvas.AsSpan(4 * (row + l), 4 * (r - l))).Fill(colour);
+            if (visited != null)
+                for (var n = 4 * (row + l); n < 4 * (row + r); n += 4) visited[n] = 1;
         }
     }
 }

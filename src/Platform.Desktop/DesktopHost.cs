@@ -21,6 +21,8 @@ public sealed record DesktopOptions
     public float ReplayFrameTime { get; init; } = 1f / 60f;
     /// <summary>While replaying, draw one frame in this many and don't wait for the frame rate (1: real time).</summary>
     public int ReplayDrawEvery { get; init; } = 1;
+    /// <summary>Work on the world that the window waits for before its first frame (the first scene's build).</summary>
+    public Task? WorldReady { get; init; }
 }
 
 /// <summary>Draws a world's frame; the window host calls it between begin and end of drawing.</summary>
@@ -67,6 +69,8 @@ public sealed class DesktopHost
         SetTargetFPS(world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : 60);
         Renderer = makeRenderer?.Invoke();
         events = options.Replay == null ? X11InputQueue.TryOpen() : null;
+        options.WorldReady?.GetAwaiter().GetResult();
+        World.MakeCurrent(world);
         var frames = 0;
         var focused = true;
         var minimised = false;
@@ -113,6 +117,7 @@ public sealed class DesktopHost
                     DrawDebugGui(vp);
                     AdOverlay.Draw(world, vp, GetMousePosition(), replay == null && (IsMouseButtonReleased(MouseButton.Left) || quickRelease));
                     EndDrawing();
+                    world.TryService<FrameWatch>()?.FrameShown();
                 }
 
                 if (options.QuitAfterFrames is { } n && frames >= n || options.QuitWhen?.Invoke() == true)

@@ -12,6 +12,16 @@ public sealed class SkiaImageDecoder : IImageDecoder
     /// <summary>Makes a world's sprite library rasterise real pictures.</summary>
     public static void Install(World world) => world.Service<SpriteLibrary>().Decoder = new SkiaImageDecoder();
 
+    /// <summary>
+    /// The game's set-up: pictures decode on worker threads and are kept in a disk cache between runs.
+    /// </summary>
+    public static void InstallCached(World world, string cacheDirectory)
+    {
+        var lib = world.Service<SpriteLibrary>();
+        lib.Decoder = new SpriteDiskCache(new SkiaImageDecoder(), cacheDirectory);
+        lib.DecodeInBackground = true;
+    }
+
     public Texture2D? RasteriseSvg(string path, int width, int height)
     {
         using var svg = new SKSvg();
@@ -42,8 +52,7 @@ public sealed class SkiaImageDecoder : IImageDecoder
         using (var canvas = new SKCanvas(bmp))
         {
             canvas.Clear(SKColors.Transparent);
-            using var image = SKImage.FromBitmap(decoded);
-            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+            using (var image = SKImage.FromBitmap(decoded)) canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
         }
         return ToTexture(bmp);
     }

@@ -44,6 +44,8 @@ public sealed class TextureCache : IDisposable
     /// <summary>The GPU texture id of a CPU texture, uploading what changed.</summary>
     public uint GetId(Platform.Texture2D tex)
     {
+        // A picture still decoding is drawn blank until its pixels land; the frame never waits for it.
+        tex.TryTakePendingPixels();
         if (!map.TryGetValue(tex, out var e))
         {
             e = new Entry();
@@ -57,7 +59,7 @@ public sealed class TextureCache : IDisposable
         }
         if (e.Id == 0)
         {
-            e.Id = backend.Create(tex.Width, tex.Height, tex.RawPixels);
+            e.Id = backend.Create(tex.Width, tex.Height, PixelsOrBlank(tex));
             e.W = tex.Width;
             e.H = tex.Height;
             e.Version = tex.Version;
@@ -68,12 +70,12 @@ public sealed class TextureCache : IDisposable
         {
             if (!tex.AllDirty && tex.DirtyRows is { } d)
             {
-                backend.UpdateRows(e.Id, tex.Width, d.minRow, d.maxRow - d.minRow + 1, tex.RawPixels);
+                backend.UpdateRows(e.Id, tex.Width, d.minRow, d.maxRow - d.minRow + 1, tex.CurrentPixels);
                 PartialUploads++;
             }
             else
             {
-                backend.UpdateRows(e.Id, tex.Width, 0, tex.Height, tex.RawPixels);
+                backend.UpdateRows(e.Id, tex.Width, 0, tex.Height, PixelsOrBlank(tex));
                 FullUploads++;
             }
             e.Version = tex.Version;
@@ -87,6 +89,18 @@ public sealed class TextureCache : IDisposable
             e.SamplingSet = true;
         }
         return e.Id;
+    }
+
+    // One cleared buffer, grown as needed, stands in for every picture still decoding.
+    private Platform.Color32[] blank = Array.Empty<Platform.Color32>();
+
+    private ReadOnlySpan<Platform.Color32> PixelsOrBlank(Platform.Texture2D tex)
+    {
+        var px = tex.CurrentPixels;
+        var n = tex.Width * tex.Height;
+        if (px.Length >= n) return px;
+        if (blank.Length < n) blank = new Platform.Color32[n];
+        return blank.AsSpan(0, n);
     }
 
     /// <summary>The raylib texture for a CPU texture (see the class note on row order).</summary>

@@ -72,3 +72,25 @@ public class UploadTests
         Assert.Equal(MeshStreams.Normals, AfterChange(dots, () => dots.SetSize(1, Vector2.One)));
     }
 }
+
+public class ColorBytesTests
+{
+    [Fact]
+    public void Converted_colours_match_the_one_at_a_time_conversion()
+    {
+        // Halves that round to even, both sides of the clamp, NaN, and odd lengths for the tail.
+        var special = new[] { 0f, 1f, 0.5f / 255f, 1.5f / 255f, 2.5f / 255f, 127.5f / 255f, -0.2f, 1.7f, float.NaN, float.PositiveInfinity, float.NegativeInfinity, 0.999f };
+        var rnd = new Random(5);
+        for (var len = 0; len < 23; len++)
+        {
+            var src = new Platform.Color[len];
+            for (var i = 0; i < len; i++)
+                src[i] = new Platform.Color(Pick(), Pick(), Pick(), Pick());
+            var got = new Platform.Color32[len];
+            Vectrill.ColorBytes.Convert(src, got);
+            for (var i = 0; i < len; i++) Assert.Equal((Platform.Color32)src[i], got[i]);
+        }
+
+        float Pick() => rnd.Next(3) == 0 ? special[rnd.Next(special.Length)] : (float)rnd.NextDouble();
+    }
+}

@@ -206,7 +206,7 @@ public class BrushTests
         var touched = e.PixelsNot(White);
         Assert.All(touched, p => Assert.InRange(p.Item1, 2, 4));
         Assert.All(touched, p => Assert.InRange(p.Item2, 2, 3));
-        Assert.True(host.World.Log.Contains("DrawCustomBrush2"));
+        Assert.Contains(host.World.Log.Entries, l => l.Message == "DrawCustomBrush2" && l.Level == LogLevel.Debug);
     }
 
     [Fact]

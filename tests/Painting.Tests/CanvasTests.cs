@@ -143,7 +143,7 @@ public class CanvasTests
         Assert.Equal(size, e.maskPixels!.Length);
         Assert.Equal(size, e.lockMaskPixels!.Length);
         Assert.Equal(size, e.undoPixels!.Length);
-        Assert.Equal(Red, PixelBytes.Read(e.maskPixels, PixelBytes.Index(5, 2, 6)));
+        Assert.Equal(new Color32(255, 0, 0, 0), PixelBytes.Read(e.maskPixels, PixelBytes.Index(5, 2, 6)));
 
         // Everything that reads the buffers works at the new size.
         e.ClearImage();
@@ -156,14 +156,21 @@ public class CanvasTests
     }
 
     [Fact]
-    public void Mask_of_another_size_is_sampled_to_the_canvas()
+    public void Mask_keeps_the_red_byte_only_and_is_sampled_to_the_canvas()
     {
         using var host = new HeadlessHost();
         var e = Make(host, 4, 4);
-        e.SetDrawingMask(FromRows(new[] { Red, Blue }, new[] { White, Black }));
+        var shade = new Color32(255, 90, 40, 128);
+        e.SetDrawingMask(FromRows(new[] { Red, shade }, new[] { Blue, Black }));
         Assert.Equal(64, e.maskPixels!.Length);
-        Assert.Equal(Black, PixelBytes.Read(e.maskPixels, PixelBytes.Index(3, 0, 4)));
-        Assert.Equal(Red, PixelBytes.Read(e.maskPixels, PixelBytes.Index(0, 3, 4)));
+        Assert.Equal(new Color32(0, 0, 0, 0), PixelBytes.Read(e.maskPixels, PixelBytes.Index(3, 0, 4)));
+        Assert.Equal(new Color32(255, 0, 0, 0), PixelBytes.Read(e.maskPixels, PixelBytes.Index(0, 3, 4)));
+        Assert.Equal(new Color32(255, 0, 0, 0), PixelBytes.Read(e.maskPixels, PixelBytes.Index(3, 3, 4)));
+
+        // Two mask colours that share their red byte are one lock area.
+        e.paintColor = new Color32(10, 20, 30, 255);
+        e.LockAreaFillMaskOnly(0, 3);
+        Assert.Equal(8, e.CountUnmaskedPixels());
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public class FillTests
         e.FloodFill(0, 0);
         Assert.Equal(new HashSet<(int, int)> { (0, 0), (0, 1), (0, 2), (1, 1), (1, 2) }, Where(e, Black));
         Assert.Null(e.lockMaskPixels); // no visited map
-        Assert.True(host.World.Log.Contains("FloodFill"));
+        Assert.Contains(host.World.Log.Entries, l => l.Message == "FloodFill" && l.Level == LogLevel.Debug);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public class FillTests
     {
         using var host = new HeadlessHost();
         var e = Make(host, 4, 1, White);
-        e.SetDrawingMask(FromRows(new[] { Clear, Clear, new Color32(0, 0, 0, 100), Clear }));
+        e.SetDrawingMask(FromRows(new[] { Clear, Clear, new Color32(100, 0, 0, 255), Clear }));
         e.paintColor = Blue;
 
         e.FloodFillMaskOnly(0, 0);
@@ -150,7 +150,7 @@ public class FillTests
 
         e.ClearImage();
         e.FloodFillMaskOnlyWithThreshold(3, 0);
-        Assert.Equal(new HashSet<(int, int)> { (0, 0), (1, 0), (2, 0), (3, 0) }, Where(e, Blue)); // alpha 100 is within 128 of clear
+        Assert.Equal(new HashSet<(int, int)> { (0, 0), (1, 0), (2, 0), (3, 0) }, Where(e, Blue)); // red 100 is within 128 of clear
 
         e.LockAreaFillMaskOnly(1, 0);
         Assert.Equal(new byte[] { 1, 1, 0, 0 }, LockBytes(e));
@@ -163,15 +163,13 @@ public class FillTests
     {
         using var host = new HeadlessHost();
         var e = Make(host, 3, 1, White, x => x.canDrawOnBlack = false);
-        e.SetDrawingMask(FromRows(new[] { Clear, Clear, Black }));
+        e.SetDrawingMask(FromRows(new[] { Clear, Clear, Red }));
         e.paintColor = Blue;
 
-        e.FloodFillMaskOnly(0, 0);            // refuses a transparent seed
-        Assert.Empty(Where(e, Blue));
-        e.FloodFillMaskOnlyWithThreshold(2, 0); // refuses a seed that is not transparent
+        e.FloodFillMaskOnly(0, 0);            // refuses a transparent seed: the mask keeps no alpha
         Assert.Empty(Where(e, Blue));
         e.FloodFillMaskOnlyWithThreshold(0, 0);
-        Assert.Equal(2, Where(e, Blue).Count);
+        Assert.Equal(new HashSet<(int, int)> { (0, 0), (1, 0) }, Where(e, Blue));
     }
 
     [Fact]

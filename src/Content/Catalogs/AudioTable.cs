@@ -9,11 +9,12 @@ public static class AudioTable
 {
     public static AudioAsset Make()
     {
-        // Synthesise every clip at once on all cores; the lookups below then read the cache.
-        RepairSounds.MakeAll(includeMusic: true);
+        // Synthesise every clip on all cores off the main thread, while the loading screen shows; a
+        // clip played before it is ready waits for it.
+        var all = Task.Run(() => RepairSounds.MakeAll(includeMusic: true));
         var table = Asset.Create<AudioAsset>("RepairAudio");
         table.audioDataSet = Enum.GetValues<AudioType>()
-            .Select(t => new AudioAsset.AudioData(t, RepairSounds.Make(t.ToString())))
+            .Select(t => new AudioAsset.AudioData(t, AudioClip.Deferred(t.ToString(), all.ContinueWith(_ => RepairSounds.Make(t.ToString()), TaskScheduler.Default))))
             .ToArray();
         return table;
     }

@@ -105,6 +105,8 @@ public sealed class PaintDemoKeys : Behaviour
     {
         pattern = Stripes(32);
         stamp = Star(48);
+        // The label names a tool from the first frame, so the engine starts with that tool.
+        Apply(mode);
     }
 
     public override void Update()

@@ -22,7 +22,7 @@ public static class LineDemo
             cam.Transform.Position = new Vector3(0, 0, -10);
 
             Host("Zigzag", Zigzag());
-            Host("Closed Star", Star(new Vector3(-2.6f, 3.6f, 0)));
+            Host("Closed Star", Star(new Vector3(-2.6f, 3.5f, 0)));
             Host("World Wave", Wave());
             Host("Lines", Fan());
             Host("Dots", DotGrid());
@@ -45,7 +45,7 @@ public static class LineDemo
         for (var i = 0; i < 7; i++)
         {
             var x = -4.4f + i * 1.45f;
-            var y = 7.2f + (i % 2 == 0 ? -0.9f : 0.9f) * (i == 3 ? 0.3f : 1f);
+            var y = 6.9f + (i % 2 == 0 ? -0.9f : 0.9f) * (i == 3 ? 0.3f : 1f);
             p[i] = new PolylineVertex(new Vector3(x, y, 0), Color.HSVToRGB(i / 7f, 0.75f, 1f), 0.6f + i * 0.35f, i);
         }
         p.widthMultiplier = 16f;
@@ -74,7 +74,7 @@ public static class LineDemo
         for (var i = 0; i < n; i++)
         {
             var t = i / (n - 1f);
-            p[i] = new PolylineVertex(new Vector3(-4.5f + 9f * t, -0.3f + MathF.Sin(t * MathF.Tau * 1.5f) * 0.7f, 0),
+            p[i] = new PolylineVertex(new Vector3(-4.5f + 9f * t, -0.6f + MathF.Sin(t * MathF.Tau * 1.5f) * 0.7f, 0),
                 Color.Lerp(new Color(0.2f, 0.9f, 0.6f), new Color(0.3f, 0.5f, 1f), t), 0.12f + 0.25f * t, t);
         }
         p.widthMode = WidthMode.WorldspaceXY;
@@ -86,11 +86,11 @@ public static class LineDemo
     {
         const int n = 13;
         var lines = new Lines("Fan", n, true, 1.5f) { widthMultiplier = 1f };
-        var origin = new Vector3(0, -4.6f, 0);
+        var origin = new Vector3(0, -5.0f, 0);
         for (var i = 0; i < n; i++)
         {
             var a = MathF.PI * i / (n - 1);
-            var b = origin + new Vector3(MathF.Cos(a) * 3.6f, MathF.Sin(a) * 2.4f, 0);
+            var b = origin + new Vector3(MathF.Cos(a) * 3.6f, MathF.Sin(a) * 2.1f, 0);
             lines[i] = new Line(origin, b, Color.white, Color.HSVToRGB(i / (float)n, 0.8f, 1f), 2f, 2f + i);
         }
         return lines;
@@ -170,7 +170,7 @@ public static class LineDemo
     private static void Diamond()
     {
         var go = new GameObject("Editable Diamond", typeof(EditablePolyline));
-        go.Transform.Position = new Vector3(2.6f, 3.6f, 0);
+        go.Transform.Position = new Vector3(2.6f, 3.5f, 0);
         go.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
         var ep = go.GetComponent<EditablePolyline>()!;
         ep.properties.widthMultiplier = 8f;
@@ -180,7 +180,7 @@ public static class LineDemo
     private static void Circle()
     {
         var go = new GameObject("Circle", typeof(EditableCircularPolyline));
-        go.Transform.Position = new Vector3(2.6f, 3.6f, 0);
+        go.Transform.Position = new Vector3(2.6f, 3.5f, 0);
         var c = go.GetComponent<EditableCircularPolyline>()!;
         c.radius = 1.6f;
         c.polylineProperties.widthMultiplier = 5f;

@@ -300,7 +300,7 @@ public sealed class Dots : PrimitivesGroup
         if (colorsDirty)
         {
             if (colorUpload.Length != mcolors.Length) colorUpload = new Color32[mcolors.Length];
-            for (var i = 0; i < mcolors.Length; i++) colorUpload[i] = mcolors[i];
+            ColorBytes.Convert(mcolors, colorUpload);
             m.Colors = colorUpload;
             colorsDirty = false;
         }

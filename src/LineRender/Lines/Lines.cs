@@ -223,7 +223,7 @@ public sealed class Lines : LinesBase
         if (colorsDirty)
         {
             if (colorUpload.Length != mcolors.Length) colorUpload = new Color32[mcolors.Length];
-            for (var i = 0; i < mcolors.Length; i++) colorUpload[i] = mcolors[i];
+            ColorBytes.Convert(mcolors, colorUpload);
             m.Colors = colorUpload;
             colorsDirty = false;
         }

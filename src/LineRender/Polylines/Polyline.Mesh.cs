@@ -20,7 +20,7 @@ public partial class Polyline
         Array.Resize(ref muvs0, verts);
         Array.Resize(ref muvs1, verts);
         Array.Resize(ref muvs2, verts);
-        Utility.Resize(muvs3, verts, Vector4.Zero);
+        Array.Resize(ref muvs3, verts);
         Array.Resize(ref mtriangles, capacity * trisStride);
         for (var i = prevCapacity; i < capacity; i++)
         {
@@ -36,12 +36,9 @@ public partial class Polyline
     protected override void SetCount(int prevCount)
     {
         var n = _count;
-        dirtyTopoIndices.Clear();
-        if (n >= 1) dirtyTopoIndices.Add(0);
-        if (n >= 2) dirtyTopoIndices.Add(1);
         var lo = Math.Clamp(Math.Min(prevCount, n) - 3, 0, capacity);
         var hi = Math.Clamp(Math.Max(prevCount, n) + 2, 0, capacity);
-        for (var j = lo; j < hi; j++) dirtyTopoIndices.Add(j);
+        dirtyTopoIndices.Set(n, lo, hi);
 
         foreach (var j in dirtyTopoIndices)
         {
@@ -58,22 +55,20 @@ public partial class Polyline
             SetSideType(Math.Max(n - 2, 0), 1, TypeCap);
         }
 
+        // New points are written once, with their final roles; the dirty points below them are
+        // rewritten to reach their new roles (point 0, always dirty, among them).
+        var grownFrom = n;
         if (n > prevCount)
         {
-            if (prevCount > 0)
+            grownFrom = Math.Max(prevCount, 0);
+            if (!fillingFromConstructor)
             {
-                var copy = this[prevCount - 1];
-                for (var k = prevCount; k < n; k++) this[k] = copy;
-                this[0] = this[0];
-            }
-            else
-            {
-                var fresh = new PolylineVertex(Vector3.Zero, Color.white, 1f, 0f);
-                for (var k = 0; k < n; k++) this[k] = fresh;
+                var copy = prevCount > 0 ? this[prevCount - 1] : new PolylineVertex(Vector3.Zero, Color.white, 1f, 0f);
+                for (var k = grownFrom; k < n; k++) this[k] = copy;
             }
         }
         foreach (var j in dirtyTopoIndices)
-            if (j < n) this[j] = this[j];
+            if (j < grownFrom) this[j] = this[j];
 
         var keep = _lastVertexTextureOffset;
         _lastVertexTextureOffset -= 1f;
@@ -107,15 +102,14 @@ public partial class Polyline
         }
         if (colorsDirty)
         {
-            if (colorUpload.Length != mcolors.Length || uv3Upload.Length != muvs3.Count)
+            if (colorUpload.Length != mcolors.Length)
             {
                 colorUpload = new Color32[mcolors.Length];
-                uv3Upload = new Vector4[muvs3.Count];
                 colorBlocks.MarkAll();
             }
             colorBlocks.Flush(vertsStride, mcolors.Length, convertColors ??= ConvertColors);
             m.Colors = colorUpload;
-            m.SetUVs(3, uv3Upload, 4);
+            m.SetUVs(3, muvs3, 4);
             colorsDirty = false;
         }
         if (textureOffsetDirty) { m.SetUVs(0, muvs0, 2); textureOffsetDirty = false; }
@@ -138,8 +132,7 @@ public partial class Polyline
 
     private void ConvertColors(int start, int len)
     {
-        for (var i = start; i < start + len; i++) colorUpload[i] = mcolors[i];
-        CollectionsMarshal.AsSpan(muvs3).Slice(start, len).CopyTo(uv3Upload.AsSpan(start, len));
+        ColorBytes.Convert(mcolors.AsSpan(start, len), colorUpload.AsSpan(start, len));
     }
 
     /// <summary>Distance in the XY plane of the polyline's space to its nearest drawn segment.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform;
 
 namespace Vectrill;
@@ -25,22 +26,23 @@ public partial class Polyline : LinesBase
     internal Vector4[] muvs0 = Array.Empty<Vector4>();
     internal Vector4[] muvs1 = Array.Empty<Vector4>();
     internal Vector4[] muvs2 = Array.Empty<Vector4>();
-    internal List<Vector4> muvs3;
+    // Channel 3 (the other end's colour) as an array, so the mesh takes it as it is, like the others.
+    internal Vector4[] muvs3 = Array.Empty<Vector4>();
     internal int[] mtriangles = Array.Empty<int>();
     protected float _lastVertexTextureOffset;
     internal bool posDirty, colorsDirty, textureOffsetDirty, widthDirty, topologyIsDirty, visualTopologyIsDirty;
     internal VertexTopology[] vtopo = Array.Empty<VertexTopology>();
-    internal readonly HashSet<int> dirtyTopoIndices;
+    internal readonly TopologyWindow dirtyTopoIndices;
+    // The constructor writes every point itself right after setting the count.
+    private bool fillingFromConstructor;
 
-    // Upload buffers for the streams the mesh keeps in another form.
+    // The colours as the mesh keeps them (bytes).
     private Color32[] colorUpload = Array.Empty<Color32>();
-    private Vector4[] uv3Upload = Array.Empty<Vector4>();
     private readonly DirtyBlocks colorBlocks = new();
 
     private Polyline(bool _)
     {
-        muvs3 = new List<Vector4>();
-        dirtyTopoIndices = new HashSet<int>();
+        dirtyTopoIndices = new TopologyWindow();
     }
 
     public Polyline(int count) : this(false) => InternalConstructor("New polyline", count, false, 0f, false, null, 1f, 4);
@@ -81,7 +83,9 @@ public partial class Polyline : LinesBase
         this.name = name;
         this.transparent = transparent;
         _capacityChangeStep = capacityChangeStep;
-        this.count = count;
+        fillingFromConstructor = true;
+        try { this.count = count; }
+        finally { fillingFromConstructor = false; }
         for (var i = 0; i < this.count; i++) this[i] = new PolylineVertex(Vector3.Zero, Color.white, 1f, i);
         this.texture = texture;
         this.textureScale = textureScale;
@@ -153,44 +157,74 @@ public partial class Polyline : LinesBase
         }
         set
         {
+            // Each role is two runs of five vertices (side 1 of one block, side 0 of another), so
+            // every stream is written run by run.
             var t = vtopo[i];
             WritePosition(t, value.position);
             MarkColorBlocks(t);
             var c = value.color;
+            int pPrev = t.prev * 10 + 5, pCur = t.cur * 10;
+            Run5(mcolors, pPrev, c);
+            Run5(mcolors, pCur, c);
             var c4 = new Vector4(c.r, c.g, c.b, c.a);
-            for (var k = 0; k < 10; k++)
+            Run5(muvs3, t.prev * 10, c4);
+            Run5(muvs3, t.cur * 10 + 5, c4);
+            float w = value.width, o = value.textureOffset;
+            for (var k = 0; k < 5; k++)
             {
-                var p = t.P(k);
-                mcolors[p] = c;
-                muvs2[p].X = value.width;
-                muvs0[p].X = value.textureOffset;
-                muvs3[t.A(k)] = c4;
+                muvs2[pPrev + k].X = w;
+                muvs2[pCur + k].X = w;
+                muvs0[pPrev + k].X = o;
+                muvs0[pCur + k].X = o;
             }
-            WriteNextWidth(t, value.width);
-            muvs0[t.a1].Y = value.textureOffset;
-            muvs0[t.a3].Y = value.textureOffset;
-            muvs0[t.a6].Y = value.textureOffset;
-            muvs0[t.a8].Y = value.textureOffset;
+            WriteNextWidth(t, w);
+            muvs0[t.a1].Y = o;
+            muvs0[t.a3].Y = o;
+            muvs0[t.a6].Y = o;
+            muvs0[t.a8].Y = o;
             posDirty = colorsDirty = textureOffsetDirty = widthDirty = true;
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Run5<T>(T[] a, int at, T v)
+    {
+        a[at + 4] = v;
+        a[at] = v;
+        a[at + 1] = v;
+        a[at + 2] = v;
+        a[at + 3] = v;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Run4<T>(T[] a, int at, T v)
+    {
+        a[at + 3] = v;
+        a[at] = v;
+        a[at + 1] = v;
+        a[at + 2] = v;
+    }
+
     private void WritePosition(in VertexTopology t, Vector3 position)
     {
+        Run5(mpos, t.prev * 10 + 5, position);
+        Run5(mpos, t.cur * 10, position);
+        // The roles skip the vertex at each side's own point (k = 0 and 5).
+        Run4(mnorm, t.prev2 * 10 + 6, position);
+        Run4(mnorm, t.prev * 10 + 1, position);
         var tan = new Vector4(position, 0f);
-        for (var k = 0; k < 10; k++)
-        {
-            mpos[t.P(k)] = position;
-            if (k == 0 || k == 5) continue;
-            mnorm[t.N(k)] = position;
-            mtan[t.T(k)] = tan;
-        }
+        Run4(mtan, t.cur * 10 + 6, tan);
+        Run4(mtan, t.next * 10 + 1, tan);
     }
 
     private void WriteNextWidth(in VertexTopology t, float width)
     {
-        for (var k = 1; k < 10; k++)
-            if (k != 5) muvs2[t.N(k)].Y = width;
+        int a = t.prev2 * 10 + 6, b = t.prev * 10 + 1;
+        for (var k = 0; k < 4; k++)
+        {
+            muvs2[a + k].Y = width;
+            muvs2[b + k].Y = width;
+        }
     }
 
     public Vector3 GetPosition(int i) => mpos[i * vertsStride];

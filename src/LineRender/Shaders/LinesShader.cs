@@ -18,6 +18,8 @@ internal static class LinesShader
             fHidden = UV1.y > 0.5 ? 1.0 : 0.0;
             float s = (code < 0.5 || code > 2.5) ? 1.0 : -1.0;
             fAcross = s;
+            // The segment's two ends as cap coordinates: 1 at the end line, falling to −1 at the other.
+            fCap = atA ? vec2(1.0, -1.0) : vec2(-1.0, 1.0);
         #ifdef WIDTH_WORLD_XY
             vec2 d = safeDir(atA ? O.xy - P.xy : P.xy - O.xy, vec2(1.0, 0.0));
             float hw = 0.5 * UV0.y * _WidthMultiplier;

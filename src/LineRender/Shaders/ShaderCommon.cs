@@ -35,6 +35,7 @@ internal static class ShaderCommon
         out vec4 fColor;
         out vec2 fUv;
         out float fAcross;
+        out vec2 fCap;
         out float fHidden;
 
         vec2 toPx(vec4 c) { return c.xy / c.w * 0.5 * screenSize; }
@@ -70,6 +71,7 @@ internal static class ShaderCommon
         in vec4 fColor;
         in vec2 fUv;
         in float fAcross;
+        in vec2 fCap;
         in float fHidden;
         uniform sampler2D _MainTex;
         uniform float _UseMainTex;

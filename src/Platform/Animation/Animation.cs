@@ -10,11 +10,23 @@ public sealed class Animation(string name)
 
     public float Duration
     {
-        get => MathF.Max(duration ?? 0f, Timelines.Count == 0 ? 0f : Timelines.Max(t => t.Duration));
+        get
+        {
+            var longest = 0f;
+            foreach (var t in Timelines) longest = MathF.Max(longest, t.Duration);
+            return MathF.Max(duration ?? 0f, longest);
+        }
         set => duration = value;
     }
 
-    public EventTimeline? Events => Timelines.OfType<EventTimeline>().FirstOrDefault();
+    public EventTimeline? Events
+    {
+        get
+        {
+            foreach (var t in Timelines) if (t is EventTimeline e) return e;
+            return null;
+        }
+    }
 
     public void Apply(Skeleton skeleton, float time)
     {

@@ -77,11 +77,12 @@ public sealed class SkeletonData
         return a;
     }
 
-    public BoneData? FindBone(string name) => Bones.Find(b => b.Name == name);
-    public SlotData? FindSlot(string name) => Slots.Find(s => s.Name == name);
-    public Skin? FindSkin(string name) => Skins.Find(s => s.Name == name);
-    public EventData? FindEvent(string name) => Events.Find(e => e.Name == name);
-    public Animation? FindAnimation(string name) => Animations.Find(a => a.Name == name);
+    // Plain loops: the player looks names up every frame, and a lambda over the name is a new closure each time.
+    public BoneData? FindBone(string name) { foreach (var b in Bones) if (b.Name == name) return b; return null; }
+    public SlotData? FindSlot(string name) { foreach (var s in Slots) if (s.Name == name) return s; return null; }
+    public Skin? FindSkin(string name) { foreach (var s in Skins) if (s.Name == name) return s; return null; }
+    public EventData? FindEvent(string name) { foreach (var e in Events) if (e.Name == name) return e; return null; }
+    public Animation? FindAnimation(string name) { foreach (var a in Animations) if (a.Name == name) return a; return null; }
 }
 
 public sealed class BoneData(int index, string name, BoneData? parent)

@@ -3,17 +3,43 @@ namespace Platform;
 /// <summary>PCM audio: interleaved float samples in -1..1.</summary>
 public sealed class AudioClip : Asset
 {
+    private float[]? samples;
+    private int sampleRate, channels;
+    private Task<AudioClip>? source;
+
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
     {
         Name = name;
-        Samples = samples;
-        SampleRate = sampleRate;
-        Channels = channels;
+        this.samples = samples;
+        this.sampleRate = sampleRate;
+        this.channels = channels;
     }
 
-    public float[] Samples { get; }
-    public int SampleRate { get; }
-    public int Channels { get; }
+    private AudioClip(string name, Task<AudioClip> source)
+    {
+        Name = name;
+        this.source = source;
+    }
+
+    /// <summary>
+    /// A clip made elsewhere (synthesised on a worker thread): it stands in at once, and the first read
+    /// of its samples or length waits for the real one.
+    /// </summary>
+    public static AudioClip Deferred(string name, Task<AudioClip> source) => new(name, source);
+
+    public bool IsReady => source == null || source.IsCompleted;
+
+    public float[] Samples { get { Resolve(); return samples!; } }
+    public int SampleRate { get { Resolve(); return sampleRate; } }
+    public int Channels { get { Resolve(); return channels; } }
     public int FrameCount => Samples.Length / Channels;
     public float Length => FrameCount / (float)SampleRate;
+
+    private void Resolve()
+    {
+        if (source == null) return;
+        var made = source.GetAwaiter().GetResult();
+        (samples, sampleRate, channels) = (made.Samples, made.SampleRate, made.Channels);
+        source = null;
+    }
 }

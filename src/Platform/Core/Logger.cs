@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Platform;
 
-public enum LogLevel { Info, Warning, Error, Exception }
+public enum LogLevel { Debug, Info, Warning, Error, Exception }
 
 public readonly record struct LogEntry(LogLevel Level, string Message, int Frame);
 
@@ -60,6 +60,13 @@ public sealed class Logger : IDisposable
 
     public int CurrentFrame { get; set; }
 
+    /// <summary>
+    /// Debug lines (a line per stamp or fill) stay in <see cref="Entries"/> but reach the console and the
+    /// file only when <see cref="WriteDebug"/> is on.
+    /// </summary>
+    public bool WriteDebug { get; set; }
+
+    public void Debug(string message) => Write(LogLevel.Debug, message);
     public void Info(object? message) => Write(LogLevel.Info, message?.ToString() ?? "Null");
     public void Warning(object? message) => Write(LogLevel.Warning, message?.ToString() ?? "Null");
     public void Error(object? message) => Write(LogLevel.Error, message?.ToString() ?? "Null");
@@ -75,12 +82,15 @@ public sealed class Logger : IDisposable
         {
             entries.Add(entry);
             if (entries.Count > 20000) entries.RemoveRange(0, 5000);
-            var prefix = level switch { LogLevel.Info => "", LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "[exception] " };
-            if (toConsole) pendingConsole.Append(prefix).Append(message).Append('\n');
-            if (file != null)
+            if (level != LogLevel.Debug || WriteDebug)
             {
-                if (pendingFile.Length > MaxPendingFileChars) pendingFile.Clear();
-                pendingFile.Append(prefix).Append(message).Append('\n');
+                var prefix = level switch { LogLevel.Debug => "[debug] ", LogLevel.Info => "", LogLevel.Warning => "[warning] ", LogLevel.Error => "[error] ", _ => "[exception] " };
+                if (toConsole) pendingConsole.Append(prefix).Append(message).Append('\n');
+                if (file != null)
+                {
+                    if (pendingFile.Length > MaxPendingFileChars) pendingFile.Clear();
+                    pendingFile.Append(prefix).Append(message).Append('\n');
+                }
             }
         }
         Logged?.Invoke(entry);

@@ -157,11 +157,32 @@ public sealed class RoutineScheduler
 
     internal void ResumeEndOfFrame() => ResumeWhere(static (_, co) => co.waitingOn is WaitForEndOfFrame);
 
+    // The routines to resume, copied because a step may start or end routines; kept between frames.
+    private readonly List<Coroutine> resumeList = new();
+    private bool resuming;
+
     private void ResumeWhere(Func<RoutineScheduler, Coroutine, bool> ready)
     {
         if (running.Count == 0) return;
-        foreach (var co in running.ToArray())
-            if (!co.IsDone && ready(this, co)) Step(co);
+        if (resuming)
+        {
+            foreach (var co in running.ToArray())
+                if (!co.IsDone && ready(this, co)) Step(co);
+            return;
+        }
+        resuming = true;
+        try
+        {
+            resumeList.Clear();
+            resumeList.AddRange(running);
+            foreach (var co in resumeList)
+                if (!co.IsDone && ready(this, co)) Step(co);
+        }
+        finally
+        {
+            resumeList.Clear();
+            resuming = false;
+        }
     }
 
     private bool IsReadyAfterUpdate(Coroutine co)

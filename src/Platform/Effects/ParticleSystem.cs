@@ -307,18 +307,24 @@ public sealed class ParticleSimulation(World world) : IWorldSystem
 
     public IReadOnlyList<ParticleSystem> Systems => systems;
 
+    private readonly List<ParticleSystem> step = new();
+
     internal void Add(ParticleSystem s) { if (!systems.Contains(s)) systems.Add(s); }
     internal void Remove(ParticleSystem s) => systems.Remove(s);
 
     public void OnFramePhase(FramePhase phase)
     {
         if (phase != FramePhase.Update) return;
-        foreach (var s in systems.ToArray())
+        // A copy, as a simulation may add or remove systems; kept between frames.
+        step.Clear();
+        step.AddRange(systems);
+        foreach (var s in step)
         {
             if (!s.IsLive) continue;
             var dt = s.main.useUnscaledTime ? World.Time.unscaledDeltaTime : World.Time.deltaTime;
             try { s.Simulate(dt * MathF.Max(0f, s.main.simulationSpeed)); }
             catch (Exception e) { World.ReportException(e, $"ParticleSystem.Simulate on '{s.Name}'"); }
         }
+        step.Clear();
     }
 }

@@ -86,9 +86,14 @@ internal sealed class ContactTracker2D
         gathered = false;
         CollectTriggers();
 
-        var enters = new List<Pair>();
-        var stays = new List<Pair>();
-        var exits = new List<Pair>();
+        // Kept between steps; a callback that reaches here again gets lists of its own.
+        var reused = !updating;
+        var enters = reused ? enterList : new List<Pair>();
+        var stays = reused ? stayList : new List<Pair>();
+        var exits = reused ? exitList : new List<Pair>();
+        enters.Clear();
+        stays.Clear();
+        exits.Clear();
         foreach (var (k, p) in found)
         {
             if (current.TryGetValue(k, out var old) && old.trigger == p.trigger) stays.Add(p);
@@ -103,18 +108,38 @@ internal sealed class ContactTracker2D
         (current, found) = (found, current);
         found.Clear();
 
-        Comparison<Pair> byIds = (x, y) => x.a.InstanceId != y.a.InstanceId ? x.a.InstanceId.CompareTo(y.a.InstanceId) : x.b.InstanceId.CompareTo(y.b.InstanceId);
-        enters.Sort(byIds);
-        stays.Sort(byIds);
-        exits.Sort(byIds);
-        foreach (var p in exits) Send(p, Phase.Exit);
-        foreach (var p in enters) Send(p, Phase.Enter);
-        foreach (var p in stays) Send(p, Phase.Stay);
+        enters.Sort(ByIds);
+        stays.Sort(ByIds);
+        exits.Sort(ByIds);
+        updating = true;
+        try
+        {
+            foreach (var p in exits) Send(p, Phase.Exit);
+            foreach (var p in enters) Send(p, Phase.Enter);
+            foreach (var p in stays) Send(p, Phase.Stay);
+        }
+        finally
+        {
+            if (reused)
+            {
+                updating = false;
+                enters.Clear();
+                stays.Clear();
+                exits.Clear();
+            }
+        }
     }
+
+    private readonly List<Pair> enterList = new(), stayList = new(), exitList = new();
+    private bool updating;
+
+    private static readonly Comparison<Pair> ByIds = (x, y) => x.a.InstanceId != y.a.InstanceId ? x.a.InstanceId.CompareTo(y.a.InstanceId) : x.b.InstanceId.CompareTo(y.b.InstanceId);
 
     private void CollectCollisions()
     {
-        foreach (var contact in sys.sim.ContactList)
+        // The list is a ring through its head; walking it by hand spares the enumerator object a step.
+        var head = sys.sim.ContactList;
+        for (var contact = head.Next; contact != null && contact != head; contact = contact.Next)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             var fa = contact.FixtureA;
@@ -145,17 +170,26 @@ internal sealed class ContactTracker2D
                 {
                     // The fixture's cached proxy box can lag behind a teleported body; compute it afresh.
                     f.Shape.ComputeAABB(out var box, ref xf, child);
-                    var fChild = child;
-                    sys.sim.QueryAABB(g =>
-                    {
-                        if (g.Tag is Collider2D o && o != t && o.registered && !found.ContainsKey(Key(t, o))
-                            && sys.CanInteract(t, o) && Overlaps(f, fChild, g))
-                            Get(t, o, true);
-                        return true;
-                    }, ref box);
+                    (queryTrigger, queryFixture, queryChild) = (t, f, child);
+                    sys.sim.QueryAABB(triggerQuery ??= TriggerHit, ref box);
                 }
             }
         }
+    }
+
+    // The trigger query's state, so one delegate serves every query of every step.
+    private Collider2D? queryTrigger;
+    private Fixture? queryFixture;
+    private int queryChild;
+    private QueryReportFixtureDelegate? triggerQuery;
+
+    private bool TriggerHit(Fixture g)
+    {
+        var t = queryTrigger!;
+        if (g.Tag is Collider2D o && o != t && o.registered && !found.ContainsKey(Key(t, o))
+            && sys.CanInteract(t, o) && Overlaps(queryFixture!, queryChild, g))
+            Get(t, o, true);
+        return true;
     }
 
     internal static bool Overlaps(Fixture f, int fChild, Fixture g)

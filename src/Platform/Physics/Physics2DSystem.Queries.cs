@@ -63,21 +63,45 @@ public sealed partial class Physics2DSystem
         return list;
     }
 
-    private List<Collider2D> CollidersAt(Vector2 point, int layerMask)
+    // The point query's state, so one delegate serves every query (the game asks under the pointer each frame).
+    private nkast.Aether.Physics2D.Common.Vector2 queryPoint;
+    private int queryMask;
+    private List<Collider2D>? queryInto;
+    private QueryReportFixtureDelegate? pointQuery;
+    private readonly List<Collider2D> pointHits = new();
+
+    private List<Collider2D> CollidersAt(Vector2 point, int layerMask, List<Collider2D>? into = null)
     {
-        var found = new List<Collider2D>();
-        var p = point.A();
+        var found = into ?? new List<Collider2D>();
         var box = new AABB(new nkast.Aether.Physics2D.Common.Vector2(point.X - 1e-4f, point.Y - 1e-4f), new nkast.Aether.Physics2D.Common.Vector2(point.X + 1e-4f, point.Y + 1e-4f));
-        sim.QueryAABB(f =>
-        {
-            if (Accepts(f, layerMask, out var c) && !found.Contains(c) && f.TestPoint(ref p)) found.Add(c);
-            return true;
-        }, ref box);
+        (queryPoint, queryMask, queryInto) = (point.A(), layerMask, found);
+        try { sim.QueryAABB(pointQuery ??= PointHit, ref box); }
+        finally { queryInto = null; }
         return found;
     }
 
+    private bool PointHit(Fixture f)
+    {
+        if (Accepts(f, queryMask, out var c) && !queryInto!.Contains(c) && f.TestPoint(ref queryPoint)) queryInto.Add(c);
+        return true;
+    }
+
+    /// <summary>The top-most collider at the point, picked as <see cref="OverlapPointAll"/> orders them, with no array.</summary>
     public Collider2D? OverlapPoint(Vector2 point, int layerMask = Physics2D.DefaultRaycastLayers)
-        => OverlapPointAll(point, layerMask).FirstOrDefault();
+    {
+        SyncTransforms();
+        pointHits.Clear();
+        CollidersAt(point, layerMask, pointHits);
+        Collider2D? top = null;
+        foreach (var c in pointHits)
+        {
+            if (top == null) { top = c; continue; }
+            var z = c.Transform.Position.Z.CompareTo(top.Transform.Position.Z);
+            if (z < 0 || (z == 0 && c.InstanceId > top.InstanceId)) top = c;
+        }
+        pointHits.Clear();
+        return top;
+    }
 
     public Collider2D[] OverlapPointAll(Vector2 point, int layerMask = Physics2D.DefaultRaycastLayers)
     {

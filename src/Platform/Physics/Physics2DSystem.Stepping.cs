@@ -13,6 +13,8 @@ public sealed partial class Physics2DSystem
     private const float MaxSubstepRotation = 1.5f;
     private const int MaxSubsteps = 64;
 
+    private readonly List<Rigidbody2D> stepBodies = new();
+
     /// <summary>
     /// Advances the simulation by one interval and reports contacts. When a body would move farther in the
     /// interval than the library allows in one step, the interval is split into equal substeps (forces act
@@ -22,7 +24,10 @@ public sealed partial class Physics2DSystem
     {
         if (step <= 0f) return;
         SyncTransforms();
-        var bodies = rigidbodies.ToArray();
+        // A copy kept between steps; it is emptied before the contact callbacks, which may step again.
+        var bodies = stepBodies;
+        bodies.Clear();
+        bodies.AddRange(rigidbodies);
         foreach (var r in bodies) BeforeStep(r, step);
         var n = SubstepsFor(bodies, step);
         LastSubstepCount = n;
@@ -40,13 +45,14 @@ public sealed partial class Physics2DSystem
         }
         foreach (var r in bodies) { r.pendingForce = Vector2.Zero; r.pendingTorque = 0f; }
         foreach (var r in bodies) AfterStep(r);
+        bodies.Clear();
         Contacts.Update();
     }
 
     /// <summary>How many substeps the last <see cref="Simulate"/> took (1 unless something moved fast).</summary>
     public int LastSubstepCount { get; private set; } = 1;
 
-    private int SubstepsFor(Rigidbody2D[] bodies, float dt)
+    private int SubstepsFor(List<Rigidbody2D> bodies, float dt)
     {
         var most = 1;
         foreach (var r in bodies)

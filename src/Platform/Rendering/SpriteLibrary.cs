@@ -82,6 +82,12 @@ public sealed class SpriteLibrary(World world)
 
     public IImageDecoder? Decoder { get; set; }
 
+    /// <summary>
+    /// Decode pictures on worker threads: a load returns at once with a texture of the right size that
+    /// stays blank until its pixels land (see <see cref="Texture2D.SetPendingPixels"/>).
+    /// </summary>
+    public bool DecodeInBackground { get; set; }
+
     /// <summary>Texture pixels per reference pixel for SVG files (1 or 2 keep sprites crisp on the 1080×1920 canvas).</summary>
     public float RasterScale { get; set; } = 1f;
 
@@ -147,15 +153,47 @@ public sealed class SpriteLibrary(World world)
             var scale = MathF.Max(0.01f, RasterScale);
             var w = Math.Max(1, (int)MathF.Ceiling(info.Width * scale - 1e-3f));
             var h = Math.Max(1, (int)MathF.Ceiling(info.Height * scale - 1e-3f));
-            var tex = Decoder?.RasteriseSvg(path, w, h) ?? Blank(w, h);
+            var tex = DecodeInBackground && Decoder is { } d
+                ? Deferred(w, h, name, () => d.RasteriseSvg(path, w, h))
+                : Decoder?.RasteriseSvg(path, w, h) ?? Blank(w, h);
             tex.Name = name;
             var ts = tex.Width / info.Width;
             var ppu = (info.PixelsPerUnit ?? PixelsPerUnit) * ts;
             return new Sprite(tex, new Rect(0, 0, tex.Width, tex.Height), info.Pivot, ppu, info.Border * ts) { TextureScale = ts, Name = name };
         }
-        var img = Decoder?.DecodeImage(path) ?? BlankFromPng(path);
+        var img = DecodeInBackground && Decoder is { } dec
+            ? DeferredPng(path, name, dec)
+            : Decoder?.DecodeImage(path) ?? BlankFromPng(path);
         img.Name = name;
         return new Sprite(img, new Rect(0, 0, img.Width, img.Height), new Vector2(0.5f, 0.5f), PixelsPerUnit) { Name = name };
+    }
+
+    private Texture2D Deferred(int w, int h, string name, Func<Texture2D?> decode)
+    {
+        var log = World.Log;
+        return Texture2D.Pending(w, h, Task.Run(() =>
+        {
+            try { return decode()?.RawPixels; }
+            catch (Exception e)
+            {
+                log.Error($"Sprite '{name}' could not be decoded: {e.Message}");
+                return null;
+            }
+        }));
+    }
+
+    private Texture2D DeferredPng(string path, string name, IImageDecoder decoder)
+    {
+        var (w, h) = PngSize(path);
+        return Deferred(w, h, name, () => decoder.DecodeImage(path));
+    }
+
+    private static (int, int) PngSize(string path)
+    {
+        var head = new byte[24];
+        using (var f = File.OpenRead(path)) f.ReadExactly(head);
+        int Be(int o) => head[o] << 24 | head[o + 1] << 16 | head[o + 2] << 8 | head[o + 3];
+        return (Math.Max(1, Be(16)), Math.Max(1, Be(20)));
     }
 
     private Texture2D Blank(int w, int h)
@@ -172,10 +210,8 @@ public sealed class SpriteLibrary(World world)
 
     private Texture2D BlankFromPng(string path)
     {
-        var head = new byte[24];
-        using (var f = File.OpenRead(path)) f.ReadExactly(head);
-        int Be(int o) => head[o] << 24 | head[o + 1] << 16 | head[o + 2] << 8 | head[o + 3];
-        return Blank(Math.Max(1, Be(16)), Math.Max(1, Be(20)));
+        var (w, h) = PngSize(path);
+        return Blank(w, h);
     }
 
     /// <summary>The provider the resource registry asks for sprites and textures.</summary>

@@ -11,6 +11,7 @@ public enum TextureWrapMode { Repeat, Clamp, Mirror }
 public class Texture2D : Asset
 {
     private Color32[] pixels;
+    private Task<Color32[]?>? pending;
 
     public Texture2D(int width, int height, string? name = null)
     {
@@ -18,6 +19,27 @@ public class Texture2D : Asset
         Width = width;
         Height = height;
         pixels = new Color32[width * height];
+        if (name != null) Name = name;
+    }
+
+    /// <summary>
+    /// A texture whose pixels are being decoded elsewhere (see <see cref="SetPendingPixels"/>). It holds
+    /// no pixel array of its own until they land, so a scene full of pictures in flight costs no memory
+    /// twice over.
+    /// </summary>
+    public static Texture2D Pending(int width, int height, Task<Color32[]?> decode, string? name = null)
+    {
+        var t = new Texture2D(width, height, Array.Empty<Color32>(), name);
+        t.pending = decode;
+        return t;
+    }
+
+    private Texture2D(int width, int height, Color32[] pixels, string? name)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        Width = width;
+        Height = height;
+        this.pixels = pixels;
         if (name != null) Name = name;
     }
 
@@ -37,13 +59,13 @@ public class Texture2D : Asset
     public bool AllDirty => allDirty;
 
     /// <summary>The pixel array itself (row-major, bottom row first). Call <see cref="Apply"/> after writing.</summary>
-    public Color32[] RawPixels => pixels;
+    public Color32[] RawPixels => Px;
 
     public Color32 GetPixel32(int x, int y)
     {
         x = Math.Clamp(x, 0, Width - 1);
         y = Math.Clamp(y, 0, Height - 1);
-        return pixels[y * Width + x];
+        return Px[y * Width + x];
     }
 
     public Color GetPixel(int x, int y) => GetPixel32(x, y);
@@ -64,26 +86,26 @@ public class Texture2D : Asset
     public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
-        pixels[y * Width + x] = c;
+        Px[y * Width + x] = c;
         MarkRows(y, y);
     }
 
-    public Color32[] GetPixels32() => (Color32[])pixels.Clone();
+    public Color32[] GetPixels32() => (Color32[])Px.Clone();
 
-    public Color[] GetPixels() => pixels.Select(p => (Color)p).ToArray();
+    public Color[] GetPixels() => Px.Select(p => (Color)p).ToArray();
 
     public Color32[] GetPixels32(int x, int y, int w, int h)
     {
         var block = new Color32[w * h];
         for (var row = 0; row < h; row++)
-            Array.Copy(pixels, (y + row) * Width + x, block, row * w, w);
+            Array.Copy(Px, (y + row) * Width + x, block, row * w, w);
         return block;
     }
 
     public void SetPixels32(Color32[] all)
     {
-        if (all.Length != pixels.Length) throw new ArgumentException($"Expected {pixels.Length} pixels, got {all.Length}.");
-        Array.Copy(all, pixels, all.Length);
+        if (all.Length != Px.Length) throw new ArgumentException($"Expected {Px.Length} pixels, got {all.Length}.");
+        Array.Copy(all, Px, all.Length);
         allDirty = true;
     }
 
@@ -92,28 +114,28 @@ public class Texture2D : Asset
     public void SetPixels32(int x, int y, int w, int h, Color32[] block)
     {
         for (var row = 0; row < h; row++)
-            Array.Copy(block, row * w, pixels, (y + row) * Width + x, w);
+            Array.Copy(block, row * w, Px, (y + row) * Width + x, w);
         MarkRows(y, y + h - 1);
     }
 
     public void Fill(Color32 c)
     {
-        Array.Fill(pixels, c);
+        Array.Fill(Px, c);
         allDirty = true;
     }
 
     /// <summary>Raw bytes RGBA, bottom row first.</summary>
     public byte[] GetRawTextureData()
     {
-        var bytes = new byte[pixels.Length * 4];
-        System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()).CopyTo(bytes);
+        var bytes = new byte[Px.Length * 4];
+        System.Runtime.InteropServices.MemoryMarshal.AsBytes(Px.AsSpan()).CopyTo(bytes);
         return bytes;
     }
 
     public void LoadRawTextureData(ReadOnlySpan<byte> data)
     {
-        if (data.Length != pixels.Length * 4) throw new ArgumentException($"Expected {pixels.Length * 4} bytes, got {data.Length}.");
-        data.CopyTo(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()));
+        if (data.Length != Px.Length * 4) throw new ArgumentException($"Expected {Px.Length * 4} bytes, got {data.Length}.");
+        data.CopyTo(System.Runtime.InteropServices.MemoryMarshal.AsBytes(Px.AsSpan()));
         allDirty = true;
     }
 
@@ -122,6 +144,7 @@ public class Texture2D : Asset
     {
         Width = width;
         Height = height;
+        pending = null;
         pixels = new Color32[width * height];
         allDirty = true;
         Apply();
@@ -151,5 +174,57 @@ public class Texture2D : Asset
         allDirty = false;
         DirtyRows = null;
         uploadedVersion = Version;
+    }
+
+    /// <summary>
+    /// Pixels being decoded elsewhere (off the main thread). Until they land the texture is blank
+    /// (transparent); the first read of its pixels on the main thread waits for them, while the renderer
+    /// takes them only once they are ready (<see cref="TryTakePendingPixels"/>). A decode that fails or
+    /// gives the wrong number of pixels leaves the texture blank.
+    /// </summary>
+    public void SetPendingPixels(Task<Color32[]?> decode) => pending = decode;
+
+    public bool HasPendingPixels => pending != null;
+
+    /// <summary>Takes decoded pixels if they are ready, without waiting; true when nothing is pending any more.</summary>
+    public bool TryTakePendingPixels()
+    {
+        if (pending == null) return true;
+        if (!pending.IsCompleted) return false;
+        TakePending();
+        return true;
+    }
+
+    /// <summary>
+    /// The pixel array as it is now, without waiting for a decode in flight: for uploads. Empty while a
+    /// texture made by <see cref="Pending"/> waits for its pixels.
+    /// </summary>
+    public Color32[] CurrentPixels => pixels;
+
+    private Color32[] Px
+    {
+        get
+        {
+            if (pending != null) TakePending();
+            return pixels;
+        }
+    }
+
+    private void TakePending()
+    {
+        var task = pending!;
+        pending = null;
+        Color32[]? decoded = null;
+        try { decoded = task.GetAwaiter().GetResult(); }
+        catch (Exception) { decoded = null; }
+        if (decoded == null || decoded.Length != Width * Height)
+        {
+            // Blank, as a texture of this size reads.
+            if (pixels.Length != Width * Height) pixels = new Color32[Width * Height];
+            return;
+        }
+        pixels = decoded;
+        allDirty = true;
+        Apply();
     }
 }

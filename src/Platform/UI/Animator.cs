@@ -264,11 +264,17 @@ public sealed class AnimatorSystem(World world) : IWorldSystem
     public void OnFramePhase(FramePhase phase)
     {
         if (phase != FramePhase.Update) return;
-        foreach (var a in animators.ToArray())
+        // A copy, as a tick may add or remove animators; kept between frames.
+        step.Clear();
+        step.AddRange(animators);
+        foreach (var a in step)
         {
             if (a.IsDestroyed || !a.IsLive) continue;
             try { a.Tick(a.useUnscaledTime ? World.Time.unscaledDeltaTime : World.Time.deltaTime); }
             catch (Exception e) { World.ReportException(e, $"Animator on '{a.Name}'"); }
         }
+        step.Clear();
     }
+
+    private readonly List<Animator> step = new();
 }

@@ -25,9 +25,10 @@ public sealed class CanvasGroup : Behaviour
         for (var t = go.Transform; t != null; t = t.Parent)
         {
             var stop = false;
-            foreach (var g in t.GameObject.GetComponents<CanvasGroup>())
+            var components = t.GameObject.Components;
+            for (var k = 0; k < components.Count; k++)
             {
-                if (!g.Enabled) continue;
+                if (components[k] is not CanvasGroup g || g.IsDestroyed || !g.Enabled) continue;
                 a *= g.alpha;
                 i &= g.interactable;
                 b &= g.blocksRaycasts;

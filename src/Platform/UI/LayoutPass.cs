@@ -9,11 +9,22 @@ internal static class LayoutPass
 {
     public static void Run(UiSystem ui)
     {
-        var roots = ui.RootCanvases().ToList();
+        var roots = ui.layoutRoots;
+        var order = ui.layoutOrder;
+        roots.Clear();
+        var canvases = ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i] is { IsLive: true, isRootCanvas: true } c) roots.Add(c);
         if (roots.Count == 0) return;
-        var order = new List<ILayoutController>();
+        order.Clear();
         foreach (var r in roots) Collect(r.Transform, order);
-        Apply(order);
+        // A controller may run layout from its own object again (RunFrom), which uses lists of its own.
+        try { Apply(order); }
+        finally
+        {
+            order.Clear();
+            roots.Clear();
+        }
     }
 
     public static void RunFrom(Transform t)
@@ -35,10 +46,12 @@ internal static class LayoutPass
     {
         var go = t.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        foreach (var c in go.Components)
-            if (c is ContentSizeFitter { Enabled: true } f) into.Add(f);
-        foreach (var c in go.Components)
-            if (c is ILayoutController lc and not ContentSizeFitter && c is Behaviour { Enabled: true }) into.Add(lc);
-        foreach (var child in t.Children) Collect(child, into);
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ContentSizeFitter { Enabled: true } f) into.Add(f);
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ILayoutController lc and not ContentSizeFitter && components[i] is Behaviour { Enabled: true }) into.Add(lc);
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], into);
     }
 }

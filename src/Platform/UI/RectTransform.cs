@@ -26,21 +26,23 @@ public class RectTransform : Transform
     /// <summary>Bumped when this rectangle's size, pivot or anchors change (layout and fitters watch it).</summary>
     [NonSerialized] internal int rectVersion;
 
-    public Vector2 anchorMin { get => anchorMinRaw; set => Change(() => anchorMinRaw = value); }
-    public Vector2 anchorMax { get => anchorMaxRaw; set => Change(() => anchorMaxRaw = value); }
-    public Vector2 pivot { get => pivotRaw; set => Change(() => pivotRaw = value); }
-    public Vector2 sizeDelta { get => sizeDeltaRaw; set => Change(() => sizeDeltaRaw = value); }
+    // The setters bracket their write with BeginChange/EndChange rather than pass a closure: layout sets
+    // them every frame.
+    public Vector2 anchorMin { get => anchorMinRaw; set { var c = BeginChange(); anchorMinRaw = value; EndChange(c); } }
+    public Vector2 anchorMax { get => anchorMaxRaw; set { var c = BeginChange(); anchorMaxRaw = value; EndChange(c); } }
+    public Vector2 pivot { get => pivotRaw; set { var c = BeginChange(); pivotRaw = value; EndChange(c); } }
+    public Vector2 sizeDelta { get => sizeDeltaRaw; set { var c = BeginChange(); sizeDeltaRaw = value; EndChange(c); } }
 
     public Vector3 anchoredPosition3D
     {
         get { EnsureSynced(); return anchored; }
-        set => Change(() => anchored = value);
+        set { var c = BeginChange(); anchored = value; EndChange(c); }
     }
 
     public Vector2 anchoredPosition
     {
         get { EnsureSynced(); return new Vector2(anchored.X, anchored.Y); }
-        set { EnsureSynced(); var z = anchored.Z; Change(() => anchored = new Vector3(value, z)); }
+        set { var c = BeginChange(); anchored = new Vector3(value, anchored.Z); EndChange(c); }
     }
 
     /// <summary>The rectangle in this transform's own space (its pivot at the origin).</summary>
@@ -72,9 +74,10 @@ public class RectTransform : Transform
 
     private void SetPlacement(Vector2 ap, Vector2 sd)
     {
-        EnsureSynced();
-        var z = anchored.Z;
-        Change(() => { anchored = new Vector3(ap, z); sizeDeltaRaw = sd; });
+        var c = BeginChange();
+        anchored = new Vector3(ap, anchored.Z);
+        sizeDeltaRaw = sd;
+        EndChange(c);
     }
 
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
@@ -168,13 +171,23 @@ public class RectTransform : Transform
 
     private void Change(Action apply)
     {
+        var c = BeginChange();
+        apply();
+        EndChange(c);
+    }
+
+    private (Rect parent, Rect before) BeginChange()
+    {
         EnsureSynced();
         var parentRect = ParentRect();
-        var before = RectIn(parentRect);
-        apply();
-        Place(LocalFor(parentRect));
-        var after = RectIn(parentRect);
-        if (before != after) RectChanged(before);
+        return (parentRect, RectIn(parentRect));
+    }
+
+    private void EndChange((Rect parent, Rect before) c)
+    {
+        Place(LocalFor(c.parent));
+        var after = RectIn(c.parent);
+        if (c.before != after) RectChanged(c.before);
     }
 
     private void Place(Vector3 local)

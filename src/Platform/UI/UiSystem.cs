@@ -31,6 +31,7 @@ public sealed class UiBatch
     public required Canvas Root { get; init; }
     public List<UiDrawItem> Items { get; } = new();
     internal int sequence;
+    internal UiSystem? Owner { get; init; }
 
     public RenderMode Mode => Canvas.EffectiveMode;
     public Camera? Camera => Canvas.EventCamera;
@@ -60,28 +61,58 @@ public sealed class UiSystem(World world) : IWorldSystem
         if (phase is FramePhase.EarlyUpdate or FramePhase.LateUpdate) UpdateAll();
     }
 
+    // Kept between frames so a frame's passes allocate nothing once they have grown.
+    private readonly List<Canvas> snapshot = new();
+    private readonly List<UiBatch> batches = new();
+    private readonly Dictionary<Canvas, UiBatch> batchOf = new(ReferenceEqualityComparer.Instance);
+    internal readonly List<Canvas> layoutRoots = new();
+    internal readonly List<ILayoutController> layoutOrder = new();
+
     public void UpdateAll()
     {
-        foreach (var c in canvases.ToArray())
+        snapshot.Clear();
+        snapshot.AddRange(canvases);
+        foreach (var c in snapshot)
             if (c.IsLive && c.isRootCanvas) c.UpdatePlacement();
+        snapshot.Clear();
         LayoutPass.Run(this);
     }
 
     /// <summary>Live root canvases in tree order.</summary>
     public IEnumerable<Canvas> RootCanvases() => canvases.Where(c => c.IsLive && c.isRootCanvas);
 
-    /// <summary>Every sorting unit, back to front: camera and world canvases first, overlays last.</summary>
+    /// <summary>
+    /// Every sorting unit, back to front: camera and world canvases first, overlays last. The list and
+    /// its batches are reused by the next call: read them before building again.
+    /// </summary>
     public List<UiBatch> BuildBatches()
     {
-        var all = new List<UiBatch>();
-        foreach (var root in RootCanvases())
+        var all = batches;
+        all.Clear();
+        foreach (var root in canvases)
         {
-            var batch = new UiBatch { Canvas = root, Root = root };
+            if (!root.IsLive || !root.isRootCanvas) continue;
+            var batch = Batch(root, root);
             all.Add(batch);
             Walk(root.Transform, new WalkState(1f, true, null, true), batch, root, all, isBatchRoot: true);
         }
         for (var i = 0; i < all.Count; i++) all[i].sequence = i;
-        all.Sort((a, b) =>
+        all.Sort(BatchOrder);
+        return all;
+    }
+
+    private UiBatch Batch(Canvas canvas, Canvas root)
+    {
+        if (!batchOf.TryGetValue(canvas, out var b) || b.Root != root || b.Canvas.IsDestroyed)
+        {
+            if (batchOf.Count > 4 * canvases.Count + 16) batchOf.Clear(); // canvases come and go with scenes
+            batchOf[canvas] = b = new UiBatch { Canvas = canvas, Root = root, Owner = this };
+        }
+        b.Items.Clear();
+        return b;
+    }
+
+    private static readonly Comparison<UiBatch> BatchOrder = (a, b) =>
         {
             var ka = a.Mode == RenderMode.ScreenSpaceOverlay ? 1 : 0;
             var kb = b.Mode == RenderMode.ScreenSpaceOverlay ? 1 : 0;
@@ -97,9 +128,7 @@ public sealed class UiSystem(World world) : IWorldSystem
                 if (c != 0) return c;
             }
             return a.sequence.CompareTo(b.sequence);
-        });
-        return all;
-    }
+        };
 
     private readonly record struct WalkState(float Alpha, bool Blocks, Vector2[]? Clip, bool Hits);
 
@@ -115,22 +144,25 @@ public sealed class UiSystem(World world) : IWorldSystem
             if (!nested.Enabled) return;
             if (nested.overrideSorting)
             {
-                var own = new UiBatch { Canvas = nested, Root = root };
+                var own = batch.Owner!.Batch(nested, root);
                 all.Add(own);
                 Walk(t, s, own, root, all, isBatchRoot: true);
                 return;
             }
         }
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is not CanvasGroup g || !g.Enabled || c.IsDestroyed) continue;
             s = g.ignoreParentGroups
                 ? s with { Alpha = g.alpha, Blocks = g.blocksRaycasts }
                 : s with { Alpha = s.Alpha * g.alpha, Blocks = s.Blocks && g.blocksRaycasts };
         }
         var childClip = s.Clip;
-        foreach (var c in go.Components)
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed) continue;
             if (c is Graphic gr && gr.Enabled)
             {
@@ -150,10 +182,13 @@ public sealed class UiSystem(World world) : IWorldSystem
         for (var i = 0; i < children.Count; i++) Walk(children[i], s, batch, root, all, false);
     }
 
+    [ThreadStatic] private static Vector3[]? cornerScratch;
+
     /// <summary>The bounding rectangle of a rect transform in its root canvas's space.</summary>
     public static Rect RectInRoot(RectTransform rt, Canvas root)
     {
-        var corners = rt.GetWorldCorners();
+        var corners = cornerScratch ??= new Vector3[4];
+        rt.GetWorldCorners(corners);
         var toRoot = root.Transform.WorldToLocalMatrix;
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         foreach (var w in corners)

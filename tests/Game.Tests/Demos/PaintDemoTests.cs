@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pigmora;
 using Platform;
 
 namespace Game.Tests.Demos;
@@ -19,5 +20,9 @@ public class PaintDemoTests
         var after = engine.tex!.GetPixels32();
         var changed = before.Zip(after).Count(p => p.First != p.Second);
         Assert.True(changed > 200, $"only {changed} pixels changed");
+        // The label says "circle brush" from the start: the stroke is the first colour, laid on whole.
+        var coral = (Color32)Color.Hex("#ff6b5a");
+        Assert.Contains(after, p => p == coral);
+        Assert.Equal(DrawMode.Default, engine.drawMode);
     }
 }

@@ -61,4 +61,25 @@ public class LoggerTests
         world.Dispose();
         Assert.Contains(world.Log.Entries, e => e.Level == LogLevel.Exception);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Debug_lines_reach_the_file_only_when_asked_for(bool writeDebug)
+    {
+        var dir = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "pp-log-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var log = new Logger(toConsole: false, dir) { WriteDebug = writeDebug })
+            {
+                log.Debug("stamp at 3,4");
+                log.Info("started");
+                Assert.Contains(log.Entries, e => e.Level == LogLevel.Debug && e.Message == "stamp at 3,4");
+            }
+            var text = File.ReadAllText(System.IO.Path.Combine(dir, "player.log"));
+            Assert.Contains("started", text);
+            Assert.Equal(writeDebug, text.Contains("[debug] stamp at 3,4"));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }
