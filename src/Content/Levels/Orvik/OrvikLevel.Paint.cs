@@ -66,11 +66,11 @@ public static partial class OrvikLevel
             {
                 facePaintManager = card.Manager, facePaintCard = card.Card, progressPaint = card.Holder, paintSortingGroup = card.Group,
             });
-            if (Resources.Load<Sprite>(Dir + $"orvik_body_{c}") is { } body) step.sprBodyList.Add(body);
+            if (Resources.Load<Sprite>(Dir + $"orvik_body_{c}").Alive() is { } body) step.sprBodyList.Add(body);
         }
         step.sprayColor.AddRange(SprayTints);
         step.srAfterSpray = face.Colour;
-        step.srAfterSpraySkin = face.Colour.Transform.Parent!.Parent!.Find("WearClothes")?.Find("BodyColour")?.GetComponent<SpriteRenderer>();
+        step.srAfterSpraySkin = face.Colour.Transform.Parent!.Parent!.Find("WearClothes").Alive()?.Find("BodyColour").Alive()?.GetComponent<SpriteRenderer>();
         step.paintTriggerCheck = Trigger(t, "SprayArea", AtPart(w, "orvik_body_silver"), new Vector2(12f, 13f));
         step.goHighlight = Highlight(t, "Highlight", AtPart(w, "orvik_body_silver"), 5f);
         step.tfBody = Marker(t, "Body", Sheet(400, 600));
@@ -205,7 +205,7 @@ public static partial class OrvikLevel
     {
         var path = $"toys/orvik/made/screen_patch_{width}x{height}";
         var reg = w.Service<ResourceRegistry>();
-        if (reg.Load<Sprite>(path) is { } made) return made;
+        if (reg.Load<Sprite>(path).Alive() is { } made) return made;
         var c = Color.Hex("#3a2b4c");
         var sprite = Sprite.Create(Demos.Shapes.Ellipse(width, height, c, c));
         reg.Add(path, sprite);

@@ -93,22 +93,22 @@ public class LevelController : Behaviour
     {
         RepairFeedback.Sound(World, AudioType.Step_Done);
         var user = RepairFeedback.Profile(World);
-        var save = user?.dataSave;
+        var save = user.Alive()?.dataSave;
         var inGame = InGame;
         if (currentStep < stepList.Count - 1)
         {
-            inGame?.ShowBtnNext();
+            inGame.Alive()?.ShowBtnNext();
             if (save != null) save.cachedLevelData.StepReached = currentStep;
         }
         else
         {
             if (save != null) save.cachedLevelData.IsDoneLevel = true;
-            inGame?.OnWinLevel();
-            if (save != null && inGame?.levelData is { } levelData) StoreAlbumEntry(save, levelData.levelType);
+            inGame.Alive()?.OnWinLevel();
+            if (save != null && inGame.Alive()?.levelData is { } levelData) StoreAlbumEntry(save, levelData.levelType);
             if (goWearclothes != null) MoveToLayer(goWearclothes, WonClothesLayer);
             if (goBefore != null) goBefore.SetActive(true);
         }
-        user?.SaveData();
+        user.Alive()?.SaveData();
     }
 
     private void StoreAlbumEntry(DataSaveUser save, LevelType family)
@@ -155,7 +155,7 @@ public class LevelController : Behaviour
     {
     }
 
-    public virtual void HandleItemAdsStep() => InGame?.HideBannerItemStepAds();
+    public virtual void HandleItemAdsStep() => InGame.Alive()?.HideBannerItemStepAds();
 
     public void MoveCamToPos(Transform? newPos, float newSize, Action? callbackAction, float speed)
     {
@@ -184,7 +184,7 @@ public class LevelController : Behaviour
     private IEnumerator IEWaitPanels(Transform? startPos, Transform? endPos, float speed, Action? callback)
     {
         yield return null;
-        while (InGame is { isShowItemCell: true }) yield return null;
+        while (InGame.Alive() is { isShowItemCell: true }) yield return null;
         handWait = null;
         callback?.Invoke();
         if (handTutorial != null) handTutorial.ShowHandTutorial(startPos, endPos, speed);

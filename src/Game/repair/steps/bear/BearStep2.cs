@@ -61,7 +61,7 @@ public class BearStep2 : RepairStep
         {
             AllowMove(movableSoap, true);
             CallShowTutorial(tfInPos, smallBubbleManager != null ? smallBubbleManager.Transform : null, () => Show(goHighlight, true));
-            InGame?.ShowProcessBar(true);
+            InGame.Alive()?.ShowProcessBar(true);
             Enable(scratchSmallCollider, true);
         });
     }
@@ -101,11 +101,11 @@ public class BearStep2 : RepairStep
         if (progressSmallBubble == null || progressSmallBubble.Progress == 0f) return;
         CallHideTutorial();
         process = (100f - progressSmallBubble.Progress) / 100f;
-        InGame?.UpdateProcess(process);
+        InGame.Alive()?.UpdateProcess(process);
         if (process > 0.05f) CallHideTutorial();
         if (process <= Threshold || movableSoap == null || !movableSoap.allowMove) return;
         PaintCards.Clear(smallBubbleCard, progressSmallBubble);
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         Show(smallTriggerCheck, false);
         movableSoap.allowMove = false;
         MoveTo(movableSoap, tfOutPos, 0.5f)?.OnComplete(() =>
@@ -120,7 +120,7 @@ public class BearStep2 : RepairStep
                 smallBubbleDone = true;
                 AllowMove(brush, true);
                 CallShowTutorial(tfInPos, bigBubbleManager != null ? bigBubbleManager.Transform : null, () => Show(goHighlight, true));
-                InGame?.ShowProcessBar(true);
+                InGame.Alive()?.ShowProcessBar(true);
                 Show(bigBubbleManager, true);
                 Enable(scratchSmallCollider, false);
                 Enable(scratchBigCollider, true);
@@ -132,13 +132,13 @@ public class BearStep2 : RepairStep
     {
         if (progressBigBubble == null || progressBigBubble.Progress == 0f) return;
         process = (100f - progressBigBubble.Progress) / 100f;
-        InGame?.UpdateProcess(process);
+        InGame.Alive()?.UpdateProcess(process);
         if (process > 0.05f) CallHideTutorial();
         if (process <= Threshold || movableBrush == null || !movableBrush.allowMove) return;
         Show(goHighlight, false);
         process = 0f;
         PaintCards.Clear(bigBubbleCard, progressBigBubble);
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         Show(bigTriggerCheck, false);
         movableBrush.allowMove = false;
         MoveTo(movableBrush, tfOutPos, 0.5f)?.OnComplete(() =>

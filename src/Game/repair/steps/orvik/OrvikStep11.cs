@@ -107,7 +107,7 @@ public class OrvikStep11 : OrvikStep
             Enable(creamToolCollider, true);
             Enable(creamCollider, true);
             CallShowTutorial(tfInPos, facePaintManager != null ? facePaintManager.Transform : null, () => Show(goHighlight, true));
-            InGame?.ShowProcessBar(true);
+            InGame.Alive()?.ShowProcessBar(true);
         });
     }
 
@@ -149,7 +149,7 @@ public class OrvikStep11 : OrvikStep
     public override void EndStep()
     {
         if (!EndStepBase()) return;
-        InGame?.ShowSparkleEffect();
+        InGame.Alive()?.ShowSparkleEffect();
         Show(goFaceBefore, false);
         Show(goFaceAfter, true);
     }

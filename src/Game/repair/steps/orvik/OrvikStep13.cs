@@ -87,7 +87,7 @@ public class OrvikStep13 : OrvikStep
     public override void EndStep()
     {
         if (!EndStepBase()) return;
-        InGame?.ShowHealEffect();
+        InGame.Alive()?.ShowHealEffect();
         PlaceAt(dragableHat, plierOutPos);
     }
 }

@@ -74,7 +74,7 @@ public class OrvikStep14 : OrvikStep
     public override void EndStep()
     {
         if (!EndStepBase()) return;
-        InGame?.ShowHealEffect();
+        InGame.Alive()?.ShowHealEffect();
         PlaceAt(dragablePlier, plierOutPos);
         Show(goSpring, false);
     }

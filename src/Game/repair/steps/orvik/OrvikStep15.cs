@@ -107,7 +107,7 @@ public class OrvikStep15 : OrvikStep
         Play(Back, animEnergy, false);
         Sound(AudioType.Orvik_battery_charging);
         yield return new WaitForSeconds(energyTime);
-        InGame?.ShowSparkleEffect();
+        InGame.Alive()?.ShowSparkleEffect();
         if (Active) EndStep();
     }
 }

@@ -120,13 +120,13 @@ public class OrvikStep2 : OrvikStep
                 return;
             }
             isDonePlier = true;
-            InGame?.ShowSparkleEffect();
+            InGame.Alive()?.ShowSparkleEffect();
             MoveCam(camPos2, camSize2, () =>
             {
                 if (isDoneShake) return;
                 Show(goShakeTutorial, true);
                 Show(goShakeTutorial2, true);
-                InGame?.ShowProcessBar(true);
+                InGame.Alive()?.ShowProcessBar(true);
             });
         });
     }
@@ -156,7 +156,7 @@ public class OrvikStep2 : OrvikStep
         if (Front != null && Front.AnimationName != animShake) Play(Front, animShake, true);
         HapticLight();
         currentShakeTime += World.Time.deltaTime;
-        InGame?.UpdateProcess(currentShakeTime / shakeTime);
+        InGame.Alive()?.UpdateProcess(currentShakeTime / shakeTime);
         if (audioSource == null)
         {
             World.Log.Info("Create audio");
@@ -169,7 +169,7 @@ public class OrvikStep2 : OrvikStep
         Show(goShakeTutorial2, false);
         Play(Front, animDone, false);
         HapticMedium();
-        InGame?.ShowProcessBar(false);
+        InGame.Alive()?.ShowProcessBar(false);
         StartCoroutine(IEDoneStep());
         if (audioSource != null) audioSource.Stop();
     }

@@ -162,7 +162,7 @@ public class OrvikStep5 : OrvikStep
             Play(back, doneAnim, false);
         }
         Sound(AudioType.Orvik_wing_fall);
-        InGame?.ShowSparkleEffect();
+        InGame.Alive()?.ShowSparkleEffect();
         Show(goJetFollow, true);
         Show(goInsect, true);
         StartCoroutine(IEDoneStep());

@@ -77,6 +77,6 @@ public class OrvikStep6 : OrvikStep
 
     public override void EndStep()
     {
-        if (EndStepBase()) InGame?.ShowHealEffect();
+        if (EndStepBase()) InGame.Alive()?.ShowHealEffect();
     }
 }

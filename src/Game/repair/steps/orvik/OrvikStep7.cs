@@ -94,7 +94,7 @@ public class OrvikStep7 : OrvikStep
     private void Finish()
     {
         if (!Active) return;
-        InGame?.ShowHealEffect();
+        InGame.Alive()?.ShowHealEffect();
         Show(goMetalWire, false);
         EndStep();
     }

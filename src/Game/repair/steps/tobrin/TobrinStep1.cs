@@ -23,7 +23,7 @@ public class TobrinStep1 : RepairStep
     public override void InitStep(LevelController levelController)
     {
         base.InitStep(levelController);
-        if (levelController.GetComponent<TobrinLevelController>() is { } tobrin) dragablePliers = tobrin.dragablePliers;
+        if (levelController.GetComponent<TobrinLevelController>().Alive() is { } tobrin) dragablePliers = tobrin.dragablePliers;
         Show(dragablePliers, false);
         AllowMove(dragablePliers, false);
     }
@@ -77,6 +77,6 @@ public class TobrinStep1 : RepairStep
 
     public override void EndStep()
     {
-        if (EndStepBase()) InGame?.ShowHealEffect();
+        if (EndStepBase()) InGame.Alive()?.ShowHealEffect();
     }
 }

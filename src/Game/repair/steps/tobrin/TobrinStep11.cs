@@ -51,7 +51,7 @@ public class TobrinStep11 : RepairStep
     public override void ApplyResult()
     {
         Show(goLeftEye, true);
-        levelController?.SetDataSkinPart(SkinPart.face, 0);
+        levelController.Alive()?.SetDataSkinPart(SkinPart.face, 0);
     }
 
     public override void InitStep(LevelController levelController)
@@ -100,7 +100,7 @@ public class TobrinStep11 : RepairStep
             });
             LockClick(false);
             Show(paintTriggerCheck, true);
-            InGame?.ShowProcessBar(true);
+            InGame.Alive()?.ShowProcessBar(true);
         }));
     }
 
@@ -125,20 +125,20 @@ public class TobrinStep11 : RepairStep
         World.Log.Info("Rung");
         HapticMedium();
         process /= Math.Max(1, paintProgressList.Count) * 100f;
-        InGame?.UpdateProcess(process);
+        InGame.Alive()?.UpdateProcess(process);
         if (process > 0.05f) CallHideTutorial();
         if (process <= Threshold) return;
         Show(goHighlight, false);
         Show(goHightLightEyeBrow1, false);
         for (var i = 0; i < paintCardList.Count; i++) PaintCards.Clear(paintCardList[i], PaintCards.At(paintProgressList, i));
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         Show(paintTriggerCheck, false);
         AllowMove(movablePaint, false);
         Place(movablePaint, tfOutPos);
         SoundLoop.Stop(ref audioSource);
         process = 0f;
-        InGame?.UpdateProcess(0f);
-        InGame?.ShowProcessBar(false);
+        InGame.Alive()?.UpdateProcess(0f);
+        InGame.Alive()?.ShowProcessBar(false);
         paintDone = true;
         OnCondition();
     }
@@ -177,8 +177,8 @@ public class TobrinStep11 : RepairStep
             {
                 foreach (var m in paintManagerList) Show(m, false);
                 PlayToy(animEndIdle);
-                levelController?.SetDataSkinPart(SkinPart.face, 0);
-                InGame?.ShowItemStepAds();
+                levelController.Alive()?.SetDataSkinPart(SkinPart.face, 0);
+                InGame.Alive()?.ShowItemStepAds();
                 isGraftEyeRight = true;
             });
             return;
@@ -197,7 +197,7 @@ public class TobrinStep11 : RepairStep
         }
         if (rightEyeAttached) return;
         rightEyeAttached = true;
-        levelController?.SetDataSkinPart(SkinPart.face, 1);
+        levelController.Alive()?.SetDataSkinPart(SkinPart.face, 1);
         if (dragEyeRight != null)
         {
             dragEyeRight.allowMove = false;

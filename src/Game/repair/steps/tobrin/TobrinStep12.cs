@@ -74,7 +74,7 @@ public class TobrinStep12 : RepairStep
                 });
                 LockClick(false);
                 Show(paintTriggerCheckSpray, true);
-                InGame?.ShowProcessBar(true);
+                InGame.Alive()?.ShowProcessBar(true);
             });
         });
     }
@@ -101,7 +101,7 @@ public class TobrinStep12 : RepairStep
         World.Log.Info("Rung");
         HapticMedium();
         process /= Math.Max(1, paintProgressListPink.Count) * 100f;
-        InGame?.UpdateProcess(process);
+        InGame.Alive()?.UpdateProcess(process);
         if (process > 0.05f)
         {
             CallHideTutorial();
@@ -122,10 +122,10 @@ public class TobrinStep12 : RepairStep
 
     private void BarDone()
     {
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         process = 0f;
-        InGame?.UpdateProcess(0f);
-        InGame?.ShowProcessBar(false);
+        InGame.Alive()?.UpdateProcess(0f);
+        InGame.Alive()?.ShowProcessBar(false);
     }
 
     private void MounthStep()
@@ -143,7 +143,7 @@ public class TobrinStep12 : RepairStep
                 LockClick(false);
                 Show(goHightLightMounth, true);
                 Show(paintTriggerCheckPenis, true);
-                InGame?.ShowProcessBar(true);
+                InGame.Alive()?.ShowProcessBar(true);
                 isPaintMounth = true;
             });
             return;
@@ -152,7 +152,7 @@ public class TobrinStep12 : RepairStep
         {
             timeEndEffect = World.Time.time + 0.1f;
             process = paintProgressMounth != null ? (100f - paintProgressMounth.Progress) / 100f : 0f;
-            InGame?.UpdateProcess(process);
+            InGame.Alive()?.UpdateProcess(process);
             audioSourcePaint = SoundLoop.Keep(World, audioSourcePaint, AudioType.Draw_Paint);
             World.Log.Info("Rung");
             HapticMedium();

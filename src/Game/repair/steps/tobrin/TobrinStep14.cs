@@ -34,7 +34,7 @@ public class TobrinStep14 : RepairStep
         foreach (var h in ScrewHighlights)
         {
             Show(h, false);
-            if (h != null && h.GetComponent<TapController>() is { } tap) tap.step = this;
+            if (h != null && h.GetComponent<TapController>().Alive() is { } tap) tap.step = this;
         }
         isCrew1Play = isCrew2Play = isCrew3Play = isCrew4Play = false;
         var d = dragableScrewdriver;

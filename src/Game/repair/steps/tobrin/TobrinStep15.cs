@@ -52,7 +52,7 @@ public class TobrinStep15 : RepairStep
             Place(tool, tfOutPos);
         }
         foreach (var h in new[] { goHightLightLinkWire, goHightLightScrew2, goHightLightScrew3, goHightLightScrew4 })
-            if (h != null && h.GetComponent<TapController>() is { } tap) tap.step = this;
+            if (h != null && h.GetComponent<TapController>().Alive() is { } tap) tap.step = this;
         Show(goHighlight, false);
         foreach (var h in new[] { goHightLightLinkWire, goHightLightScrew1, goHightLightScrew2, goHightLightScrew3, goHightLightScrew4 }) Show(h, false);
         isCutWire = isLinkWire = isLinkScrew1 = isLinkScrew2 = isLinkScrew3 = isLinkScrew4 = false;
@@ -136,6 +136,6 @@ public class TobrinStep15 : RepairStep
 
     public override void EndStep()
     {
-        if (EndStepBase()) InGame?.ShowSparkleEffect();
+        if (EndStepBase()) InGame.Alive()?.ShowSparkleEffect();
     }
 }

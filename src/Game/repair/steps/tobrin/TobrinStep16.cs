@@ -80,7 +80,7 @@ public class TobrinStep16 : RepairStep
             Show(goHighlight, false);
             Show(handPathTutorial, false);
             EndStep();
-            InGame?.ShowHealEffect();
+            InGame.Alive()?.ShowHealEffect();
         }
     }
 

@@ -82,7 +82,7 @@ public class TobrinStep2 : RepairStep
         Show(dragableTweezers, false);
         Place(dragableTweezers, tfOutPos);
         foreach (var c in lsColliderInsect) { Enable(c, false); Show(c, false); }
-        if (levelController != null && levelController.GetComponent<TobrinLevelController>() is { } tobrin && tobrin.dragableScissors != null)
+        if (levelController != null && levelController.GetComponent<TobrinLevelController>().Alive() is { } tobrin && tobrin.dragableScissors != null)
             dragableScissors = tobrin.dragableScissors;
         scarfRemoved = medalRemoved = zipperRemoved = false;
         Enable(scarfCollider, true);
@@ -91,7 +91,7 @@ public class TobrinStep2 : RepairStep
         MoveCam(camPos, camSize, () =>
         {
             var index = ToolIndex(ToolTypeEnum.scissor);
-            InGame?.HandleChangeTool(ToolTypeEnum.scissor, index);
+            InGame.Alive()?.HandleChangeTool(ToolTypeEnum.scissor, index);
             OpenToolPanel(ToolTypeEnum.scissor, index, OnPickScissors);
         });
     }
@@ -107,7 +107,7 @@ public class TobrinStep2 : RepairStep
         {
             Show(goHighlight, false);
             Enable(scarfCollider, false);
-            s?.CallMouseUp();
+            s.Alive()?.CallMouseUp();
             PlayToy(animName);
             scarfRemoved = true;
             NextCut(tfCamPos2, null, tfStandbyPos2, () =>
@@ -124,7 +124,7 @@ public class TobrinStep2 : RepairStep
         {
             Show(goHighlight2, false);
             Enable(medalCollider, false);
-            s?.CallMouseUp();
+            s.Alive()?.CallMouseUp();
             PlayToy(animName2);
             Tweens.DelayedCall(timeShowInsect, () => { foreach (var c in lsColliderInsect) Show(c, true); });
             medalRemoved = true;
@@ -142,7 +142,7 @@ public class TobrinStep2 : RepairStep
         {
             Show(goHighlight3, false);
             AllowMove(s, false);
-            s?.CallMouseUp();
+            s.Alive()?.CallMouseUp();
             PlayToy(animName3);
             zipperRemoved = true;
             Show(s, false);
@@ -190,6 +190,6 @@ public class TobrinStep2 : RepairStep
 
     public override void EndStep()
     {
-        if (EndStepBase()) InGame?.ShowSparkleEffect();
+        if (EndStepBase()) InGame.Alive()?.ShowSparkleEffect();
     }
 }

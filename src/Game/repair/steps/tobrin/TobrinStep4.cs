@@ -30,7 +30,7 @@ public class TobrinStep4 : RepairStep
     {
         base.InitStep(levelController);
         Show(goHighlight2, false);
-        if (levelController.GetComponent<TobrinLevelController>() is { } tobrin) dragablePliers = tobrin.dragablePliers;
+        if (levelController.GetComponent<TobrinLevelController>().Alive() is { } tobrin) dragablePliers = tobrin.dragablePliers;
         AllowMove(dragablePliers, false);
     }
 
@@ -103,6 +103,6 @@ public class TobrinStep4 : RepairStep
 
     public override void EndStep()
     {
-        if (EndStepBase()) InGame?.ShowHealEffect();
+        if (EndStepBase()) InGame.Alive()?.ShowHealEffect();
     }
 }

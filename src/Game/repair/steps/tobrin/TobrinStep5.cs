@@ -37,7 +37,7 @@ public class TobrinStep5 : RepairStep
         Show(goHandTutorial, true);
         CallShowTutorial(null, null, () => Show(goHighlight, true));
         LockClick(false);
-        InGame?.ShowBtnCloseBannerTool();
+        InGame.Alive()?.ShowBtnCloseBannerTool();
         isCallBack = true;
     }
 

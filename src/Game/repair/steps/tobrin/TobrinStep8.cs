@@ -96,7 +96,7 @@ public class TobrinStep8 : RepairStep
         CallShowTutorial(movableCreamTool != null ? movableCreamTool.Transform : null, srFaceClean != null ? srFaceClean.Transform : null,
             () => Show(goHighlight, true));
         LockClick(false);
-        InGame?.ShowProcessBar(true);
+        InGame.Alive()?.ShowProcessBar(true);
         foreach (var c in creamCollider) Enable(c, true);
     }
 
@@ -137,7 +137,7 @@ public class TobrinStep8 : RepairStep
 
     public override void EndStep()
     {
-        if (EndStepBase()) InGame?.ShowSparkleEffect();
+        if (EndStepBase()) InGame.Alive()?.ShowSparkleEffect();
     }
 
     public override void Update() => EndCreamAndRubAfter(timeEndEffect, ref audioSourceCream, ref audioSourceClean, dirtSkeleton);

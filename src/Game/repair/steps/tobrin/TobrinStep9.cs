@@ -53,7 +53,7 @@ public class TobrinStep9 : RepairStep
     {
         MoveCam(camPos, camSize);
         Show(movableGlueTool, true);
-        InGame?.ShowProcessBar(true);
+        InGame.Alive()?.ShowProcessBar(true);
         foreach (var c in glueCollider) Enable(c, true);
         LockClick(true);
         yield return new WaitForSeconds(1f);
@@ -78,7 +78,7 @@ public class TobrinStep9 : RepairStep
         if (creamDone) return;
         Show(goHighlight, false);
         process = PaintCards.ErasedShare(paintProgressList);
-        InGame?.UpdateProcess(process);
+        InGame.Alive()?.UpdateProcess(process);
         timeEndEffect = World.Time.time + 0.1f;
         audioSourceGlue = SoundLoop.Keep(World, audioSourceGlue, AudioType.Glue);
         World.Log.Info("Rung");
@@ -90,12 +90,12 @@ public class TobrinStep9 : RepairStep
     private void Complete()
     {
         creamDone = true;
-        InGame?.ShowProcessBar(false);
+        InGame.Alive()?.ShowProcessBar(false);
         for (var i = 0; i < paintCardList.Count; i++) PaintCards.Clear(paintCardList[i], PaintCards.At(paintProgressList, i));
         AllowMove(movableGlueTool, false);
         Enable(glueToolCollider, false);
         SoundLoop.Stop(ref audioSourceGlue);
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         var tool = movableGlueTool;
         MoveTo(tool, tfOutPos, 1f)?.OnComplete(() =>
         {
@@ -110,7 +110,7 @@ public class TobrinStep9 : RepairStep
 
     public override void EndStep()
     {
-        if (EndStepBase()) InGame?.ShowHealEffect();
+        if (EndStepBase()) InGame.Alive()?.ShowHealEffect();
     }
 
     public override void Update()
