@@ -73,7 +73,7 @@ internal static class OrvikKit
         var tool = TobrinKit.Tool<T>(parent, name, art, grip, park, scale);
         tool.GameObject.Layer = TobrinKit.GripLayer;
         var point = TobrinKit.Child(tool.Transform, "Tip", new Vector3(tip / scale, 0));
-        point.Layer = 2;
+        point.Layer = LayerTable.IgnoreRaycast;
         TobrinKit.Box(point, new Vector2(tipSize, tipSize) / scale, trigger: true);
         return tool;
     }

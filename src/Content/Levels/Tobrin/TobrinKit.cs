@@ -146,7 +146,7 @@ internal static class TobrinKit
         tool.GetComponent<BoxCollider2D>()!.offset = gripOffset;
         tool.GameObject.Layer = GripLayer;
         var point = Child(tool.Transform, "Tip", new Vector3(tip, 0));
-        point.Layer = 2;
+        point.Layer = LayerTable.IgnoreRaycast;
         Box(point, new Vector2(tipSize, tipSize), trigger: true);
         return tool;
     }
