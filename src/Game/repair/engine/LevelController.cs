@@ -39,6 +39,17 @@ public class LevelController : Behaviour
 
     public LevelStep? CurrentStep => currentStep >= 0 && currentStep < stepList.Count ? stepList[currentStep] : null;
 
+    /// <summary>
+    /// The toy's animation at the start of step <paramref name="step"/> (counted from 1): the one the
+    /// last earlier step that changes the toy leaves on it, or null when none does.
+    /// </summary>
+    public string? LookBefore(int step)
+    {
+        for (var i = Math.Min(step - 1, stepList.Count) - 1; i >= 0; i--)
+            if (stepList[i].Alive()?.LookLeft is { } look) return look;
+        return null;
+    }
+
     /// <summary>The in-game screen serving this level.</summary>
     public ScreenInGame? InGame
     {

@@ -14,14 +14,14 @@ public class OrvikStep2 : OrvikStep
     public const float GlassSoundAfter = 2.1f;
     public const float HintAfterStill = 3f;
 
-    public DragToPosition? dragablePliers;
-    public Transform? tfPlierPos;
+    [RequiredLink] public DragToPosition? dragablePliers;
+    [RequiredLink] public Transform? tfPlierPos;
     public Transform? camPos2;
     public GameObject? goShakeTutorial;
     public GameObject? goShakeTutorial2;
     public float animTime = 2f;
     public float camSize2 = 28f;
-    public Accelerometer? shakeDetection;
+    [RequiredLink] public Accelerometer? shakeDetection;
     public float shakeTime = 3f;
     public List<string> animNameList = new();
     public List<Collider2D> colliderList = new();

@@ -14,14 +14,14 @@ public class OrvikStep9 : OrvikStep, ISprayColorStep
     public const float Threshold = 0.925f;
     public const int CardOrder = 7;
 
-    public MovablePaint? movablePaint;
+    [RequiredLink] public MovablePaint? movablePaint;
     public GameObject? facePaintManager;
     public EraseMaskCard? facePaintCard;
     public ScratchCardBrushHolder? progressPaint;
     public SortingGroup? paintSortingGroup;
-    public PaintTriggerCheck? paintTriggerCheck;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheck;
     public GameObject? goSprayFx;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public Transform? tfOutPos;
     public Transform? tfBody;
     public SpriteRenderer? srSprayEffect;

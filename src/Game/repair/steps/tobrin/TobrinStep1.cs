@@ -7,11 +7,11 @@ namespace Game.Repair;
 /// <summary>Take the hat off, then pull the neck metal with the pliers.</summary>
 public class TobrinStep1 : RepairStep
 {
-    public DragToPosition? dragToPosition;
+    [RequiredLink] public DragToPosition? dragToPosition;
     [RequiredLink] public DragToPosition? dragablePliers;
     public Transform? tfHatPos;
     public Transform? tfNeckPos;
-    public Transform? tfPlierPos;
+    [RequiredLink] public Transform? tfPlierPos;
     public Transform? tfCamPosPliers;
     public string animName = "anim1";
     public string animName2 = "anim3";
@@ -19,6 +19,8 @@ public class TobrinStep1 : RepairStep
     public BoxCollider2D? dragBoxCollider2D;
     public bool hatRemoved;
     public bool isCallBack;
+
+    public override string? LookLeft => Named(animName2) ?? base.LookLeft;
 
     public override void InitStep(LevelController levelController)
     {

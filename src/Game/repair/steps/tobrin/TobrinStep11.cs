@@ -17,22 +17,22 @@ public class TobrinStep11 : RepairStep
     public GameObject? goHightLightEyeRight;
     public GameObject? goRightEye;
     public GameObject? goLeftEye;
-    public MovablePaint? movablePaint;
-    public DragToPosition? dragEyeLeft;
-    public DragToPosition? dragEyeRight;
+    [RequiredLink] public MovablePaint? movablePaint;
+    [RequiredLink] public DragToPosition? dragEyeLeft;
+    [RequiredLink] public DragToPosition? dragEyeRight;
     public List<GameObject> paintManagerList = new();
     public List<EraseMaskCard> paintCardList = new();
     public List<ScratchCardBrushHolder> paintProgressList = new();
     public List<SortingGroup> paintSortingGroupList = new();
     public Collider2D? eyeCollider;
-    public PaintTriggerCheck? paintTriggerCheck;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheck;
     public ParticleSystem? bloodEyeLeft;
     public ParticleSystem? bloodEyeRight;
     public Transform? tfOutPos;
     public Transform? tfOutPosEye;
-    public Transform? tfInPos;
-    public Transform? tfInPosEyeLeft;
-    public Transform? tfInPosEyeRight;
+    [RequiredLink] public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPosEyeLeft;
+    [RequiredLink] public Transform? tfInPosEyeRight;
     public Transform? tfDragPosEyeLeft;
     public Transform? tfDragPosEyeRight;
     public Transform? tfTutorialEyeBrow;
@@ -46,6 +46,8 @@ public class TobrinStep11 : RepairStep
     public float timeEndEffect;
 
     [NonSerialized] private bool rightEyeAttached;
+
+    public override string? LookLeft => Named(animEndIdle) ?? base.LookLeft;
 
     /// <summary>The left eye on and the offered right eye passed by: the hat step offers it again.</summary>
     public override void ApplyResult()

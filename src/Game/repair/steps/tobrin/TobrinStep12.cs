@@ -14,20 +14,20 @@ public class TobrinStep12 : RepairStep
     public GameObject? goHightlightPink2;
     public GameObject? goHightLightMounth;
     public GameObject? goSprayFx;
-    public MovablePaint? movablePaintSpray;
-    public MovablePaint? movablePaintPenis;
+    [RequiredLink] public MovablePaint? movablePaintSpray;
+    [RequiredLink] public MovablePaint? movablePaintPenis;
     public List<GameObject> paintManagerList = new();
     public List<EraseMaskCard> paintCardList = new();
     public List<ScratchCardBrushHolder> paintProgressList = new();
     public List<SortingGroup> paintSortingGroupList = new();
     public List<EraseMaskCard> paintCardListPink = new();
     public List<ScratchCardBrushHolder> paintProgressListPink = new();
-    public ScratchCardBrushHolder? paintProgressMounth;
-    public EraseMaskCard? paintCardMounth;
-    public PaintTriggerCheck? paintTriggerCheckSpray;
-    public PaintTriggerCheck? paintTriggerCheckPenis;
+    [RequiredLink] public ScratchCardBrushHolder? paintProgressMounth;
+    [RequiredLink] public EraseMaskCard? paintCardMounth;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheckSpray;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheckPenis;
     public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public string animEndIdle = "";
     public bool isPaintPinkDone;
     public bool isPaintMounth;
@@ -36,6 +36,8 @@ public class TobrinStep12 : RepairStep
     public AudioSource? audioSourcePaint;
     public float process;
     public float timeEndEffect;
+
+    public override string? LookLeft => Named(animEndIdle) ?? base.LookLeft;
 
     public override void InitStep(LevelController levelController)
     {

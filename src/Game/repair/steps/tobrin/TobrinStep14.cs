@@ -12,9 +12,9 @@ public class TobrinStep14 : RepairStep
     public GameObject? goHightLightScrew1;
     public GameObject? goHightLightScrew2;
     public GameObject? goHightLightScrew3;
-    public DragToPosition? dragableScrewdriver;
+    [RequiredLink] public DragToPosition? dragableScrewdriver;
     public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public string animScrew1 = "";
     public string animScrew2 = "";
     public string animScrew3 = "";
@@ -26,6 +26,8 @@ public class TobrinStep14 : RepairStep
     public bool isCrew4Play;
 
     private IEnumerable<GameObject?> ScrewHighlights => new[] { goHightLightScrew1, goHightLightScrew2, goHightLightScrew3 };
+
+    public override string? LookLeft => Named(animEndIdle) ?? base.LookLeft;
 
     public override void StartStep()
     {

@@ -15,10 +15,10 @@ public class TobrinStep15 : RepairStep
     public GameObject? goHightLightScrew2;
     public GameObject? goHightLightScrew3;
     public GameObject? goHightLightScrew4;
-    public DragToPosition? dragableScrewdriver;
-    public DragToPosition? dragablePliers;
+    [RequiredLink] public DragToPosition? dragableScrewdriver;
+    [RequiredLink] public DragToPosition? dragablePliers;
     public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public Transform? tfCamPosDriver;
     public Transform? tfCamPosEnd;
     public string animCutWire = "";
@@ -37,6 +37,8 @@ public class TobrinStep15 : RepairStep
     public bool isLinkScrew3;
     public bool isLinkScrew4;
     public bool isCallBack;
+
+    public override string? LookLeft => Named(animEndIdle) ?? base.LookLeft;
 
     public override void StartStep()
     {

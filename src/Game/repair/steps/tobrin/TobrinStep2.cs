@@ -14,24 +14,24 @@ public class TobrinStep2 : RepairStep
     public GameObject? goHighlight3;
     public GameObject? goUIProgress;
     public List<GameObject> lsGoInsectHighLight = new();
-    public DragToPosition? dragableScissors;
-    public DragToPosition? dragableTweezers;
+    [RequiredLink] public DragToPosition? dragableScissors;
+    [RequiredLink] public DragToPosition? dragableTweezers;
     public Transform? tfCamPos2;
     public Transform? tfCamPos3;
-    public Transform? tfStandbyPos;
-    public Transform? tfStandbyPos2;
-    public Transform? tfStandbyPos3;
-    public Transform? tfOutPos;
+    [RequiredLink] public Transform? tfStandbyPos;
+    [RequiredLink] public Transform? tfStandbyPos2;
+    [RequiredLink] public Transform? tfStandbyPos3;
+    [RequiredLink] public Transform? tfOutPos;
     public Transform? tfScarf;
     public Transform? tfMedal;
     public Transform? tfZipper;
     public Transform? tfFallInsectPos;
     public Transform? tfCamPosInsect;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public Transform? tfPivotTweezers;
-    public BoxCollider2D? scarfCollider;
-    public BoxCollider2D? medalCollider;
-    public BoxCollider2D? zipperCollider;
+    [RequiredLink] public BoxCollider2D? scarfCollider;
+    [RequiredLink] public BoxCollider2D? medalCollider;
+    [RequiredLink] public BoxCollider2D? zipperCollider;
     public List<Collider2D> lsColliderInsect = new();
     public SkeletonAnimation? skeleton;
     public Image? imgProgressCircle;
@@ -54,6 +54,8 @@ public class TobrinStep2 : RepairStep
     };
 
     public float insectCount => Pick.insectCount;
+
+    public override string? LookLeft => Named(animName3) ?? base.LookLeft;
 
     public override void InitStep(LevelController levelController)
     {

@@ -10,11 +10,11 @@ public class TobrinStep21 : TobrinDressStep
     public const float EyeCamSize = 7.5f;
 
     public GameObject? goRightEye;
-    public DragToPosition? dragEyeRight;
+    [RequiredLink] public DragToPosition? dragEyeRight;
     public ParticleSystem? bloodEye;
     public Transform? tfOutPosEye;
     public Transform? tfDragPosEyeRight;
-    public Transform? tfInPosEyeRight;
+    [RequiredLink] public Transform? tfInPosEyeRight;
     public Transform? tfCamEyeRight;
     public bool isHaveRightEye;
     public bool isSpawnRightEye;

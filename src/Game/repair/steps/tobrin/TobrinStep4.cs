@@ -12,7 +12,7 @@ public class TobrinStep4 : RepairStep
     public Transform? tfFrontMetal;
     public Transform? tfBackMetal;
     public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     [RequiredLink] public Collider2D? frontCollider;
     [RequiredLink] public Collider2D? backCollider;
     public string animFront1 = "anim12";
@@ -25,6 +25,8 @@ public class TobrinStep4 : RepairStep
 
     public static readonly float[] FrontWaits = { 7.466f, 6.132f };
     public static readonly float[] BackWaits = { 8.667f, 6f };
+
+    public override string? LookLeft => Named(animBack2) ?? base.LookLeft;
 
     public override void InitStep(LevelController levelController)
     {

@@ -10,11 +10,11 @@ public class TobrinStep7 : RepairStep
     public const float Threshold = 0.9f;
     public const float AnimWait = 3f;
 
-    public MovableFlameTool? movableFlameTool;
+    [RequiredLink] public MovableFlameTool? movableFlameTool;
     public SpriteRenderer? srMeltPlate;
     public SpriteRenderer? srMeltMetal;
-    public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfOutPos;
+    [RequiredLink] public Transform? tfInPos;
     public Transform? tfInPosFlameTool;
     public Transform? tfMeltPlate;
     public GameObject? goFire;
@@ -25,6 +25,8 @@ public class TobrinStep7 : RepairStep
     public bool meltDone;
     public float hiddenProcess;
     public float timeEndEffect;
+
+    public override string? LookLeft => Named(animName) ?? base.LookLeft;
 
     public override void InitStep(LevelController levelController)
     {

@@ -12,15 +12,15 @@ public class TobrinStep9 : RepairStep
     public const float Threshold = 0.9f;
     public const float DoneAnimSeconds = 5.05f;
 
-    public MovablePaint? movableGlueTool;
+    [RequiredLink] public MovablePaint? movableGlueTool;
     public List<GameObject> paintManagerList = new();
     public List<EraseMaskCard> paintCardList = new();
     public List<ScratchCardBrushHolder> paintProgressList = new();
     public List<SortingGroup> paintSortingGroupList = new();
-    public PaintTriggerCheck? paintTriggerCheck;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheck;
     public Transform? tfTutorial;
-    public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfOutPos;
+    [RequiredLink] public Transform? tfInPos;
     public Collider2D? glueToolCollider;
     public List<Collider2D> glueCollider = new();
     public ScreenInGame? screenInGame;
@@ -29,6 +29,8 @@ public class TobrinStep9 : RepairStep
     public string animDone = "anim24";
     public float process;
     public float timeEndEffect;
+
+    public override string? LookLeft => Named(animDone) ?? base.LookLeft;
 
     public override void InitStep(LevelController levelController)
     {
