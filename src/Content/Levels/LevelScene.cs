@@ -42,7 +42,7 @@ public static class LevelScene
             var photo = ResultBuilder.BuildPhoto(w, canvas);
             var result = ResultBuilder.BuildResult(w, canvas, camera);
 
-            var level = template(w);
+            var level = LevelTemplateCheck.Checked(template(w));
             var ui = w.CreateObject("UIManager", null, typeof(UIManager), typeof(TStart));
             ui.GetComponent<UIManager>()!.arrScreens = new ScreenBase[] { home, screen, photo, result };
             var start = ui.GetComponent<TStart>()!;
