@@ -21,7 +21,7 @@ public sealed class PhysicsPaintRaycaster : IPaintRaycaster
             ? new PaintHit(hit.collider.GameObject, hit.textureCoord)
             : null;
 
-    public Vector2 WorldToScreen(Vector3 worldPoint) => Camera.main?.WorldToScreenPoint(worldPoint).XY() ?? Vector2.Zero;
+    public Vector2 WorldToScreen(Vector3 worldPoint) => Camera.main.Alive()?.WorldToScreenPoint(worldPoint).XY() ?? Vector2.Zero;
 
     public bool HasCollider(GameObject canvas) => canvas.GetComponent<MeshCollider>() != null;
 

@@ -7,7 +7,7 @@ public partial class Pigmora
     /// <summary>Reads the material's picture into the clearing buffer (and the canvas texture).</summary>
     public void ReadClearingImage()
     {
-        var source = canvasMaterial?.GetTexture(targetTexture);
+        var source = canvasMaterial.Alive()?.GetTexture(targetTexture);
         if (tex == null) return;
         if (source != null && !ReferenceEquals(source, tex))
         {
@@ -66,7 +66,7 @@ public partial class Pigmora
         EnsureInitialized();
         LoadPicture(PixelBytes.FromTexture(texture), texture.Width, texture.Height);
         UploadCanvas();
-        canvasMaterial?.SetTexture(targetTexture, tex);
+        canvasMaterial.Alive()?.SetTexture(targetTexture, tex);
         ShowThroughRawImage();
         if (undoEnabled) undoPixels = (byte[])pixels!.Clone();
         return true;
@@ -78,7 +78,7 @@ public partial class Pigmora
         EnsureInitialized();
         LoadPicture(PixelBytes.FromTexture(tex!), tex!.Width, tex.Height);
         tex.LoadRawTextureData(pixels);
-        canvasMaterial?.SetTexture(targetTexture, tex);
+        canvasMaterial.Alive()?.SetTexture(targetTexture, tex);
         ShowThroughRawImage();
         if (undoEnabled) undoPixels = (byte[])pixels!.Clone();
         return true;
@@ -131,7 +131,7 @@ public partial class Pigmora
         useMaskImage = true;
         useLockArea = true;
         ReadMaskImage();
-        canvasMaterial?.SetTexture("_MaskTex", maskTex);
+        canvasMaterial.Alive()?.SetTexture("_MaskTex", maskTex);
     }
 
     /// <summary>Copies the undo snapshot into a buffer (the canvas, when undoing).</summary>

@@ -20,7 +20,7 @@ public partial class Pigmora
     /// </summary>
     public bool IsMirrored()
     {
-        var view = Camera.main is { } cam ? cam.Transform.Forward : Vector3.UnitZ;
+        var view = Camera.main.Alive() is { } cam ? cam.Transform.Forward : Vector3.UnitZ;
         return Vector3.Dot(Transform.Forward, view) < -1e-4f;
     }
 
@@ -140,7 +140,7 @@ public partial class Pigmora
 
         if (input.GetMouseButtonUp(0) && touches <= 1 && drawEnabled && drawUndoStep != null && undoEnabled)
         {
-            undoController?.AddStep(drawUndoStep);
+            undoController.Alive()?.AddStep(drawUndoStep);
             drawUndoStep = null;
         }
     }

@@ -183,7 +183,7 @@ public partial class Pigmora : Behaviour
         if (raw == null) return;
         raw.texture = tex;
         raw.Enabled = true;
-        if (GetComponent<MeshRenderer>() is { } mr) mr.Enabled = false;
+        if (GetComponent<MeshRenderer>().Alive() is { } mr) mr.Enabled = false;
     }
 
     internal IPaintRaycaster? Raycaster => raycaster ?? World.TryService<IPaintRaycaster>() ?? DefaultRaycaster;

@@ -26,7 +26,7 @@ public sealed class BlowHitStart : Behaviour
                 c.ReduceCharacterHp(ragdoll.CharacterMaxHp * 0.45f, CharacterDamageSource.FromTool, CharacterPartType.Head);
                 c.SelectWeapon((int)BlowHitWeaponType.Gun);
                 var gun = c.bulletSystem;
-                if (gun?.gunTransform == null) return;
+                if (gun == null || gun.gunTransform == null) return;
                 var at = new Vector3(-3.4f, -2.6f, 0);
                 gun.gunTransform.Position = at;
                 gun.gunTransform.GameObject.SetActive(true);
@@ -47,8 +47,8 @@ public sealed class BlowHitStart : Behaviour
     {
         var c = BlowHitController.Instance;
         var gun = c.bulletSystem;
-        var torso = c.ragDollCharacter?.bodyCharacterPart;
-        if (!aiming || gun?.gunTransform == null || torso == null) return;
+        var torso = c.ragDollCharacter.Alive()?.bodyCharacterPart;
+        if (!aiming || gun == null || gun.gunTransform == null || torso == null) return;
         var aim = torso.Transform.Position.XY() - gun.gunTransform.Position.XY();
         if (aim.LengthSquared() < 0.0001f) return;
         aim = Vector2.Normalize(aim);

@@ -30,17 +30,17 @@ public static class AdsDemo
         Button(root, "Interstitial", new Vector2(0, 120), "ui/button_pill_sky", "Show an ad", () =>
         {
             status.text = "Interstitial requested";
-            AdsManager.instance?.ShowAdUnit(() => status.text = "Back in the game", "next_step", null, true);
+            AdsManager.instance.Alive()?.ShowAdUnit(() => status.text = "Back in the game", "next_step", null, true);
         });
         Button(root, "Rewarded", new Vector2(0, -120), "ui/button_pill_green", "Watch for a prize", () =>
         {
             status.text = "Rewarded ad requested";
-            AdsManager.instance?.ShowRewardVideo(() => status.text = $"Prize earned! ({++rewards})", "get_it");
+            AdsManager.instance.Alive()?.ShowRewardVideo(() => status.text = $"Prize earned! ({++rewards})", "get_it");
         });
         Button(root, "Banner", new Vector2(0, -360), "ui/button_pill_coral", "Banner on / off", () =>
         {
-            AdsManager.instance?.ToggleBannerVisibility();
-            status.text = AdsManager.instance?.isBannerShowing == true ? "The banner sits at the bottom" : "Banner hidden";
+            AdsManager.instance.Alive()?.ToggleBannerVisibility();
+            status.text = AdsManager.instance.Alive()?.isBannerShowing == true ? "The banner sits at the bottom" : "Banner hidden";
         });
         DemoOverlay.Title(DemoOverlay.Canvas(w), "Ad Stand-ins");
     }

@@ -21,7 +21,7 @@ public static class BearEngineDemo
     {
         var cam = RenderDemo.MainCamera(w);
         var canvasGo = w.CreateObject("Level Canvas", null, typeof(RectTransform), typeof(Canvas), typeof(CanvasScaler), typeof(GraphicRaycaster));
-        canvasGo.Layer = 5;
+        canvasGo.Layer = LayerTable.UI;
         canvasGo.GetComponent<CanvasScaler>()!.matchWidthOrHeight = 0.5f;
         var canvas = canvasGo.GetComponent<Canvas>()!;
         canvas.renderMode = RenderMode.ScreenSpaceCamera;

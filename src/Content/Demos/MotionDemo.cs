@@ -227,7 +227,7 @@ internal sealed class CardWatcher : Component
         bar.Position = new Vector3(-2.5f + 2.5f * cleaned, bar.Position.Y, 0f);
         if (cleaned < 1f || refilling) return;
         refilling = true;
-        prize?.DOPunchScale(new Vector3(0.25f), 0.6f, 8, 0.7f);
+        prize.Alive()?.DOPunchScale(new Vector3(0.25f), 0.6f, 8, 0.7f);
         Tweens.DelayedCall(1.5f, () =>
         {
             refilling = false;

@@ -122,8 +122,8 @@ public sealed class PaintDemoKeys : Behaviour
         if (Input.GetKeyDown(KeyCode.Alpha6)) Apply("lock-area brush");
         if (Input.GetKeyDown(KeyCode.LeftArrow)) { engine.brushSize = Math.Max(2, engine.brushSize - 4); }
         if (Input.GetKeyDown(KeyCode.RightArrow)) { engine.brushSize = Math.Min(96, engine.brushSize + 4); }
-        if (Input.GetKeyDown(KeyCode.Z)) engine.undoController?.UndoLastStep();
-        if (Input.GetKeyDown(KeyCode.Y)) engine.undoController?.RedoLastStep();
+        if (Input.GetKeyDown(KeyCode.Z)) engine.undoController.Alive()?.UndoLastStep();
+        if (Input.GetKeyDown(KeyCode.Y)) engine.undoController.Alive()?.RedoLastStep();
         if (Input.GetKeyDown(KeyCode.C)) engine.ClearImage();
     }
 

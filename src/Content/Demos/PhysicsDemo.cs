@@ -142,7 +142,7 @@ public sealed class PointerGrabber : Behaviour
         if (Input.GetMouseButtonDown(0))
         {
             var hit = Physics2D.OverlapPoint(world);
-            var body = hit?.attachedRigidbody;
+            var body = hit.Alive()?.attachedRigidbody;
             if (body != null && body.bodyType == RigidbodyType2D.Dynamic)
             {
                 joint = body.GameObject.AddComponent<TargetJoint2D>();

@@ -321,7 +321,7 @@ public sealed class PhotoFrame : Behaviour
     {
         if (target == null || picture == null) return;
         if (++frames % 20 == 1) target.ReadBackRequested = true;
-        if (target.ReadBack is { } tex && (picture.sprite == null || picture.sprite.Texture != tex))
+        if (target.ReadBack.Alive() is { } tex && (picture.sprite == null || picture.sprite.Texture != tex))
         {
             picture.sprite = Sprite.Create(tex, tex.Width / 2.2f);
             picture.color = Color.white;

@@ -45,24 +45,24 @@ public static class GalleryShots
             new("popup-inspect", "MainScene", w => Home(w, h =>
             {
                 h.HandleBtnAlbumClick();
-                if (h.uiAlbumController?.albumItemList.FirstOrDefault() is { } cell) h.OnAlbumItemClick(cell);
+                if (h.uiAlbumController.Alive()?.albumItemList.FirstOrDefault().Alive() is { } cell) h.OnAlbumItemClick(cell);
             }), Returning(3)),
             new("popup-settings", "Loading", w => Home(w, h => h.OnBtnSettingClick()), Returning()),
-            new("popup-rate", "MainScene", w => Home(w, _ => UI(w)?.ShowPopup<RateUs>()), Returning()),
-            new("popup-ad-break", "MainScene", w => Home(w, _ => UI(w)?.ShowPopup<PopupLoadAds>()), Returning(), 0.6f),
+            new("popup-rate", "MainScene", w => Home(w, _ => UI(w).Alive()?.ShowPopup<RateUs>()), Returning()),
+            new("popup-ad-break", "MainScene", w => Home(w, _ => UI(w).Alive()?.ShowPopup<PopupLoadAds>()), Returning(), 0.6f),
             new("popup-no-internet", "MainScene", w => Home(w, _ => w.Service<DeviceBridge>().NetworkReachable = false), Returning()),
-            new("bear-loading", "MainScene", w => Home(w, h => h.goLoading?.SetActive(true)), Returning()),
+            new("bear-loading", "MainScene", w => Home(w, h => h.goLoading.Alive()?.SetActive(true)), Returning()),
             new("ingame", "MainScene", w => InGame(w, null), Returning(), 2.5f),
             new("ingame-banner", "Loading", w => InGame(w, null), Returning()),
             new("ingame-row", "Loading", w => InGame(w, _ =>
             {
                 // Every button of the bottom row at once, over the banner's strip.
                 var screen = UI(w)!.GetScreen<ScreenInGame>()!;
-                foreach (var b in new[] { screen.goBtnBack, screen.goBtnContinue, screen.goBtnNext }) b?.SetActive(true);
+                foreach (var b in new[] { screen.goBtnBack, screen.goBtnContinue, screen.goBtnNext }) b.Alive()?.SetActive(true);
             }), Returning()),
             new("ingame-tools", "Loading", w => InGame(w, _ => UI(w)!.GetScreen<ScreenInGame>()!.ShowToolPanel(ToolTypeEnum.plier, 0)), Returning()),
-            new("popup-leave", "Loading", w => InGame(w, _ => UI(w)?.ShowPopup<PopupBackToHome>()), Returning()),
-            new("popup-settings-ingame", "Loading", w => InGame(w, _ => UI(w)?.ShowPopup<PopupSetting>()), Returning()),
+            new("popup-leave", "Loading", w => InGame(w, _ => UI(w).Alive()?.ShowPopup<PopupBackToHome>()), Returning()),
+            new("popup-settings-ingame", "Loading", w => InGame(w, _ => UI(w).Alive()?.ShowPopup<PopupSetting>()), Returning()),
             new("photo", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 0.9f),
             new("result", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 4.6f),
             new("result-banner", "Loading", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 4.6f),
@@ -80,7 +80,7 @@ public static class GalleryShots
     /// <summary>Waits for the home screen, then acts on it.</summary>
     private static IEnumerator Home(World w, Action<ScreenHome> act)
     {
-        yield return new WaitUntil(() => UI(w)?.GetScreen<ScreenHome>() is { isShowing: true });
+        yield return new WaitUntil(() => UI(w).Alive()?.GetScreen<ScreenHome>().Alive() is { isShowing: true });
         // A launch can bring a welcome-back card first; the picture is of the screen under it.
         yield return new WaitForSecondsRealtime(0.5f);
         w.Service<AdScreen>().Current?.WatchToEnd();
@@ -92,7 +92,7 @@ public static class GalleryShots
     {
         yield return Home(w, h => h.HandleBtnAlbumClick());
         yield return null;
-        if (UI(w)!.GetScreen<ScreenHome>()!.uiAlbumController?.scrollRect is { } scroll) scroll.verticalNormalizedPosition = 0.5f;
+        if (UI(w)!.GetScreen<ScreenHome>()!.uiAlbumController.Alive()?.scrollRect.Alive() is { } scroll) scroll.verticalNormalizedPosition = 0.5f;
     }
 
     /// <summary>Plays the first level and acts once the in-game screen is up.</summary>
@@ -100,9 +100,9 @@ public static class GalleryShots
     {
         yield return Home(w, h => h.HandleBtnLevelClick());
         var home = UI(w)!.GetScreen<ScreenHome>()!;
-        yield return new WaitUntil(() => home.uiLevelController?.levelItemList.Count > 0);
+        yield return new WaitUntil(() => home.uiLevelController.Alive()?.levelItemList.Count > 0);
         home.OnLevelItemClick(home.uiLevelController!.levelItemList[0]);
-        yield return new WaitUntil(() => UI(w)!.GetScreen<ScreenInGame>() is { isShowing: true });
+        yield return new WaitUntil(() => UI(w)!.GetScreen<ScreenInGame>().Alive() is { isShowing: true });
         yield return new WaitForSecondsRealtime(1.5f);
         act?.Invoke(w);
     }

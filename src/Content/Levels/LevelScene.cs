@@ -38,11 +38,11 @@ public static class LevelScene
             var canvas = (RectTransform)canvasGo.Transform;
             // The result's Home button leads here: the game's own home screen.
             var home = HomeBuilder.Build(canvas);
-            if (w.FindObjectOfType<DataManager>(true) is { } manager) AlbumBuilder.AttachViews(w, manager);
+            if (w.FindObjectOfType<DataManager>(true).Alive() is { } manager) AlbumBuilder.AttachViews(w, manager);
             var photo = ResultBuilder.BuildPhoto(w, canvas);
             var result = ResultBuilder.BuildResult(w, canvas, camera);
 
-            var level = template(w);
+            var level = LevelTemplateCheck.Checked(template(w));
             var ui = w.CreateObject("UIManager", null, typeof(UIManager), typeof(TStart));
             ui.GetComponent<UIManager>()!.arrScreens = new ScreenBase[] { home, screen, photo, result };
             var start = ui.GetComponent<TStart>()!;
@@ -69,7 +69,7 @@ public abstract class LevelSceneStart : Component, IStartupRouting
         if (screen == null || level == null) return;
         screen.SetLevel(level, data);
         ui.ShowScreen<ScreenInGame>();
-        if (screen.levelController is { } running && startStep > 1) SkipTo(running, screen);
+        if (screen.levelController.Alive() is { } running && startStep > 1) SkipTo(running, screen);
     }
 
     /// <summary>Starts the running level at <see cref="startStep"/> with the toy as the earlier steps leave it.</summary>

@@ -37,7 +37,7 @@ internal static class HomeBuilder
 
         home.uiLevelController = BuildLevelList(rt, home);
         home.uiAlbumController = AlbumBuilder.BuildList(rt, home);
-        home.goAlbumActive = home.uiAlbumController.GameObject.Transform.Find("Header/AlbumTab/On")?.GameObject;
+        home.goAlbumActive = home.uiAlbumController.GameObject.Transform.Find("Header/AlbumTab/On").Alive()?.GameObject;
         home.goLoading = BuildLoadingOverlay(rt);
         return home;
     }

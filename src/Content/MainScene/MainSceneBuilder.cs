@@ -100,7 +100,7 @@ public static class MainSceneBuilder
             ui.arrScreens = screens.ToArray();
             ui.arrPopups = new PopupBase[] { setting, inspect, back, rate, adBreak };
             var roadFactory = levelRoadFactory.In(w);
-            LevelRoad.road = roadFactory != null ? roadFactory(w, ui) : standIn?.Road(ui);
+            LevelRoad.road = roadFactory != null ? roadFactory(w, ui) : standIn.Alive()?.Road(ui);
             return new Parts
             {
                 UI = ui, MainCamera = cam, Canvas = canvas, Home = home, Photo = photo, Result = result, InGame = inGame,

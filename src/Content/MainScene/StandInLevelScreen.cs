@@ -22,14 +22,14 @@ public class StandInInGame : ScreenBase
     public void OnBtnHomeClick()
     {
         UiFeedback();
-        Game.Services.AdsManager.instance?.ShowAdUnit(() => UIManager.Instance?.ShowPopup<PopupBackToHome>(), "back_ingame");
-        if (Game.Services.AdsManager.instance == null) UIManager.Instance?.ShowPopup<PopupBackToHome>();
+        Game.Services.AdsManager.instance.Alive()?.ShowAdUnit(() => UIManager.Instance.Alive()?.ShowPopup<PopupBackToHome>(), "back_ingame");
+        if (Game.Services.AdsManager.instance == null) UIManager.Instance.Alive()?.ShowPopup<PopupBackToHome>();
     }
 
     public void OnBtnSettingClick()
     {
         UiFeedback();
-        UIManager.Instance?.ShowPopup<PopupSetting>();
+        UIManager.Instance.Alive()?.ShowPopup<PopupSetting>();
     }
 
     public void OnBtnFinishClick()
@@ -41,8 +41,8 @@ public class StandInInGame : ScreenBase
 
     private static void UiFeedback()
     {
-        AudioManager.Instance?.PlayOnceShot(AudioType.Click);
-        Master.Instance?.HapticLight();
+        AudioManager.Instance.Alive()?.PlayOnceShot(AudioType.Click);
+        Master.Instance.Alive()?.HapticLight();
     }
 
     public ILevelRoad Road(UIManager ui) => new StandInRoad(this, ui);

@@ -9,5 +9,7 @@ public sealed class GameClock
     {
     }
 
+#pragma warning disable RS0030 // the one place game code reads the wall clock; tests set their own
     public Func<DateTime> Now { get; set; } = static () => DateTime.Now;
+#pragma warning restore RS0030
 }

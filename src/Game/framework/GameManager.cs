@@ -8,16 +8,16 @@ public class GameManager : MonoSingleton<GameManager>
     public Player? player;
     public Game.Repair.LevelController? levelController;
 
-    public void OnInit() => player?.OnInit();
+    public void OnInit() => player.Alive()?.OnInit();
 
     public void LoadLevel(int level) { }
 
-    public void StartLevel() => player?.StartLevel();
+    public void StartLevel() => player.Alive()?.StartLevel();
 
     public void LoadCurrentLevel()
     {
         DataManager.Instance.GetData<DataLevel>();
-        player?.OnLoadLevel();
+        player.Alive()?.OnLoadLevel();
     }
 }
 

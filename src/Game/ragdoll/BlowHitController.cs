@@ -65,7 +65,7 @@ public class BlowHitController : Singleton<BlowHitController>
         }
         if (ragDollCharacter != null) ragDollCharacter.Init();
         else Debug.LogError($"The minigame has no ragdoll for character {chosen}.");
-        if (bulletSystem != null && ragDollCharacter?.bodyCharacterPart != null)
+        if (bulletSystem != null && ragDollCharacter != null && ragDollCharacter.bodyCharacterPart != null)
             bulletSystem.TargetToTrack = ragDollCharacter.bodyCharacterPart.Transform;
         foreach (var w in blowHitWeapons) w?.Init();
         IsGameOver = false;
@@ -80,7 +80,7 @@ public class BlowHitController : Singleton<BlowHitController>
     public void SelectWeapon(int index)
     {
         Debug.LogError(string.Format(CultureInfo.InvariantCulture, "select weapon {0}", index));
-        Sound.instance?.Play(TypeAudio.btnClick, false, false);
+        Sound.instance.Alive()?.Play(TypeAudio.btnClick, false, false);
         foreach (var slot in blowHitWeapons)
         {
             if (slot == null) continue;
@@ -91,13 +91,13 @@ public class BlowHitController : Singleton<BlowHitController>
             }
             if (slot.isCurrentShowing)
             {
-                ragDollCharacter?.ResponseEvent(ResponseEventType.DoNormalThing);
+                ragDollCharacter.Alive()?.ResponseEvent(ResponseEventType.DoNormalThing);
                 slot.Hide();
                 if (inventory != null) inventory.Unselect(index - 1);
             }
             else
             {
-                ragDollCharacter?.ResponseEvent(ResponseEventType.PlayerUseWeapon);
+                ragDollCharacter.Alive()?.ResponseEvent(ResponseEventType.PlayerUseWeapon);
                 slot.Show();
             }
         }
@@ -154,7 +154,7 @@ public class BlowHitController : Singleton<BlowHitController>
             {
                 if (t >= 0.4f && !dropPlayed && coffinDropSounds.Length > 0)
                 {
-                    audioSource?.PlayOneShot(coffinDropSounds[Rand.Range(0, coffinDropSounds.Length)]);
+                    audioSource.Alive()?.PlayOneShot(coffinDropSounds[Rand.Range(0, coffinDropSounds.Length)]);
                     dropPlayed = true;
                 }
                 t += Time.deltaTime * coffinMoveSpeed;
@@ -169,7 +169,7 @@ public class BlowHitController : Singleton<BlowHitController>
         if (afterHeroDiesElementHolder != null) afterHeroDiesElementHolder.SetActive(true);
         if (finishedCharacterEffect != null) finishedCharacterEffect.SetActive(true);
         yield return new WaitForSeconds(waitBeforeShowEndGame);
-        if (finishedSounds.Length > 0) audioSource?.PlayOneShot(finishedSounds[Rand.Range(0, finishedSounds.Length)]);
+        if (finishedSounds.Length > 0) audioSource.Alive()?.PlayOneShot(finishedSounds[Rand.Range(0, finishedSounds.Length)]);
     }
 
     private static bool IsResting(RagDollCharacter c)
@@ -184,7 +184,7 @@ public class BlowHitController : Singleton<BlowHitController>
 
     public void GoHome()
     {
-        Sound.instance?.Play(TypeAudio.btnClick, false, false);
+        Sound.instance.Alive()?.Play(TypeAudio.btnClick, false, false);
         if (ConfigController.instance != null) ConfigController.instance.isAutoOpenMinigame = false;
         BearScenes.Load(0);
     }

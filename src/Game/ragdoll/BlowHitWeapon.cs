@@ -35,7 +35,7 @@ public class BlowHitWeapon
         isCurrentShowing = true;
         if (blowHitWeaponContainer == null) return;
         blowHitWeaponContainer.SetActive(true);
-        Controller?.Init();
+        Controller.Alive()?.Init();
     }
 
     public void Hide()
@@ -44,10 +44,10 @@ public class BlowHitWeapon
         isCurrentShowing = false;
         if (blowHitWeaponContainer == null) return;
         blowHitWeaponContainer.SetActive(false);
-        Controller?.Clean();
+        Controller.Alive()?.Clean();
     }
 
-    private WeaponController? Controller => blowHitWeaponContainer?.GetComponentInChildren<WeaponController>(true);
+    private WeaponController? Controller => blowHitWeaponContainer.Alive()?.GetComponentInChildren<WeaponController>(true);
 }
 
 /// <summary>A weapon the slots take out (<see cref="Init"/>) and put away (<see cref="Clean"/>).</summary>

@@ -39,9 +39,9 @@ public class BombController : WeaponController
     /// <summary>A bomb placed under the finger and activated, or none while too many are out.</summary>
     public GameObject? CreateBomb()
     {
-        var go = ObjectPoolManager.instance?.GetBomb(maximumExistingNumberOfBombs);
+        var go = ObjectPoolManager.instance.Alive()?.GetBomb(maximumExistingNumberOfBombs);
         if (go == null) return null;
-        go.GetComponent<Bomb>()?.Init(bombAudioSource);
+        go.GetComponent<Bomb>().Alive()?.Init(bombAudioSource);
         var cam = referenceCamera != null ? referenceCamera : Camera.main;
         var p = cam != null ? cam.ScreenToWorldPoint(Input.mousePosition).XY() : Vector2.Zero;
         go.Transform.SetParent(null, true);
@@ -153,7 +153,7 @@ public class Bomb : Behaviour
     {
         var at = Transform.Position;
         var controller = BlowHitController.Current;
-        var over = controller?.IsGameOver ?? false;
+        var over = controller.Alive()?.IsGameOver ?? false;
         RagDollCharacterPart? victim = null;
         foreach (var c in Physics2D.OverlapCircleAll(at.XY(), blowUpRadius))
         {
@@ -169,13 +169,13 @@ public class Bomb : Behaviour
             var n = d.Length() > 0.00001f ? Vector3.Normalize(d) : Vector3.Zero;
             body.AddForce(new Vector2(n.X, n.Y) * 100f * bombPushForce);
         }
-        if (victim != null) controller?.ReduceCharacterHp(damage, CharacterDamageSource.FromTool, victim.CharacterPartType);
+        if (victim != null) controller.Alive()?.ReduceCharacterHp(damage, CharacterDamageSource.FromTool, victim.CharacterPartType);
         if (explodeSounds.Length > 0 && audioSource != null)
         {
             audioSource.Clip = explodeSounds[Rand.Range(0, explodeSounds.Length)];
             audioSource.Play();
         }
-        var effect = ObjectPoolManager.instance?.GetBombExplodeEffect();
+        var effect = ObjectPoolManager.instance.Alive()?.GetBombExplodeEffect();
         if (effect != null)
         {
             effect.Transform.Position = at;

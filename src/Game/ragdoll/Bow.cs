@@ -25,7 +25,7 @@ public class BowController : WeaponController
     public override void Clean()
     {
         // The arrow still in the bow goes back to its pool rather than staying taken for good.
-        bow?.PutBackArrow();
+        bow.Alive()?.PutBackArrow();
         if (bow != null) bow.GameObject.SetActive(false);
         CanShootArrow = true;
     }
@@ -74,7 +74,7 @@ public class Bow : Behaviour
     {
         controller = owner;
         CreateArrow(owner);
-        bowStringLinerenderer = bowString?.GetComponent<LineRenderer>();
+        bowStringLinerenderer = bowString.Alive()?.GetComponent<LineRenderer>();
         if (bowStringLinerenderer != null)
         {
             bowStringLinerenderer.positionCount = 3;
@@ -98,23 +98,23 @@ public class Bow : Behaviour
         stringPullSoundPlayed = stringReleaseSoundPlayed = arrowSwooshSoundPlayed = false;
         Transform.LocalRotation = Quaternion.Identity;
         // An arrow still in the bow from the last press is used again, so no press strands one.
-        var inHand = arrow != null && arrow.GetComponent<BowArrow>() is { hasShot: false } ? arrow : null;
-        arrow = inHand ?? ObjectPoolManager.instance?.GetBowArrow(maximumExistingNumberOfArrows);
+        var inHand = arrow != null && arrow.GetComponent<BowArrow>().Alive() is { hasShot: false } ? arrow : null;
+        arrow = inHand ?? ObjectPoolManager.instance.Alive()?.GetBowArrow(maximumExistingNumberOfArrows);
         isArrowPrepared = false;
         if (arrow == null) return;
         arrow.Transform.SetParent(Transform, false);
         arrow.Transform.LocalPosition = new Vector3(arrowStartX, 0, 0);
         arrow.Transform.LocalRotation = Transform.LocalRotation;
-        arrow.GetComponent<BowArrow>()?.Init(owner);
+        arrow.GetComponent<BowArrow>().Alive()?.Init(owner);
         arrow.SetActive(true);
     }
 
     /// <summary>Returns the unshot arrow in the bow to its pool.</summary>
     public void PutBackArrow()
     {
-        if (arrow != null && arrow.GetComponent<BowArrow>() is { hasShot: false })
+        if (arrow != null && arrow.GetComponent<BowArrow>().Alive() is { hasShot: false })
         {
-            arrow.Transform.SetParent(ObjectPoolManager.instance?.Transform, false);
+            arrow.Transform.SetParent(ObjectPoolManager.instance.Alive()?.Transform, false);
             arrow.SetActive(false);
         }
         arrow = null;
@@ -141,7 +141,7 @@ public class Bow : Behaviour
     {
         if (played || clip == null) return;
         played = true;
-        GetComponent<AudioSource>()?.PlayOneShot(clip);
+        GetComponent<AudioSource>().Alive()?.PlayOneShot(clip);
     }
 
     public void PrepareArrow()
@@ -163,12 +163,12 @@ public class Bow : Behaviour
 
     public void ShootArrow()
     {
-        var body = arrow?.GetComponent<Rigidbody2D>();
+        var body = arrow.Alive()?.GetComponent<Rigidbody2D>();
         if (arrow != null && body != null)
         {
             arrow.Transform.SetParent(null, true);
             var d = Vector3.Transform(Vector3.UnitX, Transform.Rotation);
-            arrow.GetComponent<BowArrow>()?.Shoot(new Vector2(d.X, d.Y), length);
+            arrow.GetComponent<BowArrow>().Alive()?.Shoot(new Vector2(d.X, d.Y), length);
             arrow = null;
             GameObject.SetActive(false);
         }

@@ -98,7 +98,7 @@ public class BowArrow : Behaviour
             return;
         }
         if (tag != Tagger.CharacterPartTag) return;
-        var blood = ObjectPoolManager.instance?.GetBulletBloodEffect();
+        var blood = ObjectPoolManager.instance.Alive()?.GetBulletBloodEffect();
         if (blood != null)
         {
             blood.Transform.SetPositionAndRotation(new Vector3(point, 0), Aim.ConvertRotation(direction));
@@ -121,7 +121,7 @@ public class BowArrow : Behaviour
         var part = other.GetComponent<RagDollCharacterPart>();
         if (part == null) return;
         Transform.SetParent(part.Transform, true);
-        BlowHitController.Current?.ReduceCharacterHp(damage * DrawShare(shootingForce), CharacterDamageSource.FromTool, part.CharacterPartType);
+        BlowHitController.Current.Alive()?.ReduceCharacterHp(damage * DrawShare(shootingForce), CharacterDamageSource.FromTool, part.CharacterPartType);
     }
 
     public IEnumerator IESelfDestroy()

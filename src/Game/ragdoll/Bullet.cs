@@ -38,11 +38,11 @@ public class Bullet : Behaviour
 
     public void CreateBulletCell()
     {
-        var cell = ObjectPoolManager.instance?.GetBulletCell();
+        var cell = ObjectPoolManager.instance.Alive()?.GetBulletCell();
         if (cell == null) return;
         cell.Transform.Position = bulletCellHolderTransform != null ? bulletCellHolderTransform.Position : Transform.Position;
         cell.SetActive(true);
-        cell.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(Rand.Range(-0.5f, 0.5f) * bulletCellForce, bulletCellForce));
+        cell.GetComponent<Rigidbody2D>().Alive()?.AddForce(new Vector2(Rand.Range(-0.5f, 0.5f) * bulletCellForce, bulletCellForce));
     }
 
     public bool GetRicochetChance() => Rand.Range(0f, 100f) < ricochetChancePercent;
@@ -91,19 +91,19 @@ public class Bullet : Behaviour
             var part = other.GetComponent<RagDollCharacterPart>();
             if (part != null)
             {
-                part.GetComponent<Rigidbody2D>()?.AddForce(direction * 100f * bulletPushForce);
-                var blood = ObjectPoolManager.instance?.GetBulletBloodEffect();
+                part.GetComponent<Rigidbody2D>().Alive()?.AddForce(direction * 100f * bulletPushForce);
+                var blood = ObjectPoolManager.instance.Alive()?.GetBulletBloodEffect();
                 if (blood != null)
                 {
                     blood.Transform.SetPositionAndRotation(new Vector3(point, 0), Aim.ConvertRotation(direction));
                     blood.SetActive(true);
                 }
-                BlowHitController.Current?.ReduceCharacterHp(damage, CharacterDamageSource.FromTool, part.CharacterPartType);
+                BlowHitController.Current.Alive()?.ReduceCharacterHp(damage, CharacterDamageSource.FromTool, part.CharacterPartType);
             }
         }
         else
         {
-            var effect = ObjectPoolManager.instance?.GetBulletCollideEffect();
+            var effect = ObjectPoolManager.instance.Alive()?.GetBulletCollideEffect();
             if (effect != null)
             {
                 effect.Transform.Position = Transform.Position with { Z = 0 };

@@ -301,14 +301,14 @@ public partial class BulletSystem : WeaponController
     public void PlayFiringAnimation()
     {
         isFiring = true;
-        GunAnimator?.SetBool(FiringParameter, true);
+        GunAnimator.Alive()?.SetBool(FiringParameter, true);
     }
 
     public void StopFiringAnimation()
     {
         if (!isFiring) return;
         isFiring = false;
-        GunAnimator?.SetBool(FiringParameter, false);
+        GunAnimator.Alive()?.SetBool(FiringParameter, false);
     }
 
     public void ResetFiringAnimation()
@@ -394,11 +394,11 @@ public partial class BulletSystem : WeaponController
         }
         if (gunMegazinePartTransform == null) return;
         gunMegazinePartTransform.GameObject.SetActive(false);
-        var mag = ObjectPoolManager.instance?.GetMegazineCell();
+        var mag = ObjectPoolManager.instance.Alive()?.GetMegazineCell();
         if (mag == null) return;
         mag.Transform.SetPositionAndRotation(gunMegazinePartTransform.Position, gunMegazinePartTransform.Rotation);
         mag.SetActive(true);
-        mag.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(Rand.Range(-0.5f, 0.5f) * megazineCellDropForce, megazineCellDropForce));
+        mag.GetComponent<Rigidbody2D>().Alive()?.AddForce(new Vector2(Rand.Range(-0.5f, 0.5f) * megazineCellDropForce, megazineCellDropForce));
     }
 
     private void OnReloadFinished()

@@ -40,22 +40,22 @@ public class ObjectPoolManager : Behaviour
         bulletBloodEffectObjectPool = Fill(bulletBloodEffectPrefab, numberOfBulletBloodEffectToSpawn);
     }
 
-    public GameObject GetBullet() => Take(bulletObjectPool, instance?.bulletPrefab ?? bulletPrefab)!;
-    public GameObject GetBowArrow(int maxAmount) => Take(bowArrowObjectPool, instance?.bowArrowPrefab ?? bowArrowPrefab)!;
-    public GameObject? GetBulletCell() => Take(bulletCellObjectPool, instance?.bulletCellPrefab ?? bulletCellPrefab);
-    public GameObject? GetMegazineCell() => Take(megazineCellObjectPool, instance?.megazineCellPrefab ?? megazineCellPrefab);
-    public GameObject? GetBulletCollideEffect() => Take(bulletCollideEffectObjectPool, instance?.bulletCollideEffectPrefab ?? bulletCollideEffectPrefab);
-    public GameObject? GetBombExplodeEffect() => Take(bombExplodeEffectObjectPool, instance?.bombExplodeEffectPrefab ?? bombExplodeEffectPrefab);
-    public GameObject? GetDragToHitWallEffect() => Take(dragToHitWallEffectObjectPool, instance?.dragToHitWallEffectPrefab ?? dragToHitWallEffectPrefab);
-    public GameObject? GetTouchDamageEffect() => Take(touchDamageEffectObjectPool, instance?.touchDamageEffectPrefab ?? touchDamageEffectPrefab);
-    public GameObject? GetStickHitEffect() => Take(stickHitEffectObjectPool, instance?.stickHitEffectPrefab ?? stickHitEffectPrefab);
-    public GameObject? GetBulletBloodEffect() => Take(bulletBloodEffectObjectPool, instance?.bulletBloodEffectPrefab ?? bulletBloodEffectPrefab);
+    public GameObject GetBullet() => Take(bulletObjectPool, instance.Alive()?.bulletPrefab ?? bulletPrefab)!;
+    public GameObject GetBowArrow(int maxAmount) => Take(bowArrowObjectPool, instance.Alive()?.bowArrowPrefab ?? bowArrowPrefab)!;
+    public GameObject? GetBulletCell() => Take(bulletCellObjectPool, instance.Alive()?.bulletCellPrefab ?? bulletCellPrefab);
+    public GameObject? GetMegazineCell() => Take(megazineCellObjectPool, instance.Alive()?.megazineCellPrefab ?? megazineCellPrefab);
+    public GameObject? GetBulletCollideEffect() => Take(bulletCollideEffectObjectPool, instance.Alive()?.bulletCollideEffectPrefab ?? bulletCollideEffectPrefab);
+    public GameObject? GetBombExplodeEffect() => Take(bombExplodeEffectObjectPool, instance.Alive()?.bombExplodeEffectPrefab ?? bombExplodeEffectPrefab);
+    public GameObject? GetDragToHitWallEffect() => Take(dragToHitWallEffectObjectPool, instance.Alive()?.dragToHitWallEffectPrefab ?? dragToHitWallEffectPrefab);
+    public GameObject? GetTouchDamageEffect() => Take(touchDamageEffectObjectPool, instance.Alive()?.touchDamageEffectPrefab ?? touchDamageEffectPrefab);
+    public GameObject? GetStickHitEffect() => Take(stickHitEffectObjectPool, instance.Alive()?.stickHitEffectPrefab ?? stickHitEffectPrefab);
+    public GameObject? GetBulletBloodEffect() => Take(bulletBloodEffectObjectPool, instance.Alive()?.bulletBloodEffectPrefab ?? bulletBloodEffectPrefab);
 
     /// <summary>A free bomb, or none while <paramref name="maxAmount"/> bombs are out.</summary>
     public GameObject? GetBomb(int maxAmount)
     {
         if (bombObjectPool.Count(b => b != null && b.ActiveSelf) >= maxAmount) return null;
-        return Take(bombObjectPool, instance?.bombPrefab ?? bombPrefab);
+        return Take(bombObjectPool, instance.Alive()?.bombPrefab ?? bombPrefab);
     }
 
     /// <summary>Puts the object under the manager, keeping its local values.</summary>

@@ -83,7 +83,7 @@ public abstract class RagDollCharacterPart : Behaviour
         if (relativeVelocity.LengthSquared() > threshold * threshold && Time.time >= lastDamageTime + delayBeforeNextDamage
             && controller != null && !controller.IsGameOver)
         {
-            var effect = ObjectPoolManager.instance?.GetDragToHitWallEffect();
+            var effect = ObjectPoolManager.instance.Alive()?.GetDragToHitWallEffect();
             if (effect != null)
             {
                 effect.Transform.Position = new Vector3(point, 0);

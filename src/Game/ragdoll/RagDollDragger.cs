@@ -37,7 +37,7 @@ public class RagDollDragger : Behaviour
         var cam = referenceCamera != null ? referenceCamera : Camera.main;
         if (cam == null) return;
         var p = cam.ScreenToWorldPoint(Input.mousePosition).XY();
-        var over = BlowHitController.Current?.IsGameOver ?? false;
+        var over = BlowHitController.Current.Alive()?.IsGameOver ?? false;
         if (Input.GetMouseButtonDown(0))
         {
             if (over) return;
@@ -80,16 +80,16 @@ public class RagDollDragger : Behaviour
 
     private void Tap(Vector2 p)
     {
-        var part = _hitCollider?.GetComponent<RagDollCharacterPart>();
+        var part = _hitCollider.Alive()?.GetComponent<RagDollCharacterPart>();
         if (part == null) return;
-        var effect = ObjectPoolManager.instance?.GetTouchDamageEffect();
+        var effect = ObjectPoolManager.instance.Alive()?.GetTouchDamageEffect();
         if (effect != null)
         {
             effect.Transform.SetPositionAndRotation(new Vector3(p, 0), Quaternion.Identity);
             effect.SetActive(true);
         }
-        part.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(Rand.Range(-1f, 1f) * 100f * touchPushForce, 100f * touchPushForce));
-        BlowHitController.Current?.ReduceCharacterHp(touchDamage, CharacterDamageSource.FromTouchDamage, part.CharacterPartType);
+        part.GetComponent<Rigidbody2D>().Alive()?.AddForce(new Vector2(Rand.Range(-1f, 1f) * 100f * touchPushForce, 100f * touchPushForce));
+        BlowHitController.Current.Alive()?.ReduceCharacterHp(touchDamage, CharacterDamageSource.FromTouchDamage, part.CharacterPartType);
     }
 
     public void Release()

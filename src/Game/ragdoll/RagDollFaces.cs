@@ -74,7 +74,7 @@ public class RagDollCharacterMouth : RagDollCharacterPart
             if (match.mouthVisualSpriteRenderer != null)
             {
                 match.mouthVisualSpriteRenderer.GameObject.SetActive(true);
-                var choices = AccensoryController.instance?.GetAccensory(Prefs.CurrentCharacter);
+                var choices = AccensoryController.instance.Alive()?.GetAccensory(Prefs.CurrentCharacter);
                 if (choices != null && choices.TryGetValue(ACCENSORY.SKIN, out var skin) && skin >= 0 && skin < match.mouthVisualSprites.Count)
                     match.mouthVisualSpriteRenderer.sprite = match.mouthVisualSprites[skin];
             }

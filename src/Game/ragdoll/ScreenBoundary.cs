@@ -32,13 +32,13 @@ public class ScreenBoundary : Behaviour
     /// <summary>The main camera's view in world units: (2o × width / height, 2o).</summary>
     public static Vector2 GetColliderSize()
     {
-        var o = Camera.main?.orthographicSize ?? 5f;
+        var o = Camera.main.Alive()?.orthographicSize ?? 5f;
         return new Vector2(2f * o * Screen.width / Screen.height, 2f * o);
     }
 
     public static void SetUpBoundaryCollider(GameObject? wall, Vector2 colliderSize, Vector2 colliderOffset)
     {
-        var box = wall?.GetComponent<BoxCollider2D>();
+        var box = wall.Alive()?.GetComponent<BoxCollider2D>();
         if (box == null) return;
         box.offset = colliderOffset;
         box.size = colliderSize;

@@ -64,7 +64,7 @@ public class StickController : WeaponController
             }
             var (origin, direction) = cam.ScreenPointToRayParts(Input.mousePosition);
             var hit = Physics2D.Raycast(origin.XY(), direction.XY(), float.PositiveInfinity, stickDraggableLayer);
-            var body = hit.collider?.attachedRigidbody;
+            var body = hit.collider.Alive()?.attachedRigidbody;
             if (body != null && stickDraggerPrefab != null)
             {
                 currentlyDraggedTransform = body.Transform;
@@ -137,13 +137,13 @@ public class Stick : Behaviour
         }
         var part = other.GetComponent<RagDollCharacterPart>();
         if (part == null) return;
-        var effect = ObjectPoolManager.instance?.GetStickHitEffect();
+        var effect = ObjectPoolManager.instance.Alive()?.GetStickHitEffect();
         if (effect != null)
         {
             effect.Transform.SetPositionAndRotation(new Vector3(point, 0), Quaternion.Identity);
             effect.SetActive(true);
         }
         lastDamageTime = Time.time;
-        BlowHitController.Current?.ReduceCharacterHp(damage, CharacterDamageSource.FromTool, part.CharacterPartType);
+        BlowHitController.Current.Alive()?.ReduceCharacterHp(damage, CharacterDamageSource.FromTool, part.CharacterPartType);
     }
 }

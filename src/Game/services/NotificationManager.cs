@@ -122,7 +122,7 @@ public class NotificationManager : Behaviour
     {
         try
         {
-            var entry = data?.FindByType(type);
+            var entry = data.Alive()?.FindByType(type);
             if (entry == null) return;
             if (contents.Length == 0) throw new InvalidOperationException("There are no notification texts.");
             var body = contents[World.Random.Range(0, contents.Length)];

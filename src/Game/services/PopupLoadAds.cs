@@ -56,13 +56,13 @@ public sealed class UIManagerAdBreak(UIManager ui) : IAdBreakPopup
     public void Show()
     {
         if (ui != null) ui.ShowPopup<PopupLoadAds>();
-        else Fallback()?.OnShow();
+        else Fallback().Alive()?.OnShow();
     }
 
     public void Hide()
     {
         if (ui != null) ui.HidePopup<PopupLoadAds>();
-        else Fallback()?.OnHide();
+        else Fallback().Alive()?.OnHide();
     }
 
     // Once the main scene is gone (the bear game's scene), the first ad-break popup left in the world serves.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform;
 
 namespace Vectrill;
 
@@ -22,20 +23,20 @@ public abstract class LinesBase : PrimitivesGroup
         {
             if (_feather == value) return;
             _feather = value;
-            if (_transparent) material?.SetFloat(P_Feather, value);
+            if (_transparent) material.Alive()?.SetFloat(P_Feather, value);
         }
     }
 
     public float textureScale
     {
         get => _textureScale;
-        set { if (_textureScale == value) return; _textureScale = value; material?.SetFloat(P_TextureScale, value); }
+        set { if (_textureScale == value) return; _textureScale = value; material.Alive()?.SetFloat(P_TextureScale, value); }
     }
 
     public float textureOffset
     {
         get => _textureOffset;
-        set { if (_textureOffset == value) return; _textureOffset = value; material?.SetFloat(P_TextureOffset, value); }
+        set { if (_textureOffset == value) return; _textureOffset = value; material.Alive()?.SetFloat(P_TextureOffset, value); }
     }
 
     public virtual bool autoTextureOffset

@@ -1,3 +1,4 @@
+using Platform;
 namespace Vectrill;
 
 /// <summary>
@@ -77,7 +78,7 @@ public abstract class PrimitivesGroup : VectrillDrawcall
         {
             if (_widthMultiplier == value) return;
             _widthMultiplier = value;
-            material?.SetFloat(P_WidthMultiplier, value);
+            material.Alive()?.SetFloat(P_WidthMultiplier, value);
         }
     }
 

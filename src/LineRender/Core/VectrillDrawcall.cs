@@ -74,7 +74,7 @@ public abstract class VectrillDrawcall : Drawable
             float dr = value.r - _colorMultiplier.r, dg = value.g - _colorMultiplier.g, db = value.b - _colorMultiplier.b, da = value.a - _colorMultiplier.a;
             if (dr * dr + dg * dg + db * db + da * da < 9.9999994e-11f) return;
             _colorMultiplier = value;
-            material?.SetColor(P_Color, value);
+            material.Alive()?.SetColor(P_Color, value);
         }
     }
 
@@ -94,31 +94,31 @@ public abstract class VectrillDrawcall : Drawable
     public float viewOffset
     {
         get => _viewOffset;
-        set { if (_viewOffset == value) return; material?.SetFloat(P_ViewOffset, value); _viewOffset = value; }
+        set { if (_viewOffset == value) return; material.Alive()?.SetFloat(P_ViewOffset, value); _viewOffset = value; }
     }
 
     public float depthOffset
     {
         get => _depthOffset;
-        set { if (_depthOffset == value) return; material?.SetFloat(P_DepthOffset, value); _depthOffset = value; }
+        set { if (_depthOffset == value) return; material.Alive()?.SetFloat(P_DepthOffset, value); _depthOffset = value; }
     }
 
     public float fadeAlphaDistanceFrom
     {
         get => _fadeAlphaDistanceFrom;
-        set { if (_fadeAlphaDistanceFrom == value) return; material?.SetFloat(P_FadeFrom, value); _fadeAlphaDistanceFrom = value; }
+        set { if (_fadeAlphaDistanceFrom == value) return; material.Alive()?.SetFloat(P_FadeFrom, value); _fadeAlphaDistanceFrom = value; }
     }
 
     public float fadeAlphaDistanceTo
     {
         get => _fadeAlphaDistanceTo;
-        set { if (_fadeAlphaDistanceTo == value) return; material?.SetFloat(P_FadeTo, value); _fadeAlphaDistanceTo = value; }
+        set { if (_fadeAlphaDistanceTo == value) return; material.Alive()?.SetFloat(P_FadeTo, value); _fadeAlphaDistanceTo = value; }
     }
 
     public CompareFunction zTest
     {
         get => _zTest;
-        set { if (_zTest == value) return; material?.SetInt(P_ZTest, (int)value); _zTest = value; }
+        set { if (_zTest == value) return; material.Alive()?.SetInt(P_ZTest, (int)value); _zTest = value; }
     }
 
     /// <summary>The material, made on first use with the shader the current settings name.</summary>

@@ -126,7 +126,7 @@ public static class LineDemo
     private static void Captions(World w)
     {
         var canvasGo = w.CreateObject("Captions", null, typeof(RectTransform), typeof(Platform.UI.Canvas), typeof(Platform.UI.CanvasScaler));
-        canvasGo.Layer = 5;
+        canvasGo.Layer = LayerTable.UI;
         canvasGo.GetComponent<Platform.UI.CanvasScaler>()!.matchWidthOrHeight = 0.5f;
         var root = (RectTransform)canvasGo.Transform;
         var pill = Platform.UI.UiSprites.RoundedRect(96, 64, 30, new Platform.UI.UiSprites.Style(new Color(0.17f, 0.2f, 0.3f, 0.85f), new Color(0.13f, 0.15f, 0.23f, 0.85f), new Color(1f, 1f, 1f, 0.25f), 3f), "caption_pill");
@@ -155,7 +155,7 @@ public static class LineDemo
     private static RectTransform Child(World w, Transform parent, string name)
     {
         var go = w.CreateObject(name, parent, typeof(RectTransform));
-        go.Layer = 5;
+        go.Layer = LayerTable.UI;
         var rt = (RectTransform)go.Transform;
         if (parent is RectTransform)
         {

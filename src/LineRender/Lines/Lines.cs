@@ -73,7 +73,7 @@ public sealed class Lines : LinesBase
         {
             if (_autoTextureOffset == value) return;
             _autoTextureOffset = value;
-            material?.SetFloat(P_AutoTextureOffset, value ? 1f : 0f);
+            material.Alive()?.SetFloat(P_AutoTextureOffset, value ? 1f : 0f);
         }
     }
 

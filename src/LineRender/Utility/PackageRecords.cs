@@ -10,7 +10,9 @@ public struct ModificationInfo
     public string date;
     public int hash;
 
+#pragma warning disable RS0030 // a change record carries the time a person made the change
     public ModificationInfo(string name) : this(name, DateTime.Now) { }
+#pragma warning restore RS0030
 
     public ModificationInfo(string name, DateTime at)
     {

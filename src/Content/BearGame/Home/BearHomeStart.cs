@@ -47,10 +47,10 @@ public sealed class BearHomeStart : Behaviour
         if (pressed || home == null) return;
         var button = start switch
         {
-            "settings" => home.homeScreen?.btnSetting,
-            "dressup" => home.homeScreen?.btnSkin,
-            "splash" => home.homeScreen?.btnFixIt,
-            "catch" => home.toyMachine?.btnGo,
+            "settings" => home.homeScreen.Alive()?.btnSetting,
+            "dressup" => home.homeScreen.Alive()?.btnSkin,
+            "splash" => home.homeScreen.Alive()?.btnFixIt,
+            "catch" => home.toyMachine.Alive()?.btnGo,
             _ => null,
         };
         if (button == null) return;

@@ -89,7 +89,7 @@ internal static class WidgetPlayroom
         img.raycastTarget = false;
         Collide(trt, trigger: true);
         Carried(trt);
-        template.Layer = 2;
+        template.Layer = LayerTable.IgnoreRaycast;
         banbo.SetupPrefab([trt]);
         level.monster = banbo;
 

@@ -109,7 +109,7 @@ internal static class WidgetStations
         }
         tweezers.Transform.SetAsLastSibling();
         var tip = Node(tweezers, "Tip", Centre, TipOffset, new Vector2(50, 50));
-        tip.GameObject.Layer = 2; // rays for presses pass through the tip to the tweezers
+        tip.GameObject.Layer = LayerTable.IgnoreRaycast; // rays for presses pass through the tip to the tweezers
         Collide(tip, trigger: true);
         Carried(tip);
         var relay = tip.GameObject.AddComponent<LongTriggerObject>();

@@ -25,7 +25,7 @@ internal static class DemoArt
     {
         var reg = w.Service<ResourceRegistry>();
         var path = "demo/level/" + name;
-        if (reg.Load<Sprite>(path) is { } known) return known;
+        if (reg.Load<Sprite>(path).Alive() is { } known) return known;
         var drawn = name == "plier" ? Scaled(PlierSkins[0], 2.4f) : Drawn.TryGetValue(name, out var d) ? Scaled(d.resource, d.height) : null;
         if (drawn != null)
         {
@@ -60,7 +60,7 @@ internal static class DemoArt
         var reg = w.Service<ResourceRegistry>();
         var i = Math.Clamp(index, 0, PlierSkins.Length - 1);
         var path = "demo/level/plier_" + i;
-        if (reg.Load<Sprite>(path) is { } known) return known;
+        if (reg.Load<Sprite>(path).Alive() is { } known) return known;
         var sprite = Scaled(PlierSkins[i], 2.4f) ?? Get(w, "ring");
         reg.Add(path, sprite);
         return sprite;

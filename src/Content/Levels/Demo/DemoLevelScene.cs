@@ -54,8 +54,8 @@ public static class DemoLevelScene
     private static void AddDemoPlierSkins(World w)
     {
         var data = w.FindObjectOfType<DataManager>(true);
-        var tools = data?.assetsList.OfType<ToolAsset>().FirstOrDefault();
-        var plier = tools?.GetData(ToolTypeEnum.plier);
+        var tools = data.Alive()?.assetsList.OfType<ToolAsset>().FirstOrDefault();
+        var plier = tools.Alive()?.GetData(ToolTypeEnum.plier);
         if (plier == null) return;
         plier.SkinList.Clear();
         for (var i = 0; i < DemoArt.PlierSkins.Length; i++)

@@ -39,7 +39,7 @@ public static class OrvikAlbumView
         }
         view.imgBodyColor = Part(w, toy, "orvik_body_sky");
         foreach (var c in OrvikKit.Colours)
-            if (Sprite(OrvikKit.Dir + "orvik_body_" + c) is { } body) view.sprBodyColor.Add(body);
+            if (Sprite(OrvikKit.Dir + "orvik_body_" + c).Alive() is { } body) view.sprBodyColor.Add(body);
         foreach (var s in new[] { "orvik_red_button", "orvik_lever_base", "orvik_wire1_cut", "orvik_wire2_cut", "orvik_spring" }) Part(w, toy, s);
         Choices(w, toy, view.goLogoList, OrvikKit.Logos.Select(k => "orvik_logo_" + k));
         foreach (var s in new[] { "orvik_neck", "orvik_ear_left", "orvik_ear_right", "orvik_antenna", "orvik_head", "orvik_screen", "orvik_face_clean",

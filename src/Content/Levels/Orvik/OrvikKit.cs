@@ -39,8 +39,7 @@ internal static class OrvikKit
         var reg = w.Service<ResourceRegistry>();
         if (reg.Load<CentreTable>(PartsFile) is not { } table)
         {
-            table = CentreTable.Read(w.Service<SpriteLibrary>().Locate(PartsFile)
-                ?? throw new FileNotFoundException($"'{PartsFile}' is not in the content folder."));
+            table = CentreTable.Parse(w.Service<ContentFiles>().ReadRequiredText(PartsFile));
             reg.Add(PartsFile, table);
         }
         return table.Of(sprite);
@@ -74,7 +73,7 @@ internal static class OrvikKit
         var tool = TobrinKit.Tool<T>(parent, name, art, grip, park, scale);
         tool.GameObject.Layer = TobrinKit.GripLayer;
         var point = TobrinKit.Child(tool.Transform, "Tip", new Vector3(tip / scale, 0));
-        point.Layer = 2;
+        point.Layer = LayerTable.IgnoreRaycast;
         TobrinKit.Box(point, new Vector2(tipSize, tipSize) / scale, trigger: true);
         return tool;
     }
@@ -87,10 +86,10 @@ internal static class OrvikKit
     {
         private readonly Dictionary<string, (float, float)> centres = new();
 
-        public static CentreTable Read(string file)
+        public static CentreTable Parse(string text)
         {
             var t = new CentreTable();
-            foreach (var line in File.ReadAllLines(file))
+            foreach (var line in text.Split('\n'))
             {
                 var f = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
                 if (f.Length == 3) t.centres[f[0]] = (float.Parse(f[1], CultureInfo.InvariantCulture), float.Parse(f[2], CultureInfo.InvariantCulture));

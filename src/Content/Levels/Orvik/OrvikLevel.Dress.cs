@@ -58,13 +58,13 @@ public static partial class OrvikLevel
         step.animPress = "press";
         step.animEnergy = "energy";
         var slot = Sheet(400, 615);
-        Target(t, "Compartment", slot, new Vector2(4f, 4.4f), "Battery");
+        Target(t, "Compartment", slot, new Vector2(4f, 4.4f), ContactTags.Battery);
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
         step.tfInPos = Marker(t, "InPos", Sheet(620, 470));
         step.dragablePin = Tool<DragToPosition>(t, "Battery", Dir + "orvik_battery", new Vector2(3f, 4f), ParkRight, Scale * 0.9f);
-        step.dragablePin.tagToCompare = "Battery";
+        step.dragablePin.tagToCompare = ContactTags.Battery;
         step.dragableLid = Tool<DragToPosition>(t, "Lid", Dir + "orvik_lid", new Vector2(4f, 4.4f), ParkRight, Scale * 0.9f);
-        step.dragableLid.tagToCompare = "Battery";
+        step.dragableLid.tagToCompare = ContactTags.Battery;
         step.goHighlight = Highlight(t, "HighlightCompartment", slot, 3f);
         var press = Child(t, "PressLid", slot);
         Box(press, new Vector2(6f, 6.4f));

@@ -66,11 +66,11 @@ public static partial class OrvikLevel
             {
                 facePaintManager = card.Manager, facePaintCard = card.Card, progressPaint = card.Holder, paintSortingGroup = card.Group,
             });
-            if (Resources.Load<Sprite>(Dir + $"orvik_body_{c}") is { } body) step.sprBodyList.Add(body);
+            if (Resources.Load<Sprite>(Dir + $"orvik_body_{c}").Alive() is { } body) step.sprBodyList.Add(body);
         }
         step.sprayColor.AddRange(SprayTints);
         step.srAfterSpray = face.Colour;
-        step.srAfterSpraySkin = face.Colour.Transform.Parent!.Parent!.Find("WearClothes")?.Find("BodyColour")?.GetComponent<SpriteRenderer>();
+        step.srAfterSpraySkin = face.Colour.Transform.Parent!.Parent!.Find("WearClothes").Alive()?.Find("BodyColour").Alive()?.GetComponent<SpriteRenderer>();
         step.paintTriggerCheck = Trigger(t, "SprayArea", AtPart(w, "orvik_body_silver"), new Vector2(12f, 13f));
         step.goHighlight = Highlight(t, "Highlight", AtPart(w, "orvik_body_silver"), 5f);
         step.tfBody = Marker(t, "Body", Sheet(400, 600));
@@ -119,7 +119,7 @@ public static partial class OrvikLevel
         step.goFaceBefore = face.FaceDirt;
         step.goFaceAfter = face.FaceClean;
         step.srFaceClean = Part(w, t, "FaceShine", "orvik_screen", Order.FaceCard - 1);
-        step.faceCollider = Target(t, "Face", AtPart(w, "orvik_screen"), new Vector2(13f, 9f), "InteractBox");
+        step.faceCollider = Target(t, "Face", AtPart(w, "orvik_screen"), new Vector2(13f, 9f), ContactTags.InteractBox);
         step.dirtSkeleton = Tobrin.TobrinKit.Rig(w, t, "Dirt", Tobrin.TobrinRig.Dirt, AtPart(w, "orvik_screen"), Scale, Order.FaceCard + 1, "");
         step.goHighlight = Highlight(t, "HighlightCream", AtPart(w, "orvik_screen"), 4.5f);
         step.goHighlight2 = Highlight(t, "HighlightRub", AtPart(w, "orvik_screen"), 4.5f);
@@ -131,7 +131,7 @@ public static partial class OrvikLevel
     private static DragToPosition LooseEye(Transform parent, string name, Vector3 park)
     {
         var eye = Tool<DragToPosition>(parent, name, Dir + "orvik_eye_loose", new Vector2(3f, 3f), park, Scale * 0.85f);
-        eye.tagToCompare = "Eye";
+        eye.tagToCompare = ContactTags.Eye;
         return eye;
     }
 
@@ -159,8 +159,8 @@ public static partial class OrvikLevel
         step.goHighlight2 = Highlight(t, "HighlightMouth", AtPart(w, "orvik_mouth"), 2.6f);
         step.camPos2 = Marker(t, "CamEyes", FaceCam);
         step.camSize2 = FaceSize;
-        step.eyeColliderLeft = Target(t, "EyeLeftTarget", AtPart(w, "orvik_eye_left"), new Vector2(3f, 3f), "Eye");
-        step.eyeColliderRight = Target(t, "EyeRightTarget", AtPart(w, "orvik_eye_right"), new Vector2(3f, 3f), "Eye");
+        step.eyeColliderLeft = Target(t, "EyeLeftTarget", AtPart(w, "orvik_eye_left"), new Vector2(3f, 3f), ContactTags.Eye);
+        step.eyeColliderRight = Target(t, "EyeRightTarget", AtPart(w, "orvik_eye_right"), new Vector2(3f, 3f), ContactTags.Eye);
         step.tfOutPosEye = Marker(t, "OutPosEye", EyeOut);
         step.tfInPosEyeLeft = Marker(t, "InPosEyeLeft", Sheet(250, 430));
         step.tfInPosEyeRight = Marker(t, "InPosEyeRight", Sheet(550, 430));
@@ -188,7 +188,7 @@ public static partial class OrvikLevel
         var step = Step<OrvikStepEye>(root, "StepEye Right eye", FaceCam, FaceSize);
         var t = step.Transform;
         step.Transform.LocalPosition = Vector3.Zero;
-        step.eyeColliderRight = Target(t, "EyeRightTarget", AtPart(w, "orvik_eye_right"), new Vector2(3f, 3f), "Eye");
+        step.eyeColliderRight = Target(t, "EyeRightTarget", AtPart(w, "orvik_eye_right"), new Vector2(3f, 3f), ContactTags.Eye);
         step.tfOutPosEye = Marker(t, "OutPosEye", EyeOut);
         step.tfInPosEyeRight = Marker(t, "InPosEyeRight", Sheet(550, 430));
         step.dragEyeRight = LooseEye(t, "LooseEyeRight", EyeOut);
@@ -205,7 +205,7 @@ public static partial class OrvikLevel
     {
         var path = $"toys/orvik/made/screen_patch_{width}x{height}";
         var reg = w.Service<ResourceRegistry>();
-        if (reg.Load<Sprite>(path) is { } made) return made;
+        if (reg.Load<Sprite>(path).Alive() is { } made) return made;
         var c = Color.Hex("#3a2b4c");
         var sprite = Sprite.Create(Demos.Shapes.Ellipse(width, height, c, c));
         reg.Add(path, sprite);

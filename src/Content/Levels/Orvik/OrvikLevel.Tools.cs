@@ -60,8 +60,8 @@ public static partial class OrvikLevel
     private static void DrawnByTheLevelCamera(GameObject circle)
     {
         circle.Transform.LocalScale = new Vector3(0.03f, 0.03f, 1f);
-        circle.Layer = 0;
-        foreach (var t in circle.Transform.Walk()) t.Layer = 0;
+        circle.Layer = LayerTable.Default;
+        foreach (var t in circle.Transform.Walk()) t.Layer = LayerTable.Default;
     }
 
     /// <summary>How to shake on the desktop: a label under the phone glyph.</summary>
@@ -102,11 +102,11 @@ public static partial class OrvikLevel
         var rest = Sheet(590, 470);
         var lever = Tool<DragToPosition>(t, "Lever", Dir + "orvik_lever", new Vector2(2.4f, 2.4f), rest, Scale * 0.9f);
         lever.GetComponent<BoxCollider2D>()!.offset = new Vector2(0, 0.3f);
-        lever.tagToCompare = "LeverDown";
+        lever.tagToCompare = ContactTags.LeverDown;
         lever.allowMove = true;
         step.dragToPosition = lever;
         step.dragBoxCollider2D = lever.GetComponent<BoxCollider2D>();
-        var down = Target(t, "LeverDown", Sheet(590, 700), new Vector2(3f, 2f), "LeverDown");
+        var down = Target(t, "LeverDown", Sheet(590, 700), new Vector2(3f, 2f), ContactTags.LeverDown);
         step.dropSpots.Add(Picture(down.Transform, "Spot", Vector3.Zero, "ui/highlight_ring", TargetOrder, 1.6f).GameObject);
         step.tfDragPos = down.Transform;
         step.buttonCollider = Target(t, "RedButton", AtPart(w, "orvik_red_button"), new Vector2(2.4f, 2.4f), OrvikStep.ToolTag);
@@ -140,8 +140,8 @@ public static partial class OrvikLevel
         {
             var at = Sheet(x, y);
             var screw = Child(t, $"Screw{i + 1}", at);
-            screw.Tag = "insect";
-            screw.Layer = 2;
+            screw.Tag = ContactTags.Insect;
+            screw.Layer = LayerTable.IgnoreRaycast;
             screw.AddComponent<CircleCollider2D>().radius = 1f;
             // The ring is the screw's first child: a pick hides it while the screw itself falls away.
             step.lsGoInsectHighLight.Add(Highlight(screw.Transform, "Highlight", Vector3.Zero, 1.4f));
@@ -178,7 +178,7 @@ public static partial class OrvikLevel
         go.Layer = GripLayer;
         Box(go, new Vector2(2.2f, 7.4f), trigger: true).offset = new Vector2(0f, -3.8f);
         var tips = Child(go.Transform, "Tip", Vector3.Zero);
-        tips.Layer = 2;
+        tips.Layer = LayerTable.IgnoreRaycast;
         var tip = tips.AddComponent<CircleCollider2D>();
         tip.radius = 0.7f;
         tip.isTrigger = true;
@@ -204,8 +204,8 @@ public static partial class OrvikLevel
         {
             var at = Sheet(x, y);
             var bug = Child(t, $"Bug{i + 1}", at);
-            bug.Tag = "insect";
-            bug.Layer = 2;
+            bug.Tag = ContactTags.Insect;
+            bug.Layer = LayerTable.IgnoreRaycast;
             bug.AddComponent<CircleCollider2D>().radius = 1.4f;
             step.lsGoInsectHighLight.Add(Highlight(bug.Transform, "Highlight", Vector3.Zero, 2f));
             Picture(bug.Transform, "Picture", Vector3.Zero, "toys/tobrin/" + art, TargetOrder, 2.6f);

@@ -53,7 +53,7 @@ public static partial class OrvikLevel
             level.plierSkinList.AddRange(OrvikCatalogs.ToolSkins[0].skins);
             level.scissorSkinList.AddRange(OrvikCatalogs.ToolSkins[1].skins);
             level.wingSkinList.AddRange(Wings.Select(k => "wing_open_" + k));
-            foreach (var kind in Hands) if (Resources.Load<Sprite>(Dir + $"orvik_handback_{kind}_left") is { } back) level.handBackSkinList.Add(back);
+            foreach (var kind in Hands) if (Resources.Load<Sprite>(Dir + $"orvik_handback_{kind}_left").Alive() is { } back) level.handBackSkinList.Add(back);
             level.handTutorial = Hand(t);
 
             var steps = level.stepList;

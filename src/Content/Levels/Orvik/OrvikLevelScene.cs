@@ -79,10 +79,10 @@ public sealed class OrvikLevelStart : LevelSceneStart
         // The wing steps leave the back in view until the wire step turns the robot round.
         if (step is 5 or 6) level.ShowBackDirty();
         var front = level.skeletonFront!.Transform;
-        void Set(string name, bool on) { if (front.Find(name) is { } t) t.GameObject.SetActive(on); }
+        void Set(string name, bool on) { if (front.Find(name).Alive() is { } t) t.GameObject.SetActive(on); }
         if (step > 7) Set("MetalWire", false);
         if (step > 8) Set("SilverCoat", true);
-        if (step > 9 && front.Find("ColourCoat") is { } colour)
+        if (step > 9 && front.Find("ColourCoat").Alive() is { } colour)
         {
             colour.GameObject.SetActive(true);
             var coat = Resources.Load<Sprite>(OrvikKit.Dir + "orvik_body_" + OrvikKit.Colours[0]);
@@ -96,7 +96,7 @@ public sealed class OrvikLevelStart : LevelSceneStart
         if (step > 12)
         {
             foreach (var n in new[] { "Eyebrows", "Mouth", "EyeLeft", "GlintLeft" }) Set(n, true);
-            var cheeks = front.Find("Cheeks") is { } t ? t.GetComponent<SpriteRenderer>() : null;
+            var cheeks = front.Find("Cheeks").Alive() is { } t ? t.GetComponent<SpriteRenderer>() : null;
             if (cheeks != null)
             {
                 var c = cheeks.color;

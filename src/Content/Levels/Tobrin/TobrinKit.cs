@@ -30,7 +30,7 @@ internal static class TobrinKit
     {
         var path = $"toys/tobrin/made/skin_patch_{width}x{height}";
         var reg = w.Service<ResourceRegistry>();
-        if (reg.Load<Sprite>(path) is { } made) return made;
+        if (reg.Load<Sprite>(path).Alive() is { } made) return made;
         var skin = Color.Hex("#ffd9bf");
         var sprite = Sprite.Create(Demos.Shapes.Ellipse(width, height, skin, skin));
         reg.Add(path, sprite);
@@ -146,7 +146,7 @@ internal static class TobrinKit
         tool.GetComponent<BoxCollider2D>()!.offset = gripOffset;
         tool.GameObject.Layer = GripLayer;
         var point = Child(tool.Transform, "Tip", new Vector3(tip, 0));
-        point.Layer = 2;
+        point.Layer = LayerTable.IgnoreRaycast;
         Box(point, new Vector2(tipSize, tipSize), trigger: true);
         return tool;
     }

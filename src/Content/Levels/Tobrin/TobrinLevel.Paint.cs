@@ -17,7 +17,7 @@ public static partial class TobrinLevel
     /// <summary>A paint tool whose working point (its contact and the card brush) is a point of its picture; it is taken anywhere on its body.</summary>
     private static T PaintTool<T>(Transform parent, string name, string art, Vector3 park, Vector2 tip, float tipSize = 0.6f) where T : MoveController
     {
-        var drawn = Art(art)?.Size ?? new Vector2(1.2f, 3.6f);
+        var drawn = Art(art).Alive()?.Size ?? new Vector2(1.2f, 3.6f);
         var tool = TipTool<T>(parent, name, art, park, tip, tipSize, new Vector2(drawn.X * 0.8f, drawn.Y * 0.95f));
         tool.DoesHold = true;
         return tool;

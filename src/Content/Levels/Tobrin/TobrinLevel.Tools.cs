@@ -75,7 +75,7 @@ public static partial class TobrinLevel
         tweezers.Layer = GripLayer;
         Box(tweezers, new Vector2(1f, 3.6f), trigger: true).offset = new Vector2(0f, -1.6f);
         var tips = Child(tweezers.Transform, "Tip", Vector3.Zero);
-        tips.Layer = 2;
+        tips.Layer = LayerTable.IgnoreRaycast;
         var tip = tips.AddComponent<CircleCollider2D>();
         tip.radius = 0.35f;
         tip.isTrigger = true;

@@ -25,14 +25,6 @@ public static class TobrinLevelScene
 /// <summary>The Tobrin scene's start-up routing: set the level, show the in-game screen, and skip to the chosen step.</summary>
 public sealed class TobrinLevelStart : LevelSceneStart
 {
-    /// <summary>The toy's look at the start of each step (index = step number): the last animation the earlier steps left on it.</summary>
-    public static readonly string[] LookBefore =
-    [
-        "", "idle", "anim3", "anim8", "anim10", "anim16", "anim18", "anim18", "anim20", "anim20_idle", "anim24",
-        "anim24_idle", "anim22_idle", "anim23_idle", "anim26_idle", "anim30_idle", "anim37_idle", "anim39_idle",
-        "anim39_idle", "anim39_idle", "anim39_idle", "anim39_idle", "anim39_idle",
-    ];
-
     protected override void SkipTo(LevelController running, ScreenInGame screen)
     {
         if (startStep > running.stepList.Count) return;
@@ -42,9 +34,9 @@ public sealed class TobrinLevelStart : LevelSceneStart
         running.HideHandTutorial();
         screen.LockClick(false);
         for (var i = 0; i < startStep - 1; i++) running.stepList[i].ApplyResult();
-        if (running.Skeleton != null && startStep < LookBefore.Length)
+        if (running.Skeleton != null && running.LookBefore(startStep) is { } before)
         {
-            var look = running.Skeleton.AnimationState.SetAnimation(0, LookBefore[startStep], false);
+            var look = running.Skeleton.AnimationState.SetAnimation(0, before, false);
             look.TrackTime = look.Animation.Duration;
         }
         running.currentStep = startStep - 1;

@@ -72,8 +72,8 @@ public class FrameDemoGamePlay : BaseGamePlay
             spot.onClick.RemoveAllListeners();
             spot.onClick.AddListener(() => OnDust(spot));
         }
-        Screen?.ShowSlider();
-        Inventory.instance?.ShowInventory(StateDust, _ => toolPicked = true);
+        Screen.Alive()?.ShowSlider();
+        Inventory.instance.Alive()?.ShowInventory(StateDust, _ => toolPicked = true);
     }
 
     private void OnDust(Button spot)
@@ -81,19 +81,19 @@ public class FrameDemoGamePlay : BaseGamePlay
         if (!toolPicked || !spot.GameObject.ActiveSelf) return;
         spot.GameObject.SetActive(false);
         dustLeft--;
-        Sound.instance?.Play(TypeAudio.Wipe, false, false);
+        Sound.instance.Alive()?.Play(TypeAudio.Wipe, false, false);
         var total = Math.Max(1, lstDust.Count);
-        Screen?.SetSlider(100f * (total - dustLeft) / total);
+        Screen.Alive()?.SetSlider(100f * (total - dustLeft) / total);
         if (dustLeft > 0) return;
-        Inventory.instance?.HideInventory();
+        Inventory.instance.Alive()?.HideInventory();
         DoneState();
     }
 
     public void InitState2()
     {
-        Screen?.HideSlider();
+        Screen.Alive()?.HideSlider();
         if (imgPatch != null) imgPatch.GameObject.SetActive(false);
-        Inventory.instance?.ShowInventory(StatePatch, OnPatchColour);
+        Inventory.instance.Alive()?.ShowInventory(StatePatch, OnPatchColour);
     }
 
     private void OnPatchColour(int index)
@@ -103,8 +103,8 @@ public class FrameDemoGamePlay : BaseGamePlay
             imgPatch.color = lstPatchColor[Inventory.Wrap(index, lstPatchColor.Count)];
             imgPatch.GameObject.SetActive(true);
         }
-        Sound.instance?.Play(TypeAudio.Stitching, false, false);
-        Inventory.instance?.HideInventory();
+        Sound.instance.Alive()?.Play(TypeAudio.Stitching, false, false);
+        Inventory.instance.Alive()?.HideInventory();
         DoneState();
     }
 
@@ -118,7 +118,7 @@ public class FrameDemoGamePlay : BaseGamePlay
     private void OnHeal()
     {
         if (vfxHealing != null) vfxHealing.Play();
-        Sound.instance?.Play(TypeAudio.Healing, false, false);
+        Sound.instance.Alive()?.Play(TypeAudio.Healing, false, false);
         // A second tap before the next state is one finish, not two.
         DoneState();
     }
@@ -170,13 +170,13 @@ public class FrameDemoGamePlay : BaseGamePlay
                 if (pictures[i] != null) pictures[i].SetActive(i == index);
         dicAccensoryIndex[kind] = index;
         if (!lstIndex.Contains(index)) lstIndex.Add(index);
-        Sound.instance?.Play(TypeAudio.install, false, false);
+        Sound.instance.Alive()?.Play(TypeAudio.install, false, false);
     }
 
     private void Gift()
     {
         isCanClickNext = true;
-        var gift = Screen?.giftPopup;
+        var gift = Screen.Alive()?.giftPopup;
         if (gift == null)
         {
             EndLevel();
@@ -188,8 +188,8 @@ public class FrameDemoGamePlay : BaseGamePlay
 
     private void EndLevel()
     {
-        AccensoryController.instance?.SetAccensory(LevelCharacter, dicAccensoryIndex);
-        Screen?.HideNextButton();
+        AccensoryController.instance.Alive()?.SetAccensory(LevelCharacter, dicAccensoryIndex);
+        Screen.Alive()?.HideNextButton();
         if (transNv != null)
             MoveStateDefault(transNv, transNv.anchoredPosition, Vector2.Zero, transNv.LocalScale, Vector3.One, 0.3f);
         AnimEndLevel();

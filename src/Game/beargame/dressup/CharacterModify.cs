@@ -27,7 +27,7 @@ public class CharacterModify : Behaviour
             : new Dictionary<ACCENSORY, int>();
         OnInit();
         ClickTab(FirstKind);
-        ModifyScreen.instance?.ShowTab(FirstKind);
+        ModifyScreen.instance.Alive()?.ShowTab(FirstKind);
     }
 
     public virtual void HideAll()
@@ -89,7 +89,7 @@ public class CharacterModify : Behaviour
     public virtual void ClickTab(ACCENSORY kind)
     {
         HideAll();
-        Inventory.instance?.HideInventory();
+        Inventory.instance.Alive()?.HideInventory();
         var i = Stored(kind);
         switch (kind)
         {
@@ -105,7 +105,7 @@ public class CharacterModify : Behaviour
     }
 
     /// <summary>Hands this visit's choices to the accessory-set store.</summary>
-    public void SaveAccensory() => AccensoryController.instance?.SetAccensory(Prefs.CurrentCharacter, dicAccensoryIndex);
+    public void SaveAccensory() => AccensoryController.instance.Alive()?.SetAccensory(Prefs.CurrentCharacter, dicAccensoryIndex);
 
     public void MoveStateDefault(RectTransform trans, Vector2 endPos, Vector3 endScale, float duration, Action? callback = null)
         => StartCoroutine(IEMoveCam(trans, trans.anchoredPosition, endPos, trans.LocalScale, endScale, duration, callback));

@@ -41,7 +41,7 @@ public class ModifyScreen : BearSingleton<ModifyScreen>
             if (tab != null) tab.GameObject.SetActive(false);
         if (currentCharacterModify == null) return;
         foreach (var kind in currentCharacterModify.lstAccensoryTypeModify)
-            if (Tab(kind) is { } tab) tab.GameObject.SetActive(true);
+            if (Tab(kind).Alive() is { } tab) tab.GameObject.SetActive(true);
     }
 
     /// <summary>Gives the first tab of the kind its selected look; the others keep theirs.</summary>

@@ -19,7 +19,7 @@ public class TabController : Behaviour
         btnTab.onClick.AddListener(OnClickButton);
     }
 
-    public void OnClickButton() => ModifyScreen.instance?.ClickTab(accensoryType);
+    public void OnClickButton() => ModifyScreen.instance.Alive()?.ClickTab(accensoryType);
 
     public void Show() => Look(colorShow);
 

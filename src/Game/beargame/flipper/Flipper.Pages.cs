@@ -22,12 +22,12 @@ public partial class Flipper
             }
         }
         var p = isDragging ? currentPageIndex - 2 : currentPageIndex - 1;
-        if (p >= 0 && p < pages.Length && pages[p].backPage is { } back)
+        if (p >= 0 && p < pages.Length && pages[p].backPage.Alive() is { } back)
         {
             ShowPage(back);
             CopyTransform(leftPageTransform, back.Transform);
         }
-        if (currentPageIndex >= 0 && currentPageIndex < pages.Length && pages[currentPageIndex].frontPage is { } front)
+        if (currentPageIndex >= 0 && currentPageIndex < pages.Length && pages[currentPageIndex].frontPage.Alive() is { } front)
         {
             ShowPage(front);
             front.Transform.SetSiblingIndex(pages.Length - (isDragging ? 2 : 1));
@@ -37,7 +37,7 @@ public partial class Flipper
 
     public void ShowPage(GameObject? face)
     {
-        var group = face?.GetComponent<CanvasGroup>();
+        var group = face.Alive()?.GetComponent<CanvasGroup>();
         if (group == null) return;
         group.alpha = 1f;
         group.blocksRaycasts = true;
@@ -63,7 +63,7 @@ public partial class Flipper
         to.LocalScale = from.LocalScale;
     }
 
-    private static Image? FaceImage(GameObject? face) => face?.GetComponent<Image>();
+    private static Image? FaceImage(GameObject? face) => face.Alive()?.GetComponent<Image>();
 
     private static void PlaceAt(RectTransform face, Transform? marker)
     {

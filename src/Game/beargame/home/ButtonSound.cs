@@ -1,3 +1,4 @@
+using Platform;
 using Game.Framework;
 
 namespace Game.BearGame;
@@ -12,7 +13,7 @@ public class ButtonSound : BaseButton
         Prefs.IsSoundOn = !Prefs.IsSoundOn;
         SwitchProfile.Apply(p => p.isSoundOn = Prefs.IsSoundOn);
         if (World.FindObjectOfType<AudioManager>(true) != null) AudioManager.Instance.SetSound(Prefs.IsSoundOn);
-        Sound.instance?.CheckGameSetting();
+        Sound.instance.Alive()?.CheckGameSetting();
         OnInit();
     }
 }

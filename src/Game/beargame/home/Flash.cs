@@ -13,7 +13,7 @@ public class Flash : Behaviour
 
     public void OnInit()
     {
-        Sound.instance?.Play(TypeAudio.WhooshNew, false, true);
+        Sound.instance.Alive()?.Play(TypeAudio.WhooshNew, false, true);
         Schedule.Schedule(this, 0.1f, () =>
         {
             var c = Prefs.CurrentCharacter;

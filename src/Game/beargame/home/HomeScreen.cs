@@ -50,11 +50,11 @@ public class HomeScreen : Behaviour
     {
         for (var i = 0; i <= Prefs.MaxCharacter; i++)
         {
-            if (i < lstItemHomeScreen.Count && lstItemHomeScreen[i] is { } item && item.objSach != null)
+            if (i < lstItemHomeScreen.Count && lstItemHomeScreen[i].Alive() is { } item && item.objSach != null)
                 item.objSach.SetActive(Prefs.MaxUnlockCharacter >= i);
-            if (Figure(i) is { } figure) figure.GameObject.SetActive(false);
+            if (Figure(i).Alive() is { } figure) figure.GameObject.SetActive(false);
         }
-        if (Figure(Prefs.CurrentCharacter) is { } current) current.GameObject.SetActive(true);
+        if (Figure(Prefs.CurrentCharacter).Alive() is { } current) current.GameObject.SetActive(true);
     }
 
     /// <summary>Whether the current character's level has been finished at least once: what Minigame and Skin need.</summary>
@@ -113,14 +113,14 @@ public class HomeScreen : Behaviour
     {
         Prefs.CurrentCharacter = to;
         var tweens = MonoUltils.instance;
-        if (Figure(to) is { } incoming)
+        if (Figure(to).Alive() is { } incoming)
         {
             incoming.GameObject.SetActive(true);
             var start = comeFrom != null ? comeFrom.Position : incoming.Position;
             if (tweens != null) tweens.MoveTo(incoming, start, Vector3.Zero, SlideSeconds);
             else incoming.Position = Vector3.Zero;
         }
-        if (Figure(from) is { } outgoing)
+        if (Figure(from).Alive() is { } outgoing)
         {
             var end = leaveTo != null ? leaveTo.Position : outgoing.Position;
             if (tweens != null) tweens.MoveTo(outgoing, outgoing.Position, end, SlideSeconds, () => outgoing.GameObject.SetActive(false));
@@ -135,7 +135,7 @@ public class HomeScreen : Behaviour
     {
         Click();
         GameObject.SetActive(false);
-        if (HomeController.instance?.flash is { } flash) flash.GameObject.SetActive(true);
+        if (HomeController.instance.Alive()?.flash.Alive() is { } flash) flash.GameObject.SetActive(true);
     }
 
     public void OnClickMinigame()
@@ -151,7 +151,7 @@ public class HomeScreen : Behaviour
         Click();
         if (!IsCurrentPlayed()) return;
         GameObject.SetActive(false);
-        if (HomeController.instance?.modifyScreen is { } dressUp) dressUp.GameObject.SetActive(true);
+        if (HomeController.instance.Alive()?.modifyScreen.Alive() is { } dressUp) dressUp.GameObject.SetActive(true);
     }
 
     public void OnClickSetting()
@@ -171,7 +171,7 @@ public class HomeScreen : Behaviour
 
     private Transform? Figure(int i) => i >= 0 && i < lstTransCharacters.Count ? lstTransCharacters[i] : null;
 
-    private static void Click() => Sound.instance?.Play(TypeAudio.btnClick);
+    private static void Click() => Sound.instance.Alive()?.Play(TypeAudio.btnClick);
 
     private static void Bind(Button? button, Action handler)
     {

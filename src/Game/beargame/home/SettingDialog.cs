@@ -15,7 +15,7 @@ public class SettingDialog : Behaviour
 
     public override void OnEnable()
     {
-        if (rectContent == null || MonoUltils.instance is not { } tweens) return;
+        if (rectContent == null || MonoUltils.instance.Alive() is not { } tweens) return;
         tweens.ScaleTo(rectContent, Vector3.Zero, new Vector3(BoardScale), PopSeconds);
     }
 
@@ -28,13 +28,13 @@ public class SettingDialog : Behaviour
 
     public void Close()
     {
-        Sound.instance?.Play(TypeAudio.btnClick);
+        Sound.instance.Alive()?.Play(TypeAudio.btnClick);
         void Hide()
         {
             GameObject.SetActive(false);
-            HomeController.instance?.homeScreen?.OnCloseSetting();
+            HomeController.instance.Alive()?.homeScreen.Alive()?.OnCloseSetting();
         }
-        if (rectContent != null && MonoUltils.instance is { } tweens) tweens.ScaleTo(rectContent, rectContent.LocalScale, Vector3.Zero, PopSeconds, Hide);
+        if (rectContent != null && MonoUltils.instance.Alive() is { } tweens) tweens.ScaleTo(rectContent, rectContent.LocalScale, Vector3.Zero, PopSeconds, Hide);
         else Hide();
     }
 }

@@ -39,7 +39,7 @@ public class ToyMachine : Behaviour
 
     public void OnInit()
     {
-        if (ConfigController.instance is { } config) config.isAutoOpenToyMachine = false;
+        if (ConfigController.instance.Alive() is { } config) config.isAutoOpenToyMachine = false;
         if (transRole != null) beginSizeRole = transRole.sizeDelta;
         OnEventBtn();
     }
@@ -65,25 +65,25 @@ public class ToyMachine : Behaviour
     public void OnMouseDownLeft(ButtonController button)
     {
         isMouseDownLeft = true;
-        Sound.instance?.Play(TypeAudio.Move_machine, true, true);
+        Sound.instance.Alive()?.Play(TypeAudio.Move_machine, true, true);
     }
 
     public void OnMouseUpLeft(ButtonController button)
     {
         isMouseDownLeft = false;
-        Sound.instance?.Stop();
+        Sound.instance.Alive()?.Stop();
     }
 
     public void OnMouseDownRight(ButtonController button)
     {
         isMouseDownRight = true;
-        Sound.instance?.Play(TypeAudio.Move_machine, true, true);
+        Sound.instance.Alive()?.Play(TypeAudio.Move_machine, true, true);
     }
 
     public void OnMouseUpRight(ButtonController button)
     {
         isMouseDownRight = false;
-        Sound.instance?.Stop();
+        Sound.instance.Alive()?.Stop();
     }
 
     // After the scene's other per-frame updates, so the arm moves from where this frame left it.
@@ -115,7 +115,7 @@ public class ToyMachine : Behaviour
         if (Prefs.MaxCharacter > 1) return;
         Prefs.MaxCharacter += 1;
         Prefs.CurrentCharacter = Prefs.MaxCharacter;
-        Sound.instance?.Play(TypeAudio.ArmDown, false, true);
+        Sound.instance.Alive()?.Play(TypeAudio.ArmDown, false, true);
         if (btnGo != null) btnGo.interactable = false;
         Prefs.IsFirstPlay = false;
         isMouseDownLeft = isMouseDownRight = false;
@@ -126,7 +126,7 @@ public class ToyMachine : Behaviour
 
     public void OnTriggerEnterObject(GameObject obj)
     {
-        Sound.instance?.Play(TypeAudio.start_machine, true);
+        Sound.instance.Alive()?.Play(TypeAudio.start_machine, true);
         isGo = false;
         DropCollider(obj);
         var won = Prefs.MaxCharacter;
@@ -137,7 +137,7 @@ public class ToyMachine : Behaviour
             imgTeddyInMachine.SetNativeSize();
         }
         // Wrapped like the teddy picture, so a machine with fewer gifts than characters still shows one.
-        if (lstObjGifts.Count > 0 && lstObjGifts[Inventory.Wrap(won, lstObjGifts.Count)] is { } gift) gift.SetActive(true);
+        if (lstObjGifts.Count > 0 && lstObjGifts[Inventory.Wrap(won, lstObjGifts.Count)].Alive() is { } gift) gift.SetActive(true);
         Schedule.Schedule(this, ShrinkDelay, () =>
         {
             if (transRole == null) return;
@@ -147,22 +147,22 @@ public class ToyMachine : Behaviour
                 if (btnLeft != null) btnLeft.GameObject.SetActive(false);
                 if (btnRight != null) btnRight.GameObject.SetActive(false);
                 if (objGift != null) objGift.SetActive(true);
-                Sound.instance?.Play(TypeAudio.Praise_4, false, true);
+                Sound.instance.Alive()?.Play(TypeAudio.Praise_4, false, true);
             });
         });
     }
 
     public void OnClickContinue()
     {
-        Sound.instance?.Play(TypeAudio.btnClick, false, true);
+        Sound.instance.Alive()?.Play(TypeAudio.btnClick, false, true);
         GameObject.SetActive(false);
-        if (HomeController.instance?.flash is { } flash) flash.GameObject.SetActive(true);
+        if (HomeController.instance.Alive()?.flash.Alive() is { } flash) flash.GameObject.SetActive(true);
     }
 
     public void OnClickBack()
     {
-        Sound.instance?.Play(TypeAudio.btnClick);
-        HomeController.instance?.ShowHome();
+        Sound.instance.Alive()?.Play(TypeAudio.btnClick);
+        HomeController.instance.Alive()?.ShowHome();
         GameObject.SetActive(false);
     }
 

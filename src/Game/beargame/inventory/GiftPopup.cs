@@ -38,8 +38,8 @@ public class GiftPopup : Behaviour
             refuse.SetActive(false);
             Schedule.Schedule(this, RefuseDelay, () => refuse.SetActive(true));
         }
-        Sound.instance?.Play(TypeAudio.Praise_4, false, true);
-        Schedule.Schedule(this, MagicDelay, () => Sound.instance?.Play(TypeAudio.Magic, true, true));
+        Sound.instance.Alive()?.Play(TypeAudio.Praise_4, false, true);
+        Schedule.Schedule(this, MagicDelay, () => Sound.instance.Alive()?.Play(TypeAudio.Magic, true, true));
     }
 
     private static void Bind(Button? button, Action handler)
@@ -99,7 +99,7 @@ public class GiftPopup : Behaviour
     {
         if (AdGate.AdRunning) return;
         UiFeedback.Click();
-        Sound.instance?.Stop();
+        Sound.instance.Alive()?.Stop();
         Debug.LogError("TODO show reward ads here, replace this code");
         UiFeedback.Rewarded("get_it", () =>
         {
@@ -112,7 +112,7 @@ public class GiftPopup : Behaviour
     {
         if (AdGate.AdRunning) return;
         UiFeedback.Click();
-        Sound.instance?.Stop();
+        Sound.instance.Alive()?.Stop();
         UiFeedback.Interstitial("lose_it", Close);
     }
 

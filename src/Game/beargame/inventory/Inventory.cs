@@ -23,7 +23,7 @@ public class Inventory : BearSingleton<Inventory>
             bar.Show();
             bar.AddCallbackButton(callbackBtn);
         }
-        AnalyticsManager.instance?.LogNextStepEvent((state + 1).ToString(CultureInfo.InvariantCulture), "bear");
+        AnalyticsManager.instance.Alive()?.LogNextStepEvent((state + 1).ToString(CultureInfo.InvariantCulture), "bear");
     }
 
     public void ShowInventory(ACCENSORY state, Action<int>? callbackBtn)

@@ -90,7 +90,7 @@ public class InventoryItem : Behaviour
 
     private void OnSlot(int i, Button slot, Action<int>? callback)
     {
-        Sound.instance?.Play(TypeAudio.btnClick, false, false);
+        Sound.instance.Alive()?.Play(TypeAudio.btnClick, false, false);
         // While an ad is under way a press asks for nothing more.
         if (AdGate.AdRunning || isClicked) return;
         isClicked = true;

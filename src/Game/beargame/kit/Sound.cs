@@ -25,7 +25,7 @@ public class Sound : BearSingleton<Sound>
             if (source != null) source.Stop();
     }
 
-    public void Stop(TypeAudio typeAudio) => SourceOf(typeAudio)?.Stop();
+    public void Stop(TypeAudio typeAudio) => SourceOf(typeAudio).Alive()?.Stop();
 
     public void CheckGameSetting()
     {

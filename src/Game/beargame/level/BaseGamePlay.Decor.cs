@@ -24,8 +24,8 @@ public partial class BaseGamePlay
         if (!isCanClickNext) return;
         isCanClickNext = false;
         if (vfxSparkle != null) vfxSparkle.Play();
-        Sound.instance?.Play(TypeAudio.Sparkle, false, true);
-        Inventory.instance?.HideInventory();
+        Sound.instance.Alive()?.Play(TypeAudio.Sparkle, false, true);
+        Inventory.instance.Alive()?.HideInventory();
         countDecor--;
         InitDecor(countDecor);
     }
@@ -40,7 +40,7 @@ public partial class BaseGamePlay
         if (character > Prefs.MaxUnlockCharacter) Prefs.MaxUnlockCharacter += 1;
         Prefs.CharacterPlayDone = Prefs.Append(Prefs.CharacterPlayDone, character);
         PlayClosingBackground();
-        Schedule.Schedule(this, 0.7f, () => Sound.instance?.Play(TypeAudio.Door, false, true));
+        Schedule.Schedule(this, 0.7f, () => Sound.instance.Alive()?.Play(TypeAudio.Door, false, true));
         Schedule.Schedule(this, 0.5f, SpinFigureAway);
     }
 
@@ -71,7 +71,7 @@ public partial class BaseGamePlay
         var config = ConfigController.instance;
         if (config != null) config.isAutoOpenMinigame = true;
         var user = UiFeedback.User();
-        if (user?.dataSave != null)
+        if (user != null && user.dataSave != null)
         {
             user.dataSave.isShowingResult = true;
             user.SaveData();

@@ -15,7 +15,7 @@ public static class PaintStroke
         if (engine == null) return;
         if (engine.drawUndoStep != null)
         {
-            if (engine.undoEnabled) engine.undoController?.AddStep(engine.drawUndoStep);
+            if (engine.undoEnabled) engine.undoController.Alive()?.AddStep(engine.drawUndoStep);
             engine.drawUndoStep = null;
         }
         engine.wentOutside = true;

@@ -71,13 +71,13 @@ public class UIManager : BearSingleton<UIManager>
     public void OnClickHome()
     {
         if (!Press()) return;
-        UiFeedback.Interstitial("home_click", () => popupBackToHome?.OnShow());
+        UiFeedback.Interstitial("home_click", () => popupBackToHome.Alive()?.OnShow());
     }
 
     public void OnBackHomeCancelClick()
     {
         if (!Press()) return;
-        UiFeedback.Interstitial("cancel", () => popupBackToHome?.OnHide());
+        UiFeedback.Interstitial("cancel", () => popupBackToHome.Alive()?.OnHide());
     }
 
     public void OnBackHomeConfirmClick()
@@ -85,7 +85,7 @@ public class UIManager : BearSingleton<UIManager>
         if (!Press()) return;
         UiFeedback.Interstitial("confirm", () =>
         {
-            popupBackToHome?.OnHide();
+            popupBackToHome.Alive()?.OnHide();
             LoadMainScene();
         });
     }
@@ -93,13 +93,13 @@ public class UIManager : BearSingleton<UIManager>
     public void OnBtnSettingClick()
     {
         if (!Press()) return;
-        popupSetting?.OnShow();
+        popupSetting.Alive()?.OnShow();
     }
 
     /// <summary>Click and haptic of every HUD press; false while an ad is under way, so the press asks for nothing more.</summary>
     private static bool Press()
     {
-        Sound.instance?.Play(TypeAudio.btnClick, false, false);
+        Sound.instance.Alive()?.Play(TypeAudio.btnClick, false, false);
         UiFeedback.Light();
         return !AdGate.AdRunning;
     }

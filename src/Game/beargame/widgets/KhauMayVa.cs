@@ -47,7 +47,7 @@ public class KhauMayVa : Behaviour
             _sellected = true;
             if (transPoints.Count > 0 && Pointer.Distance2D(finger, transPoints[0].Position) <= radius)
             {
-                Sound.instance?.Play(TypeAudio.Stitching, true, true);
+                Sound.instance.Alive()?.Play(TypeAudio.Stitching, true, true);
                 _isCanDraw = true;
                 lstPosDraw.Add(transPoints[0].Position);
                 lstPosDraw.Add(transPoints[0].Position);
@@ -64,7 +64,7 @@ public class KhauMayVa : Behaviour
         {
             // Only this thread's own hold silences the sounds: a press elsewhere in the scene must not
             // cut the other widgets' loops.
-            if (_isCanDraw || _isCanCheck) Sound.instance?.Stop();
+            if (_isCanDraw || _isCanCheck) Sound.instance.Alive()?.Stop();
             isSetSound = false;
             if (_sellected && !_isCanCheck) Unpick();
         }
@@ -97,7 +97,7 @@ public class KhauMayVa : Behaviour
         if (!isSetSound)
         {
             isSetSound = true;
-            Sound.instance?.Play(TypeAudio.Stitching, true, true);
+            Sound.instance.Alive()?.Play(TypeAudio.Stitching, true, true);
         }
         if (lstPosDraw.Count > 0) lstPosDraw[^1] += directionProvide * Time.deltaTime;
         OnKhauMayVaScale?.Invoke(this, new Vector3(posCheck.X - finger.X, posCheck.Y - finger.Y, posCheck.Z));
@@ -152,7 +152,7 @@ public class KhauMayVa : Behaviour
 
     public void RunKhauMayVaDone()
     {
-        Sound.instance?.Stop();
+        Sound.instance.Alive()?.Stop();
         isRunKhauMayVaDone = true;
         lstPosDraw.Clear();
         if (lineRenderer != null) lineRenderer.positionCount = 0;

@@ -65,8 +65,8 @@ public class Scratch : DragObject
             var box = wiped[i];
             objsBoxCheck.Remove(box);
             Destroy(box.GameObject);
-            if (isSound) Sound.instance?.Play(typeAudio, false, true);
-            Bear.UIManager.instance?.SetSlider(this);
+            if (isSound) Sound.instance.Alive()?.Play(typeAudio, false, true);
+            Bear.UIManager.instance.Alive()?.SetSlider(this);
         }
 
         if (!completed && numBoxCheck > 0 && GetPercent() <= percentAccept)

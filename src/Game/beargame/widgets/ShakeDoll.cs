@@ -12,13 +12,13 @@ public class ShakeDoll : Behaviour
     public override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.CompareTag(DollTag) || lstObj.Contains(other.GameObject)) return;
-        if (lstObj.Count == 0) Sound.instance?.Play(TypeAudio.rubbing, true, false);
+        if (lstObj.Count == 0) Sound.instance.Alive()?.Play(TypeAudio.rubbing, true, false);
         lstObj.Add(other.GameObject);
     }
 
     public override void OnTriggerExit2D(Collider2D other)
     {
         if (!other.CompareTag(DollTag) || !lstObj.Remove(other.GameObject)) return;
-        if (lstObj.Count == 0) Sound.instance?.Stop(TypeAudio.rubbing);
+        if (lstObj.Count == 0) Sound.instance.Alive()?.Stop(TypeAudio.rubbing);
     }
 }

@@ -49,8 +49,8 @@ public class LoadingControl : Behaviour
         while (op.progress < 0.9f) yield return null;
         FillTo(0.9f, Ease.Linear, () => SetLabel(string.Format(LabelFormat, Percent())));
         yield return new WaitForSeconds(time);
-        var user = DataManager.Instance?.GetData<DataUser>();
-        if (user?.dataSave != null && user.dataSave.isShowingResult)
+        var user = DataManager.Instance.Alive()?.GetData<DataUser>();
+        if (user != null && user.dataSave != null && user.dataSave.isShowingResult)
         {
             user.dataSave.isShowingResult = false;
             user.SaveData();
@@ -58,7 +58,7 @@ public class LoadingControl : Behaviour
         continued = false;
         void Continue()
         {
-            AdsManager.instance?.ShowBanner();
+            AdsManager.instance.Alive()?.ShowBanner();
             if (AppOpenAdManager.instance != null) AppOpenAdManager.instance.isStart = false;
             op.allowSceneActivation = true;
             if (slider != null) slider.fillAmount = 1f;
@@ -93,7 +93,7 @@ public class LoadingControl : Behaviour
         {
             op.allowSceneActivation = true;
             if (AppOpenAdManager.instance != null) AppOpenAdManager.instance.isStart = false;
-            AdsManager.instance?.ShowBanner();
+            AdsManager.instance.Alive()?.ShowBanner();
         });
     }
 

@@ -15,8 +15,8 @@ public class MainSceneRouting : Behaviour, IStartupRouting
     public void Route(UIManager ui)
     {
         AdBreakPopup.popup = new UIManagerAdBreak(ui);
-        var user = DataManager.Instance?.GetData<DataUser>();
-        var save = user?.dataSave;
+        var user = DataManager.Instance.Alive()?.GetData<DataUser>();
+        var save = user.Alive()?.dataSave;
         if (user == null || save == null)
         {
             ui.ShowScreen<ScreenHome>();
@@ -24,7 +24,7 @@ public class MainSceneRouting : Behaviour, IStartupRouting
         }
         if (save.isFirstGame)
         {
-            ui.GetScreen<ScreenHome>()?.HandleFirstGame();
+            ui.GetScreen<ScreenHome>().Alive()?.HandleFirstGame();
             save.isFirstGame = false;
             user.SaveData();
             return;
@@ -35,7 +35,7 @@ public class MainSceneRouting : Behaviour, IStartupRouting
             return;
         }
         // Without the bear level in the catalog there is nothing to show as won: the flag stays for a later build.
-        var levelData = DataManager.Instance!.GetAsset<LevelAsset>()?.GetData(BearLevelIndex);
+        var levelData = DataManager.Instance!.GetAsset<LevelAsset>().Alive()?.GetData(BearLevelIndex);
         if (levelData == null)
         {
             World.Log.Warning("The level catalog has no level " + BearLevelIndex + "; the bear result is not shown.");

@@ -76,7 +76,7 @@ public class UIManager : MonoSingleton<UIManager>
     public T? HideScreen<T>() where T : ScreenBase
     {
         var s = GetScreen<T>();
-        s?.OnHide();
+        s.Alive()?.OnHide();
         return s;
     }
 
@@ -85,14 +85,14 @@ public class UIManager : MonoSingleton<UIManager>
     public T? ShowPopup<T>() where T : PopupBase
     {
         var p = GetPopup<T>();
-        p?.OnShow();
+        p.Alive()?.OnShow();
         return p;
     }
 
     public T? HidePopup<T>() where T : PopupBase
     {
         var p = GetPopup<T>();
-        p?.OnHide();
+        p.Alive()?.OnHide();
         return p;
     }
 }
@@ -129,8 +129,8 @@ public class TabToggle : Behaviour
         });
     }
 
-    public virtual void OnShowToggleTab() => tab?.OnShowTab();
-    public virtual void OnHideToggleTab() => tab?.OnHideTab();
+    public virtual void OnShowToggleTab() => tab.Alive()?.OnShowTab();
+    public virtual void OnHideToggleTab() => tab.Alive()?.OnHideTab();
     public void SetTab(TabBase t) => tab = t;
     public void SetToggle(bool isOn) { if (togTab != null) togTab.isOn = isOn; }
 }

@@ -17,4 +17,6 @@ public static class ContactTags
     public const string Hat = "Hat";
     public const string InteractBox = "InteractBox";
     public const string ConnectPoint = "ConnectPoint";
+    public const string LeverDown = "LeverDown";
+    public const string Battery = "Battery";
 }

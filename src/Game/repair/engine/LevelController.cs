@@ -39,6 +39,17 @@ public class LevelController : Behaviour
 
     public LevelStep? CurrentStep => currentStep >= 0 && currentStep < stepList.Count ? stepList[currentStep] : null;
 
+    /// <summary>
+    /// The toy's animation at the start of step <paramref name="step"/> (counted from 1): the one the
+    /// last earlier step that changes the toy leaves on it, or null when none does.
+    /// </summary>
+    public string? LookBefore(int step)
+    {
+        for (var i = Math.Min(step - 1, stepList.Count) - 1; i >= 0; i--)
+            if (stepList[i].Alive()?.LookLeft is { } look) return look;
+        return null;
+    }
+
     /// <summary>The in-game screen serving this level.</summary>
     public ScreenInGame? InGame
     {
@@ -93,22 +104,22 @@ public class LevelController : Behaviour
     {
         RepairFeedback.Sound(World, AudioType.Step_Done);
         var user = RepairFeedback.Profile(World);
-        var save = user?.dataSave;
+        var save = user.Alive()?.dataSave;
         var inGame = InGame;
         if (currentStep < stepList.Count - 1)
         {
-            inGame?.ShowBtnNext();
+            inGame.Alive()?.ShowBtnNext();
             if (save != null) save.cachedLevelData.StepReached = currentStep;
         }
         else
         {
             if (save != null) save.cachedLevelData.IsDoneLevel = true;
-            inGame?.OnWinLevel();
-            if (save != null && inGame?.levelData is { } levelData) StoreAlbumEntry(save, levelData.levelType);
+            inGame.Alive()?.OnWinLevel();
+            if (save != null && inGame.Alive()?.levelData is { } levelData) StoreAlbumEntry(save, levelData.levelType);
             if (goWearclothes != null) MoveToLayer(goWearclothes, WonClothesLayer);
             if (goBefore != null) goBefore.SetActive(true);
         }
-        user?.SaveData();
+        user.Alive()?.SaveData();
     }
 
     private void StoreAlbumEntry(DataSaveUser save, LevelType family)
@@ -155,7 +166,7 @@ public class LevelController : Behaviour
     {
     }
 
-    public virtual void HandleItemAdsStep() => InGame?.HideBannerItemStepAds();
+    public virtual void HandleItemAdsStep() => InGame.Alive()?.HideBannerItemStepAds();
 
     public void MoveCamToPos(Transform? newPos, float newSize, Action? callbackAction, float speed)
     {
@@ -184,7 +195,7 @@ public class LevelController : Behaviour
     private IEnumerator IEWaitPanels(Transform? startPos, Transform? endPos, float speed, Action? callback)
     {
         yield return null;
-        while (InGame is { isShowItemCell: true }) yield return null;
+        while (InGame.Alive() is { isShowItemCell: true }) yield return null;
         handWait = null;
         callback?.Invoke();
         if (handTutorial != null) handTutorial.ShowHandTutorial(startPos, endPos, speed);

@@ -39,6 +39,14 @@ public class LevelStep : Behaviour
     {
     }
 
+    /// <summary>
+    /// The animation the toy is left in when this step is over, or null when the step leaves the toy as
+    /// it found it. A level started at a later step settles the toy in the last one of these.
+    /// </summary>
+    public virtual string? LookLeft => Named(startStepAnim);
+
+    protected static string? Named(string? anim) => string.IsNullOrEmpty(anim) ? null : anim;
+
     public virtual void StartStep()
     {
         GameObject.SetActive(true);

@@ -21,7 +21,7 @@ public class LevelUIController : Behaviour
     public void LoadLevels()
     {
         if (cellItem == null || World.FindObjectOfType<DataManager>(true) == null) return;
-        var levels = DataManager.Instance.GetAsset<LevelAsset>()?.GetAllData() ?? new List<LevelDataItem>();
+        var levels = DataManager.Instance.GetAsset<LevelAsset>().Alive()?.GetAllData() ?? new List<LevelDataItem>();
         levelList.RemoveAll(c => c == null);
         while (levelList.Count < levels.Count)
             levelList.Add(World.Instantiate(cellItem, cellItem.Transform.Parent, false));

@@ -47,7 +47,7 @@ public class RopeStretcher : MoveController
     /// <summary>Pins the line's first position on the first listed ring.</summary>
     public void SetFirstCircle()
     {
-        if (ropeLine == null || FirstRing is not { } first) return;
+        if (ropeLine == null || FirstRing.Alive() is not { } first) return;
         if (ropeLine.positionCount < 2) ropeLine.positionCount = 2;
         ropeLine.SetPosition(0, first.Transform.Position);
     }
@@ -108,7 +108,7 @@ public class RopeStretcher : MoveController
     public void OnReset()
     {
         StopCoroutine(nameof(IDelayComplete));
-        if (FirstRing is { } first) Transform.Position = first.Transform.Position;
+        if (FirstRing.Alive() is { } first) Transform.Position = first.Transform.Position;
         foreach (var rc in ropeCircleList)
             if (rc != null) rc.CanPutRope = false;
         currentPoint = null;

@@ -27,7 +27,7 @@ public class AlbumCharacterController : Behaviour
     public virtual void ChangeSkin(AlbumCharacterItem item)
     {
         var data = DataManager.Instance;
-        var skinSet = (data == null ? null : data.GetAsset<SkinAsset>())?.GetData(item.levelType);
+        var skinSet = (data == null ? null : data.GetAsset<SkinAsset>()).Alive()?.GetData(item.levelType);
         var saved = SavedEntry(item.levelType);
         if (skinSet == null || saved == null) return;
         foreach (var part in bodyParts)

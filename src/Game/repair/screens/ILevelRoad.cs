@@ -37,7 +37,7 @@ public static class LevelRoad
             return w.FindObjectOfType<UIManager>(true) != null ? UIManager.Instance : null;
         }
 
-        private static ScreenInGame? Screen() => UI()?.GetScreen<ScreenInGame>();
+        private static ScreenInGame? Screen() => UI().Alive()?.GetScreen<ScreenInGame>();
 
         public void SetLevel(GameObject? levelTemplate, LevelDataItem levelData)
         {
@@ -51,12 +51,12 @@ public static class LevelRoad
             screen.SetLevel(controller, levelData);
         }
 
-        public void ShowInGame() => UI()?.ShowScreen<ScreenInGame>();
+        public void ShowInGame() => UI().Alive()?.ShowScreen<ScreenInGame>();
 
-        public void HideInGame() => UI()?.HideScreen<ScreenInGame>();
+        public void HideInGame() => UI().Alive()?.HideScreen<ScreenInGame>();
 
-        public void HideLevel() => Screen()?.HideLevel();
+        public void HideLevel() => Screen().Alive()?.HideLevel();
 
-        public void OnWinLevel() => Screen()?.OnWinLevel();
+        public void OnWinLevel() => Screen().Alive()?.OnWinLevel();
     }
 }

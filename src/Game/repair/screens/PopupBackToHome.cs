@@ -23,12 +23,12 @@ public class PopupBackToHome : PopupBase
     public override void OnShow()
     {
         base.OnShow();
-        BoardAnimation.PopIn(board, () => AdsManager.instance?.ShowMRECsBottom());
+        BoardAnimation.PopIn(board, () => AdsManager.instance.Alive()?.ShowMRECsBottom());
     }
 
     public override void OnHide()
     {
-        BoardAnimation.PopOut(board, () => AdsManager.instance?.HideMRECs(), () => base.OnHide());
+        BoardAnimation.PopOut(board, () => AdsManager.instance.Alive()?.HideMRECs(), () => base.OnHide());
     }
 
     public void OnBtnOKClick()
@@ -43,7 +43,7 @@ public class PopupBackToHome : PopupBase
             var road = LevelRoad.Current;
             road.HideInGame();
             road.HideLevel();
-            UiFeedback.UI()?.ShowScreen<ScreenHome>();
+            UiFeedback.UI().Alive()?.ShowScreen<ScreenHome>();
             if (mainCamera != null)
             {
                 mainCamera.Transform.Position = new Vector3(0, 0, -10);

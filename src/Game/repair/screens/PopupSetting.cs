@@ -54,12 +54,12 @@ public class PopupSetting : PopupBase
     public override void OnShow()
     {
         base.OnShow();
-        BoardAnimation.PopIn(board, () => AdsManager.instance?.ShowMRECsBottom());
+        BoardAnimation.PopIn(board, () => AdsManager.instance.Alive()?.ShowMRECsBottom());
     }
 
     public override void OnHide()
     {
-        BoardAnimation.PopOut(board, () => AdsManager.instance?.HideMRECs(), () => base.OnHide());
+        BoardAnimation.PopOut(board, () => AdsManager.instance.Alive()?.HideMRECs(), () => base.OnHide());
     }
 
     public void OnBtnExitClick()
@@ -79,7 +79,7 @@ public class PopupSetting : PopupBase
         profile.isMusicOn = !profile.isMusicOn;
         UiFeedback.Save();
         if (musicToggle != null) musicToggle.ChangeState(profile.isMusicOn);
-        AudioManager.Instance?.SetMusic(profile.isMusicOn);
+        AudioManager.Instance.Alive()?.SetMusic(profile.isMusicOn);
     }
 
     public void OnBtnSoundClick()
@@ -90,7 +90,7 @@ public class PopupSetting : PopupBase
         profile.isSoundOn = !profile.isSoundOn;
         UiFeedback.Save();
         if (soundToggle != null) soundToggle.ChangeState(profile.isSoundOn);
-        AudioManager.Instance?.SetSound(profile.isSoundOn);
+        AudioManager.Instance.Alive()?.SetSound(profile.isSoundOn);
         UiFeedback.Click();
     }
 

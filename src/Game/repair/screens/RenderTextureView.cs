@@ -11,7 +11,7 @@ public class RenderTextureView : Behaviour
 
     public override void LateUpdate()
     {
-        if (source == null || target == null || source.targetTexture is not { } rt) return;
+        if (source == null || target == null || source.targetTexture.Alive() is not { } rt) return;
         rt.ReadBackRequested = true;
         if (rt.ReadBack != null) target.texture = rt.ReadBack;
     }

@@ -69,7 +69,7 @@ public class ScreenHome : ScreenBase
     {
         UiFeedback.Click();
         UiFeedback.Light();
-        UiFeedback.UI()?.ShowPopup<PopupSetting>();
+        UiFeedback.UI().Alive()?.ShowPopup<PopupSetting>();
     }
 
     public void HandleBtnLevelClick()
@@ -94,7 +94,7 @@ public class ScreenHome : ScreenBase
     {
         UiFeedback.Click();
         UiFeedback.Light();
-        AdsManager.instance?.SetDone();
+        AdsManager.instance.Alive()?.SetDone();
         var cell = item.Data;
         if (cell == null) return;
         if (item.IsLock)
@@ -111,7 +111,7 @@ public class ScreenHome : ScreenBase
             });
             return;
         }
-        AnalyticsManager.instance?.LogCharSelectEvent(cell.Name);
+        AnalyticsManager.instance.Alive()?.LogCharSelectEvent(cell.Name);
         var save = UiFeedback.Profile();
         if (cell.levelType == LevelType.Bear)
         {
@@ -122,7 +122,7 @@ public class ScreenHome : ScreenBase
             return;
         }
         OnHide();
-        var record = UiFeedback.Levels()?.GetData(cell.Index) ?? cell;
+        var record = UiFeedback.Levels().Alive()?.GetData(cell.Index) ?? cell;
         if (uiLevelController != null) uiLevelController.GameObject.SetActive(false);
         StartLevel(record);
     }
@@ -132,7 +132,7 @@ public class ScreenHome : ScreenBase
         UiFeedback.Click();
         UiFeedback.Light();
         if (item.character == null) return;
-        var popup = UiFeedback.UI()?.GetPopup<PopupInspect>();
+        var popup = UiFeedback.UI().Alive()?.GetPopup<PopupInspect>();
         if (popup != null) popup.OnShowAlbumInspect(item.character.Transform);
     }
 
@@ -141,7 +141,7 @@ public class ScreenHome : ScreenBase
     public void HandlePlayLevel()
     {
         OnHide();
-        var record = UiFeedback.Levels()?.GetData(0);
+        var record = UiFeedback.Levels().Alive()?.GetData(0);
         if (record == null)
         {
             World.Log.Warning("The level catalog has no level 0.");

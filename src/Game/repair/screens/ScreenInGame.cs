@@ -224,7 +224,7 @@ public partial class ScreenInGame : ScreenBase
         var level = levelController;
         ShowAdUnit(() =>
         {
-            AdsManager.instance?.SetDone();
+            AdsManager.instance.Alive()?.SetDone();
             SetActive(goBtnNext, false);
             SetActive(goBtnBack, false);
             if (level != null && level == levelController) level.NextStep();
@@ -252,7 +252,7 @@ public partial class ScreenInGame : ScreenBase
         ClickFeedback();
         ShowAdUnit(() =>
         {
-            AdsManager.instance?.SetDone();
+            AdsManager.instance.Alive()?.SetDone();
             ShowPopupNamed(BackToHomePopup);
         }, "back_ingame");
     }

@@ -47,7 +47,7 @@ public class ScreenResult : ScreenBase
         var profile = UiFeedback.Profile();
         if (profile == null) return;
         var next = profile.cachedLevelData.Index + 1;
-        if (UiFeedback.Levels()?.GetData(next) == null || profile.unlockedLevel.Contains(next)) return;
+        if (UiFeedback.Levels().Alive()?.GetData(next) == null || profile.unlockedLevel.Contains(next)) return;
         profile.unlockedLevel.Add(next);
         UiFeedback.Save();
     }
@@ -68,7 +68,7 @@ public class ScreenResult : ScreenBase
         {
             OnHide();
             LevelRoad.Current.HideLevel();
-            UiFeedback.UI()?.ShowScreen<ScreenHome>();
+            UiFeedback.UI().Alive()?.ShowScreen<ScreenHome>();
         });
     }
 
@@ -80,14 +80,14 @@ public class ScreenResult : ScreenBase
         {
             var levels = UiFeedback.Levels();
             var index = UiFeedback.Profile()?.cachedLevelData.Index ?? 0;
-            var record = levels?.GetData(index) ?? levels?.GetData(0);
+            var record = levels.Alive()?.GetData(index) ?? levels.Alive()?.GetData(0);
             if (record == null) return;
             var ui = UiFeedback.UI();
             if (record.levelType == LevelType.Bear)
             {
                 // The result stays up until the bear scene replaces this one, but no longer answers
                 // presses; a refused load leaves it as it was.
-                var home = ui?.GetScreen<ScreenHome>();
+                var home = ui.Alive()?.GetScreen<ScreenHome>();
                 if (home != null && home.LoadSceneBear()) cvGroup.SetActiveWithoutAlpha(false);
                 return;
             }

@@ -62,7 +62,7 @@ public class ScreenTakePhoto : ScreenBase
         }
         yield return new WaitForSeconds(1.5f);
         OnHide();
-        UiFeedback.UI()?.ShowScreen<ScreenResult>();
+        UiFeedback.UI().Alive()?.ShowScreen<ScreenResult>();
     }
 
     public override void OnHide()

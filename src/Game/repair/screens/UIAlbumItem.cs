@@ -29,10 +29,10 @@ public class UIAlbumItem : Behaviour
         }
         GameObject.SetActive(true);
         data = albumData;
-        if (txtName != null) txtName.text = UiFeedback.Levels()?.GetAllData().FirstOrDefault(l => l.levelType == albumData.levelType)?.Name ?? "";
+        if (txtName != null) txtName.text = UiFeedback.Levels().Alive()?.GetAllData().FirstOrDefault(l => l.levelType == albumData.levelType)?.Name ?? "";
         var manager = DataManager.Instance;
         var asset = manager == null ? null : manager.GetAsset<AlbumAsset>();
-        var item = asset?.GetData(albumData.levelType);
+        var item = asset.Alive()?.GetData(albumData.levelType);
         if (item == null)
         {
             // No view for this family: the cell is shown without a picture.

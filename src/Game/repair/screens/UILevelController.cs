@@ -16,7 +16,7 @@ public class UILevelController : Behaviour
 
     public void LoadLevel()
     {
-        var levels = UiFeedback.Levels()?.GetAllData() ?? new List<LevelDataItem>();
+        var levels = UiFeedback.Levels().Alive()?.GetAllData() ?? new List<LevelDataItem>();
         var profile = UiFeedback.Profile();
         levelItemList.RemoveAll(static c => c == null);
         while (levelItemList.Count < levels.Count && cellItem != null)

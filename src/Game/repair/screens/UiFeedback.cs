@@ -47,9 +47,9 @@ internal static class UiFeedback
         return DataManager.Instance.GetData<DataUser>();
     }
 
-    public static DataSaveUser? Profile() => User()?.dataSave;
+    public static DataSaveUser? Profile() => User().Alive()?.dataSave;
 
-    public static void Save() => User()?.SaveData();
+    public static void Save() => User().Alive()?.SaveData();
 
     public static LevelAsset? Levels()
     {

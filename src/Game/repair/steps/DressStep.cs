@@ -47,7 +47,7 @@ public abstract class DressStep : RepairStep
 
     protected void OpenPanel()
     {
-        if (familyKnown) InGame?.ShowSkinPanel(Part, 0);
+        if (familyKnown) InGame.Alive()?.ShowSkinPanel(Part, 0);
         StopCoroutine(nameof(IPlayChangeClothes));
         StartCoroutine(nameof(IPlayChangeClothes));
     }
@@ -68,6 +68,6 @@ public abstract class DressStep : RepairStep
     {
         if (!Active) return;
         EndStep();
-        if (OffersBack) InGame?.ShowBtnBack();
+        if (OffersBack) InGame.Alive()?.ShowBtnBack();
     }
 }

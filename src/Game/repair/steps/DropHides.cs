@@ -17,6 +17,6 @@ public sealed class DropHides : Behaviour
         if (drag == null || !other.CompareTag(drag.tagToCompare)) return;
         if (picture != null) picture.Enabled = false;
         // A hidden handle must not take presses meant for what is drawn where it lies.
-        if (drag.GetComponent<Collider2D>() is { } own) own.Enabled = false;
+        if (drag.GetComponent<Collider2D>().Alive() is { } own) own.Enabled = false;
     }
 }

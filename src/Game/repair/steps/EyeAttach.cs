@@ -19,7 +19,7 @@ internal static class EyeAttach
         }
         if (highlight != null) highlight.SetActive(false);
         if (blood != null) blood.Play();
-        if (heal) screen?.ShowHealEffect();
+        if (heal) screen.Alive()?.ShowHealEffect();
         RepairFeedback.HapticMedium(step.World);
         beforeSound?.Invoke();
         RepairFeedback.Sound(step.World, AudioType.Eye_Attach);

@@ -49,13 +49,13 @@ public static class PaintCards
 
     public static void Fill(EraseMaskCard? card, ScratchCardBrushHolder? holder)
     {
-        if (card != null && card.GetComponent<SpriteRenderer>()?.sprite != null) card.Fill();
+        if (card != null && card.GetComponent<SpriteRenderer>().Alive()?.sprite != null) card.Fill();
         if (holder != null) holder.OnEraseProgress(1f);
     }
 
     public static void Clear(EraseMaskCard? card, ScratchCardBrushHolder? holder)
     {
-        if (card != null && card.GetComponent<SpriteRenderer>()?.sprite != null) card.Clear();
+        if (card != null && card.GetComponent<SpriteRenderer>().Alive()?.sprite != null) card.Clear();
         if (holder != null) holder.OnEraseProgress(0f);
     }
 

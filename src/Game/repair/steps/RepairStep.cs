@@ -18,7 +18,7 @@ public abstract class RepairStep : LevelStep
     {
         get
         {
-            if (levelController != null && levelController.InGame is { } s) return s;
+            if (levelController != null && levelController.InGame.Alive() is { } s) return s;
             var ui = RepairFeedback.UI(World);
             return ui != null ? ui.GetScreen<ScreenInGame>() : null;
         }
@@ -50,7 +50,7 @@ public abstract class RepairStep : LevelStep
         levelController.MoveCamToPos(target, size, guarded, CamSeconds);
     }
 
-    protected void LockClick(bool isLock) => InGame?.LockClick(isLock);
+    protected void LockClick(bool isLock) => InGame.Alive()?.LockClick(isLock);
 
     /// <summary>Plays an animation once on track 0 of the toy; a missing one is logged and skipped.</summary>
     protected void PlayToy(string? name) => Play(Toy, name, false);
@@ -124,7 +124,7 @@ public abstract class RepairStep : LevelStep
     {
         index = 0;
         if (!HeldToolIndex(type, out index)) return false;
-        InGame?.HandleChangeTool(type, index);
+        InGame.Alive()?.HandleChangeTool(type, index);
         return true;
     }
 
@@ -135,12 +135,12 @@ public abstract class RepairStep : LevelStep
     {
         index = 0;
         if (levelController == null) return false;
-        if (levelController.GetComponent<TobrinLevelController>() is { toolController: { } tobrin })
+        if (levelController.GetComponent<TobrinLevelController>().Alive() is { toolController: { } tobrin })
         {
             index = tobrin.IndexOf(type);
             return true;
         }
-        if (levelController.GetComponent<OrvikLevelController>() is { toolController: { } orvik })
+        if (levelController.GetComponent<OrvikLevelController>().Alive() is { toolController: { } orvik })
         {
             index = orvik.IndexOf(type);
             return true;
@@ -163,7 +163,7 @@ public abstract class RepairStep : LevelStep
             tool.allowMove = true;
             arrived();
             LockClick(false);
-            InGame?.ShowBtnCloseBannerTool();
+            InGame.Alive()?.ShowBtnCloseBannerTool();
         });
         picked = true;
     }
@@ -171,8 +171,8 @@ public abstract class RepairStep : LevelStep
     /// <summary>The pick handler is set at once; the tool panel opens on the held skin when the camera has arrived.</summary>
     protected void OfferToolOnArrival(ToolTypeEnum type, Action onPick)
     {
-        if (InGame is { } screen) screen.callbackClickTool = onPick;
-        MoveCam(camPos, camSize, () => InGame?.ShowToolPanel(type, ToolIndex(type)));
+        if (InGame.Alive() is { } screen) screen.callbackClickTool = onPick;
+        MoveCam(camPos, camSize, () => InGame.Alive()?.ShowToolPanel(type, ToolIndex(type)));
     }
 
     /// <summary>Opens the tool panel with a pick handler.</summary>
@@ -243,7 +243,7 @@ public abstract class RepairStep : LevelStep
         World.Log.Info("Rung");
         if (lightPulse) HapticLight();
         else HapticMedium();
-        InGame?.UpdateProcess(share);
+        InGame.Alive()?.UpdateProcess(share);
         if (share <= 0.05f) return;
         CallHideTutorial();
         Show(goHighlight, false);
@@ -257,12 +257,12 @@ public abstract class RepairStep : LevelStep
         Collider2D? creamToolCollider, ref AudioSource? creamLoop, Transform? rubHintTo, GameObject? rubHighlight, Collider2D? rubToolCollider,
         Collider2D? face, Action arrived)
     {
-        InGame?.ShowProcessBar(true);
+        InGame.Alive()?.ShowProcessBar(true);
         AllowMove(cream, false);
         Enable(creamToolCollider, false);
         SoundLoop.Stop(ref creamLoop);
         LockClick(true);
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         Show(rub, true);
         rub.allowMove = false;
         MoveTo(cream, outPos, seconds);
@@ -274,8 +274,8 @@ public abstract class RepairStep : LevelStep
             LockClick(false);
             Show(rubHighlight, true);
             Enable(rubToolCollider, true);
-            InGame?.ShowProcessBar(true);
-            InGame?.UpdateProcess(0f);
+            InGame.Alive()?.ShowProcessBar(true);
+            InGame.Alive()?.UpdateProcess(0f);
             Enable(face, true);
         });
     }
@@ -297,7 +297,7 @@ public abstract class RepairStep : LevelStep
                 AllowMove(spray, true);
                 CallShowTutorial(hintFrom, hintTo, hintShown);
                 if (lockClicks) LockClick(false);
-                InGame?.ShowProcessBar(true);
+                InGame.Alive()?.ShowProcessBar(true);
             });
         });
     }
@@ -313,7 +313,7 @@ public abstract class RepairStep : LevelStep
         if (done || holder == null || holder.Progress == 0f) return false;
         SprayContact(puff, ref loop, ref effectEndsAt, logLoopCreation, lightPulse, hideHighlight);
         var share = fullStart ? (100f - holder.Progress) / 100f : holder.Progress / 100f;
-        InGame?.UpdateProcess(share);
+        InGame.Alive()?.UpdateProcess(share);
         return share > threshold;
     }
 
@@ -340,10 +340,10 @@ public abstract class RepairStep : LevelStep
         AllowMove(spray, false);
         Show(puff, false);
         SoundLoop.Stop(ref loop);
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         MoveTo(spray, outPos, 1f)?.OnComplete(() =>
         {
-            InGame?.ShowProcessBar(false);
+            InGame.Alive()?.ShowProcessBar(false);
             outOfTheWay?.Invoke();
             if (Active) EndStep();
         });
@@ -372,7 +372,7 @@ public abstract class RepairStep : LevelStep
         if (lightPulse) HapticLight();
         else HapticMedium();
         share += speed * World.Time.deltaTime;
-        InGame?.UpdateProcess(share);
+        InGame.Alive()?.UpdateProcess(share);
     }
 
     /// <summary>The face is clean: the clean pictures show fully, the dirt and its loop stop, and the tool leaves before the step ends.</summary>
@@ -384,13 +384,13 @@ public abstract class RepairStep : LevelStep
             r.DOKill();
             TobrinStep7.SetAlpha(r, 1f);
         }
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         Show(dirt, false);
         AllowMove(tool, false);
         SoundLoop.Stop(ref loop);
         MoveTo(tool, outPos, 1f)?.OnComplete(() =>
         {
-            InGame?.ShowProcessBar(false);
+            InGame.Alive()?.ShowProcessBar(false);
             if (Active) EndStep();
         });
     }

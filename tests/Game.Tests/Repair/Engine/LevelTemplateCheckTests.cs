@@ -1,4 +1,7 @@
+using Content.Levels.Bear;
 using Content.Levels.Demo;
+using Content.Levels.Orvik;
+using Content.Levels.Tobrin;
 using Game.Repair;
 using Platform;
 
@@ -49,5 +52,34 @@ public class LevelTemplateCheckTests
         Assert.Contains("step 1 'Step Bug' (DemoBugStep) needs 'bug'", e.Message);
 
         Assert.NotNull(DemoLevel.Build(host.World));
+    }
+
+    public static readonly TheoryData<string, int, string> ShippedLinks = new()
+    {
+        { "Tobrin", 2, nameof(TobrinStep2.dragableScissors) },
+        { "Tobrin", 16, nameof(TobrinStep16.ropeStretcher) },
+        { "Bear", 2, nameof(BearStep2.movableBrush) },
+        { "Orvik", 8, nameof(OrvikCardSprayStep.facePaintCard) },
+        { "Orvik", 15, nameof(OrvikStep15.pressCheck) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShippedLinks))]
+    public void A_shipped_template_passes_until_a_link_its_step_needs_is_cut(string name, int step, string field)
+    {
+        using var host = new HeadlessHost();
+        LevelController level = name switch
+        {
+            "Tobrin" => TobrinLevel.Build(host.World),
+            "Bear" => BearLevel.Build(host.World),
+            _ => OrvikLevel.Build(host.World),
+        };
+        Assert.Same(level, LevelTemplateCheck.Checked(level));
+
+        var s = level.stepList[step - 1];
+        s.GetType().GetField(field)!.SetValue(s, null);
+        var e = Assert.Throws<LevelTemplateException>(() => LevelTemplateCheck.Checked(level));
+
+        Assert.Equal($"Level template '{level.Name}' is missing required links: step {step} '{s.Name}' ({s.GetType().Name}) needs '{field}'.", e.Message);
     }
 }

@@ -105,7 +105,28 @@ public class TobrinRigTests
                     if (f.GetValue(step) is string { Length: > 0 } n) named.Add(n);
         Assert.True(named.Count > 40);
         Assert.All(named, n => Assert.True(rig.FindAnimation(n) != null, $"'{n}' is missing"));
-        Assert.All(TobrinLevelStart.LookBefore.Where(n => n != ""), n => Assert.NotNull(rig.FindAnimation(n)));
+    }
+
+    [Fact]
+    public void A_level_started_later_settles_the_toy_in_what_the_steps_before_leave()
+    {
+        using var host = new HeadlessHost();
+        var level = TobrinLevel.Build(host.World);
+        var rig = level.Skeleton!.skeletonData!;
+        // Steps 6 and 10 (sprays) and the dress steps leave the toy's animation alone; step 11 opens on its own idle.
+        string[] expected =
+        [
+            "anim3", "anim8", "anim10", "anim16", "anim18", "anim18", "anim20", "anim20_idle", "anim24", "anim24",
+            "anim22_idle", "anim23_idle", "anim26_idle", "anim30_idle", "anim37_idle", "anim39_idle",
+            "anim39_idle", "anim39_idle", "anim39_idle", "anim39_idle", "anim39_idle",
+        ];
+        var derived = Enumerable.Range(2, level.stepList.Count - 1).Select(level.LookBefore).ToArray();
+        Assert.Equal(expected, derived);
+        Assert.Null(level.LookBefore(1));
+        Assert.All(derived, n => Assert.NotNull(rig.FindAnimation(n!)));
+
+        ((TobrinStep4)level.stepList[3]).animBack2 = "";
+        Assert.Equal("anim10", level.LookBefore(5));
     }
 
     [Theory]

@@ -33,14 +33,14 @@ public partial class WidgetDemoGamePlay
             dapObject.onDapObject = _ =>
             {
                 Strikes++;
-                Sound.instance?.Play(TypeAudio.Beat, false, false);
+                Sound.instance.Alive()?.Play(TypeAudio.Beat, false, false);
             };
         }
         if (btnMonster != null && monster != null)
         {
             btnMonster.actionMouseDown = _ => monster.StartBanBo();
             btnMonster.actionMouseUp = _ => monster.EndBanBo();
-            monster.OnBanBo = _ => Sound.instance?.Play(TypeAudio.Pop, false, false);
+            monster.OnBanBo = _ => Sound.instance.Alive()?.Play(TypeAudio.Pop, false, false);
             monster.OnBanOneBo = shot =>
             {
                 ShotsLanded++;
@@ -53,12 +53,12 @@ public partial class WidgetDemoGamePlay
             {
                 if (i < lstBowlStar.Count && lstBowlStar[i] != null) lstBowlStar[i].color = Platform.Color.Hex("#ffe27a");
                 StarsLit = i + 1;
-                Sound.instance?.Play(TypeAudio.Sparkle, false, false);
+                Sound.instance.Alive()?.Play(TypeAudio.Sparkle, false, false);
                 if (StarsLit >= gapBowl.numGap) gapBowl.RunGapDone();
             };
-            gapBowl.OnGapDone = _ => Sound.instance?.Play(TypeAudio.Praise_4, false, false);
+            gapBowl.OnGapDone = _ => Sound.instance.Alive()?.Play(TypeAudio.Praise_4, false, false);
         }
-        if (thaToyBox != null) thaToyBox.OnThaObject = _ => Sound.instance?.Play(TypeAudio.install, false, false);
+        if (thaToyBox != null) thaToyBox.OnThaObject = _ => Sound.instance.Alive()?.Play(TypeAudio.install, false, false);
         if (toysInBox != null)
         {
             toysInBox.OnTriggerObjectEnter = toy => toy.Transform.LocalScale = new System.Numerics.Vector3(0.8f, 0.8f, 1f);
@@ -69,7 +69,7 @@ public partial class WidgetDemoGamePlay
             {
                 if (bug.isStop) return;
                 bug.StopMove();
-                Sound.instance?.Play(TypeAudio.BugDie, false, false);
+                Sound.instance.Alive()?.Play(TypeAudio.BugDie, false, false);
             };
         if (dial != null)
         {
@@ -78,7 +78,7 @@ public partial class WidgetDemoGamePlay
             dial.onMouseRelease = () =>
             {
                 dialStart = t.LocalEulerAngles.Z;
-                Sound.instance?.Play(TypeAudio.Creak, false, false);
+                Sound.instance.Alive()?.Play(TypeAudio.Creak, false, false);
             };
         }
     }

@@ -93,19 +93,19 @@ public partial class WidgetDemoGamePlay : BaseGamePlay
 
     public void InitState1()
     {
-        Screen?.ShowSlider();
+        Screen.Alive()?.ShowSlider();
         if (scratchSoap == null) return;
         scratchSoap.onBeginDrag = _ => Hide(objHintScrub);
         scratchSoap.onCompleteScratch = _ =>
         {
-            Sound.instance?.Play(TypeAudio.Complete, false, false);
+            Sound.instance.Alive()?.Play(TypeAudio.Complete, false, false);
             DoneState();
         };
     }
 
     public void InitState2()
     {
-        Screen?.HideSlider();
+        Screen.Alive()?.HideSlider();
         if (khauMayVa == null) return;
         khauMayVa.OnKhauMayVaScale = (k, v) =>
         {
@@ -116,7 +116,7 @@ public partial class WidgetDemoGamePlay : BaseGamePlay
             Hide(objTear);
             Hide(khauMayVa.objHandState);
             if (objSewn != null) objSewn.SetActive(true);
-            Sound.instance?.Play(TypeAudio.Healing, false, false);
+            Sound.instance.Alive()?.Play(TypeAudio.Healing, false, false);
             DoneState();
         };
     }
@@ -130,7 +130,7 @@ public partial class WidgetDemoGamePlay : BaseGamePlay
         gapObject.OnGapObject = i =>
         {
             if (i < lstThorn.Count && lstThorn[i] != null) lstThorn[i].SetActive(false);
-            Sound.instance?.Play(TypeAudio.pluck_1, false, false);
+            Sound.instance.Alive()?.Play(TypeAudio.pluck_1, false, false);
             var next = i + 1;
             if (next < gapObject.colliders.Count && gapObject.colliders[next] != null) gapObject.colliders[next].Enabled = true;
             Ring(next);
@@ -171,7 +171,7 @@ public partial class WidgetDemoGamePlay : BaseGamePlay
         {
             tool.OnDeselected();
             dragger.interactable = false;
-            Sound.instance?.Play(TypeAudio.Sparkle, false, false);
+            Sound.instance.Alive()?.Play(TypeAudio.Sparkle, false, false);
             DoneState();
         };
     }
@@ -184,7 +184,7 @@ public partial class WidgetDemoGamePlay : BaseGamePlay
         queue.SetPaintingDraw();
         foreach (var h in lstPaintHint) Hide(h);
         crayonStarted = false;
-        maskTool?.OnSelected();
+        maskTool.Alive()?.OnSelected();
     }
 
     public void InitState8()
@@ -199,7 +199,7 @@ public partial class WidgetDemoGamePlay : BaseGamePlay
     {
         if (currentState != StateBook || isCurrentStateDone) return;
         Hide(objHintBook);
-        Sound.instance?.Play(TypeAudio.PaperMove, false, false);
+        Sound.instance.Alive()?.Play(TypeAudio.PaperMove, false, false);
         DoneState();
     }
 
@@ -212,7 +212,7 @@ public partial class WidgetDemoGamePlay : BaseGamePlay
         // The crayon lets go of its canvas when the stroke ends: one picture coloured is the state done.
         if (crayonStarted && !maskTool.isSelected)
         {
-            Sound.instance?.Play(TypeAudio.Sparkle, false, false);
+            Sound.instance.Alive()?.Play(TypeAudio.Sparkle, false, false);
             DoneState();
         }
     }
@@ -221,7 +221,7 @@ public partial class WidgetDemoGamePlay : BaseGamePlay
     public override void InitDecor(int dis)
     {
         foreach (var s in lstStation) Hide(s);
-        Screen?.HideNextButton();
+        Screen.Alive()?.HideNextButton();
         if (objPlayroom != null) objPlayroom.SetActive(true);
         IsInPlayroom = true;
         OpenPlayroom();

@@ -38,7 +38,7 @@ public class Test : Behaviour
             for (var i = 0; i < tex.Width; i++)
             {
                 var column = i;
-                MonoUltils.instance?.ValueTo(1f, 0f, 0.1f, _ => Clear(tex, column, row));
+                MonoUltils.instance.Alive()?.ValueTo(1f, 0f, 0.1f, _ => Clear(tex, column, row));
             }
             yield return new WaitForSeconds(0.1f);
         }

@@ -22,7 +22,7 @@ public abstract class SelectPanel<TCell> : Behaviour where TCell : Behaviour
 
     protected ScreenInGame? Screen => screen != null ? screen : screen = GetComponentInParent<ScreenInGame>(true);
 
-    protected LevelType Family => Screen?.levelData?.levelType ?? LevelType.Tobrin;
+    protected LevelType Family => Screen.Alive()?.levelData?.levelType ?? LevelType.Tobrin;
 
     protected T? Catalog<T>() where T : GameAsset
         => World.FindObjectOfType<DataManager>(true) != null ? DataManager.Instance.GetAsset<T>() : null;

@@ -14,7 +14,7 @@ public class UIItemSelect : SelectPanel<UIItemAds>
     /// <summary>Fills and shows the panel; false when the catalog has no items for the family.</summary>
     public bool ShowItem()
     {
-        var entry = Catalog<ItemStepAsset>()?.GetData(Family);
+        var entry = Catalog<ItemStepAsset>().Alive()?.GetData(Family);
         if (entry == null) return false;
         var items = entry.itemAds.Where(i => i != null).ToList();
         GrowTo(items.Count);

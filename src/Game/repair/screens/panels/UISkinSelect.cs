@@ -19,7 +19,7 @@ public class UISkinSelect : SelectPanel<UISkinItem>
     {
         type = part;
         var family = Family;
-        var item = Catalog<SkinAsset>()?.GetData(family)?.GetSkinItem(part);
+        var item = Catalog<SkinAsset>().Alive()?.GetData(family)?.GetSkinItem(part);
         var skins = item?.skinDatas.Where(s => s != null).ToList() ?? new List<SkinData>();
         bool CatalogLock(int index) => skins.FirstOrDefault(s => s.Index == index)?.isLock ?? true;
         var user = RepairFeedback.Profile(World);

@@ -21,7 +21,7 @@ public class UIToolSelect : SelectPanel<UIToolItem>
         this.type = type;
         var user = RepairFeedback.Profile(World);
         var record = user != null ? LockRecords.FindOrAddTool(user.dataSave, Family, type) : null;
-        var entry = Catalog<ToolAsset>()?.GetData(type);
+        var entry = Catalog<ToolAsset>().Alive()?.GetData(type);
         if (entry == null) return false;
         var skins = entry.SkinList.Where(s => s != null).ToList();
         if (record != null)

@@ -10,16 +10,16 @@ public class BearStep1 : RepairStep
 {
     public const float Threshold = 0.9f;
 
-    public MovablePaint? movablePaint;
+    [RequiredLink] public MovablePaint? movablePaint;
     public Collider2D? scratchCollider;
     public GameObject? dirtPaintManager;
-    public EraseMaskCard? dirtPaintCard;
-    public ScratchCardBrushHolder? progressPaint;
+    [RequiredLink] public EraseMaskCard? dirtPaintCard;
+    [RequiredLink] public ScratchCardBrushHolder? progressPaint;
     public SortingGroup? paintSortingGroup;
-    public PaintTriggerCheck? paintTriggerCheck;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheck;
     public GameObject? goSprayFx;
     public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public AudioSource? audioSource;
     public ScreenInGame? screenInGame;
     public bool paintDone;

@@ -18,17 +18,17 @@ public class BearStep2 : RepairStep
     public GameObject? bigBubbleManager;
     public EraseMaskCard? smallBubbleCard;
     public EraseMaskCard? bigBubbleCard;
-    public ScratchCardBrushHolder? progressSmallBubble;
-    public ScratchCardBrushHolder? progressBigBubble;
+    [RequiredLink] public ScratchCardBrushHolder? progressSmallBubble;
+    [RequiredLink] public ScratchCardBrushHolder? progressBigBubble;
     public SortingGroup? smallSortingGroup;
     public SortingGroup? bigSortingGroup;
-    public PaintTriggerCheck? smallTriggerCheck;
-    public PaintTriggerCheck? bigTriggerCheck;
-    public MovablePaint? movableSoap;
-    public MovablePaint? movableBrush;
+    [RequiredLink] public PaintTriggerCheck? smallTriggerCheck;
+    [RequiredLink] public PaintTriggerCheck? bigTriggerCheck;
+    [RequiredLink] public MovablePaint? movableSoap;
+    [RequiredLink] public MovablePaint? movableBrush;
     public SpriteRenderer? srDirt;
-    public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfOutPos;
+    [RequiredLink] public Transform? tfInPos;
     public bool smallBubbleDone;
     public bool bigBubbleDone;
     public float process;
@@ -61,7 +61,7 @@ public class BearStep2 : RepairStep
         {
             AllowMove(movableSoap, true);
             CallShowTutorial(tfInPos, smallBubbleManager != null ? smallBubbleManager.Transform : null, () => Show(goHighlight, true));
-            InGame?.ShowProcessBar(true);
+            InGame.Alive()?.ShowProcessBar(true);
             Enable(scratchSmallCollider, true);
         });
     }
@@ -101,11 +101,11 @@ public class BearStep2 : RepairStep
         if (progressSmallBubble == null || progressSmallBubble.Progress == 0f) return;
         CallHideTutorial();
         process = (100f - progressSmallBubble.Progress) / 100f;
-        InGame?.UpdateProcess(process);
+        InGame.Alive()?.UpdateProcess(process);
         if (process > 0.05f) CallHideTutorial();
         if (process <= Threshold || movableSoap == null || !movableSoap.allowMove) return;
         PaintCards.Clear(smallBubbleCard, progressSmallBubble);
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         Show(smallTriggerCheck, false);
         movableSoap.allowMove = false;
         MoveTo(movableSoap, tfOutPos, 0.5f)?.OnComplete(() =>
@@ -120,7 +120,7 @@ public class BearStep2 : RepairStep
                 smallBubbleDone = true;
                 AllowMove(brush, true);
                 CallShowTutorial(tfInPos, bigBubbleManager != null ? bigBubbleManager.Transform : null, () => Show(goHighlight, true));
-                InGame?.ShowProcessBar(true);
+                InGame.Alive()?.ShowProcessBar(true);
                 Show(bigBubbleManager, true);
                 Enable(scratchSmallCollider, false);
                 Enable(scratchBigCollider, true);
@@ -132,13 +132,13 @@ public class BearStep2 : RepairStep
     {
         if (progressBigBubble == null || progressBigBubble.Progress == 0f) return;
         process = (100f - progressBigBubble.Progress) / 100f;
-        InGame?.UpdateProcess(process);
+        InGame.Alive()?.UpdateProcess(process);
         if (process > 0.05f) CallHideTutorial();
         if (process <= Threshold || movableBrush == null || !movableBrush.allowMove) return;
         Show(goHighlight, false);
         process = 0f;
         PaintCards.Clear(bigBubbleCard, progressBigBubble);
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         Show(bigTriggerCheck, false);
         movableBrush.allowMove = false;
         MoveTo(movableBrush, tfOutPos, 0.5f)?.OnComplete(() =>

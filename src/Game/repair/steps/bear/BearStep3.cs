@@ -17,15 +17,15 @@ public class BearStep3 : RepairStep
     public GameObject? goBubbleSmall;
     public GameObject? goBubbleBig;
     public GameObject? goFurWet;
-    public MovablePaint? movableDryer;
+    [RequiredLink] public MovablePaint? movableDryer;
     public Collider2D? scratchCollider;
     public GameObject? wetPaintManager;
     public EraseMaskCard? wetPaintCard;
-    public ScratchCardBrushHolder? progressPaint;
+    [RequiredLink] public ScratchCardBrushHolder? progressPaint;
     public SortingGroup? wetSortingGroup;
-    public PaintTriggerCheck? paintTriggerCheck;
-    public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheck;
+    [RequiredLink] public Transform? tfOutPos;
+    [RequiredLink] public Transform? tfInPos;
     public ScreenInGame? screenInGame;
     public bool paintDone;
     public float process;
@@ -61,7 +61,7 @@ public class BearStep3 : RepairStep
                 Show(goHighlight, true);
                 Enable(scratchCollider, true);
             });
-            InGame?.ShowProcessBar(true);
+            InGame.Alive()?.ShowProcessBar(true);
         });
     }
 
@@ -88,7 +88,7 @@ public class BearStep3 : RepairStep
         base.OnCondition();
         if (paintDone || progressPaint == null || progressPaint.Progress == 0f) return;
         process = progressPaint.Progress / 100f;
-        InGame?.UpdateProcess(process);
+        InGame.Alive()?.UpdateProcess(process);
         if (process >= 0.05f)
         {
             Show(goHighlight, false);
@@ -98,10 +98,10 @@ public class BearStep3 : RepairStep
         paintDone = true;
         PaintCards.Fill(wetPaintCard, progressPaint);
         AllowMove(movableDryer, false);
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         MoveTo(movableDryer, tfOutPos, 1f)?.OnComplete(() =>
         {
-            InGame?.ShowProcessBar(false);
+            InGame.Alive()?.ShowProcessBar(false);
             if (Active) EndStep();
         });
     }

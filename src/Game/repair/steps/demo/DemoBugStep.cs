@@ -45,7 +45,7 @@ public class DemoBugStep : DemoStep
 
     private void OnToolPicked()
     {
-        InGame?.ShowBtnCloseBannerTool();
+        InGame.Alive()?.ShowBtnCloseBannerTool();
         if (tool != null && !tool.allowMove) BringToolIn();
     }
 

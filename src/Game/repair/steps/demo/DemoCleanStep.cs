@@ -20,20 +20,20 @@ public class DemoCleanStep : DemoStep
             dirt.Fill();
             if (holder != null) holder.OnEraseProgress(dirt.Progress);
         }
-        InGame?.ShowProcessBar(true);
+        InGame.Alive()?.ShowProcessBar(true);
         BringToolIn();
     }
 
     public override void Update()
     {
         if (isDone || holder == null) return;
-        InGame?.UpdateProcess(1f - holder.Progress / 100f);
+        InGame.Alive()?.UpdateProcess(1f - holder.Progress / 100f);
         if (holder.Progress > doneBelow) return;
         CallHideTutorial();
         SendToolAway();
-        InGame?.ShowProcessBar(false);
+        InGame.Alive()?.ShowProcessBar(false);
         if (dirt != null) dirt.Clear();
-        InGame?.ShowHealEffect();
+        InGame.Alive()?.ShowHealEffect();
         EndStep();
     }
 }

@@ -30,7 +30,7 @@ public class DemoRopeStep : DemoStep
         if (isDone || rope == null) return;
         rope.allowMove = false;
         CallHideTutorial();
-        InGame?.ShowSparkleEffect();
+        InGame.Alive()?.ShowSparkleEffect();
         EndStep();
     }
 }

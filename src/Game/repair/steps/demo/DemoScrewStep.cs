@@ -35,7 +35,7 @@ public class DemoScrewStep : DemoStep
             screw.Transform.LocalScale = Vector3.One;
             screw.SetActive(true);
         }
-        InGame?.ShowProcessBar(true);
+        InGame.Alive()?.ShowProcessBar(true);
         BringToolIn();
     }
 
@@ -44,11 +44,11 @@ public class DemoScrewStep : DemoStep
         if (isDone || screw == null) return;
         held += Time.deltaTime;
         screw.Transform.LocalRotation = MathX.RotationZ(-held * 300f);
-        InGame?.UpdateProcess(Math.Clamp(held / holdSeconds, 0f, 1f));
+        InGame.Alive()?.UpdateProcess(Math.Clamp(held / holdSeconds, 0f, 1f));
         if (held < holdSeconds) return;
         CallHideTutorial();
         SendToolAway();
-        InGame?.ShowProcessBar(false);
+        InGame.Alive()?.ShowProcessBar(false);
         var s = screw;
         s.Transform.DOScale(0f, 0.4f).SetEase(Ease.InBack).OnComplete(() => s.SetActive(false));
         EndStep();

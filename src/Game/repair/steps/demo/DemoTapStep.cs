@@ -41,7 +41,7 @@ public class DemoTapStep : DemoStep
         button.Transform.LocalScale = new Vector3(scale);
         button.Transform.DOPunchScale(new Vector3(0.2f), 0.3f, 6, 0.5f);
         if (taps < tapsNeeded) return;
-        InGame?.ShowSparkleEffect();
+        InGame.Alive()?.ShowSparkleEffect();
         EndStep();
     }
 }

@@ -28,7 +28,7 @@ public class DemoTorchStep : DemoStep
             ice.color = Color.white;
             ice.GameObject.SetActive(true);
         }
-        InGame?.ShowProcessBar(true);
+        InGame.Alive()?.ShowProcessBar(true);
         BringToolIn();
     }
 
@@ -38,12 +38,12 @@ public class DemoTorchStep : DemoStep
         Rung();
         warmed += Time.deltaTime;
         ice.color = Color.white.WithAlpha(1f - 0.7f * warmed / meltSeconds);
-        InGame?.UpdateProcess(System.Math.Clamp(warmed / meltSeconds, 0f, 1f));
+        InGame.Alive()?.UpdateProcess(System.Math.Clamp(warmed / meltSeconds, 0f, 1f));
         if (warmed < meltSeconds) return;
         CallHideTutorial();
         SendToolAway();
-        InGame?.ShowProcessBar(false);
-        InGame?.ShowHealEffect();
+        InGame.Alive()?.ShowProcessBar(false);
+        InGame.Alive()?.ShowHealEffect();
         var i = ice;
         i.DOFade(0f, 0.4f).OnComplete(() => i.GameObject.SetActive(false));
         EndStep();

@@ -12,15 +12,15 @@ public abstract class OrvikCardSprayStep : OrvikStep
 {
     public const float Threshold = 0.925f;
 
-    public MovablePaint? movablePaint;
+    [RequiredLink] public MovablePaint? movablePaint;
     public GameObject? facePaintManager;
-    public EraseMaskCard? facePaintCard;
-    public ScratchCardBrushHolder? progressPaint;
+    [RequiredLink] public EraseMaskCard? facePaintCard;
+    [RequiredLink] public ScratchCardBrushHolder? progressPaint;
     public SortingGroup? paintSortingGroup;
-    public PaintTriggerCheck? paintTriggerCheck;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheck;
     public GameObject? goSprayFx;
     public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public AudioSource? audioSource;
     public ScreenInGame? screenInGame;
     public bool paintDone;

@@ -103,13 +103,13 @@ public class OrvikLevelController : LevelController
                 if (CurrentStep != null && CurrentStep.GetComponent<ISprayColorStep>() is { } spray) spray.OnChooseSprayColor();
                 break;
             case ToolTypeEnum.scissor:
-                toolController?.ChangeScissorSkin(index);
+                toolController.Alive()?.ChangeScissorSkin(index);
                 if (index < 0 || index >= scissorSkinList.Count) return;
                 Reskin(skeletonFront, scissorSkinList[index], true);
                 Reskin(skeletonBackDirty, scissorSkinList[index], true);
                 break;
             case ToolTypeEnum.plier:
-                toolController?.ChangePlierSkin(index);
+                toolController.Alive()?.ChangePlierSkin(index);
                 if (index < 0 || index >= plierSkinList.Count) return;
                 Reskin(skeletonFront, plierSkinList[index], true);
                 break;
@@ -118,8 +118,8 @@ public class OrvikLevelController : LevelController
 
     public override void HandleChangeSkin(SkinPart part, int index)
     {
-        var family = InGame?.levelData?.levelType ?? LevelType.Orvik;
-        var skin = RepairCatalog.Get<SkinAsset>(World)?.GetData(family)?.GetSkinItem(part)?.GetSkin(index);
+        var family = InGame.Alive()?.levelData?.levelType ?? LevelType.Orvik;
+        var skin = RepairCatalog.Get<SkinAsset>(World).Alive()?.GetData(family)?.GetSkinItem(part)?.GetSkin(index);
         if (skin == null) return;
         switch (part)
         {

@@ -12,7 +12,7 @@ namespace Game.Repair;
 /// </summary>
 public abstract class OrvikStep : RepairStep
 {
-    public const string ToolTag = "InteractBox";
+    public const string ToolTag = ContactTags.InteractBox;
 
     public OrvikLevelController? orvikLevelController;
 

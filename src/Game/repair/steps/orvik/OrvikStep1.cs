@@ -30,7 +30,7 @@ public class OrvikStep1 : OrvikStep
     public override void HideStep()
     {
         base.HideStep();
-        InGame?.HideDialog();
+        InGame.Alive()?.HideDialog();
     }
 
     public override void StartStep()
@@ -41,9 +41,9 @@ public class OrvikStep1 : OrvikStep
 
     public IEnumerator IEAnimation()
     {
-        if (srClose != null) srClose.DOFade(0f, FadeSeconds).SetDelay(FadeDelay).OnComplete(() => InGame?.ShowDialog(dialog, textSpeed));
+        if (srClose != null) srClose.DOFade(0f, FadeSeconds).SetDelay(FadeDelay).OnComplete(() => InGame.Alive()?.ShowDialog(dialog, textSpeed));
         yield return new WaitForSeconds(ContinueAfter);
-        InGame?.ShowBtnContinue();
+        InGame.Alive()?.ShowBtnContinue();
     }
 
     public override void CallShowTutorial(Transform? tfStartPos, Transform? tfEndPos, Action? callback)

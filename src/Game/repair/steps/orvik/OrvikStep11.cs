@@ -16,22 +16,22 @@ public class OrvikStep11 : OrvikStep
     public const float CreamToolAfterSound = 2.15f;
     public const float SwapSeconds = 2f;
 
-    public MovablePaint? movableCreamTool;
-    public MovableFlameTool? movableCleanTool;
+    [RequiredLink] public MovablePaint? movableCreamTool;
+    [RequiredLink] public MovableFlameTool? movableCleanTool;
     public GameObject? facePaintManager;
     public EraseMaskCard? facePaintCard;
-    public ScratchCardBrushHolder? progressPaint;
+    [RequiredLink] public ScratchCardBrushHolder? progressPaint;
     public SortingGroup? paintSortingGroup;
     public PaintTriggerCheck? paintTriggerCheck;
-    public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfOutPos;
+    [RequiredLink] public Transform? tfInPos;
     public Transform? camPos2;
     public Transform? tfFrontNewPos;
     public GameObject? goHighlight2;
     public GameObject? goFaceBefore;
     public GameObject? goFaceAfter;
     public SpriteRenderer? srFaceClean;
-    public Collider2D? faceCollider;
+    [RequiredLink] public Collider2D? faceCollider;
     public Collider2D? creamCollider;
     public Collider2D? cleanToolCollider;
     public Collider2D? creamToolCollider;
@@ -107,7 +107,7 @@ public class OrvikStep11 : OrvikStep
             Enable(creamToolCollider, true);
             Enable(creamCollider, true);
             CallShowTutorial(tfInPos, facePaintManager != null ? facePaintManager.Transform : null, () => Show(goHighlight, true));
-            InGame?.ShowProcessBar(true);
+            InGame.Alive()?.ShowProcessBar(true);
         });
     }
 
@@ -149,7 +149,7 @@ public class OrvikStep11 : OrvikStep
     public override void EndStep()
     {
         if (!EndStepBase()) return;
-        InGame?.ShowSparkleEffect();
+        InGame.Alive()?.ShowSparkleEffect();
         Show(goFaceBefore, false);
         Show(goFaceAfter, true);
     }

@@ -14,21 +14,21 @@ public class OrvikStep12 : OrvikStep, IItemChoiceStep
     public const float EyebrowThreshold = 0.925f;
     public const float MouthThreshold = 0.95f;
 
-    public MovablePaint? movablePen;
-    public MovablePaint? movableSpray;
-    public DragToPosition? dragEyeLeft;
-    public DragToPosition? dragEyeRight;
+    [RequiredLink] public MovablePaint? movablePen;
+    [RequiredLink] public MovablePaint? movableSpray;
+    [RequiredLink] public DragToPosition? dragEyeLeft;
+    [RequiredLink] public DragToPosition? dragEyeRight;
     public List<ScratchDataHolder> eyebrownScratch = new();
     public ScratchDataHolder mouthScratch = new();
     public float camSize2 = 10f;
     public Transform? camPos2;
-    public Transform? tfInPos;
-    public Transform? tfOutPos;
+    [RequiredLink] public Transform? tfInPos;
+    [RequiredLink] public Transform? tfOutPos;
     public Transform? tfOutPosEye;
     public Transform? tfInPosEyeLeft;
     public Transform? tfInPosEyeRight;
-    public PaintTriggerCheck? paintTriggerCheck;
-    public PaintTriggerCheck? paintTriggerCheckPen;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheck;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheckPen;
     public Collider2D? eyeColliderLeft;
     public Collider2D? eyeColliderRight;
     public ParticleSystem? bloodEyeLeft;
@@ -91,7 +91,7 @@ public class OrvikStep12 : OrvikStep, IItemChoiceStep
             AllowMove(movablePen, true);
             foreach (var c in eyebrownScratch) if (c != null) Show(c.facePaintManager, true);
             CallShowTutorial(movablePen != null ? movablePen.Transform : null, goHighlight != null ? goHighlight.Transform : null, null);
-            InGame?.ShowProcessBar(true);
+            InGame.Alive()?.ShowProcessBar(true);
         }));
         if (levelController != null) levelController.SetDataSkinPart(SkinPart.orvik_eye, 0);
     }
@@ -140,16 +140,16 @@ public class OrvikStep12 : OrvikStep, IItemChoiceStep
         process /= Math.Max(1, eyebrownScratch.Count) * 100f;
         // Nothing counted yet; a share that jumps straight to full still finishes the eyebrows.
         if (process == 0f) return;
-        InGame?.UpdateProcess(process);
+        InGame.Alive()?.UpdateProcess(process);
         if (process > 0.05f) CallHideTutorial();
         if (process <= EyebrowThreshold) return;
         eyebrownDone = true;
         Report(paintTriggerCheckPen, false);
         foreach (var c in eyebrownScratch) if (c != null) PaintCards.Clear(c.facePaintCard, c.progressPaint);
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         process = 0f;
-        InGame?.UpdateProcess(0f);
-        InGame?.ShowProcessBar(false);
+        InGame.Alive()?.UpdateProcess(0f);
+        InGame.Alive()?.ShowProcessBar(false);
         Show(goHighlight, false);
         AllowMove(movablePen, false);
         Show(movablePen, false);
@@ -164,7 +164,7 @@ public class OrvikStep12 : OrvikStep, IItemChoiceStep
             Report(paintTriggerCheck, true);
             CallShowTutorial(movableSpray != null ? movableSpray.Transform : null,
                 mouthScratch.facePaintManager != null ? mouthScratch.facePaintManager.Transform : null, null);
-            InGame?.ShowProcessBar(true);
+            InGame.Alive()?.ShowProcessBar(true);
         });
     }
 
@@ -182,7 +182,7 @@ public class OrvikStep12 : OrvikStep, IItemChoiceStep
         Show(goSprayFx, true);
         timeEndEffect = World.Time.time + 0.1f;
         process = (100f - holder.Progress) / 100f;
-        InGame?.UpdateProcess(process);
+        InGame.Alive()?.UpdateProcess(process);
         if (process <= MouthThreshold) return;
         Report(paintTriggerCheck, false);
         PaintCards.Clear(mouthScratch.facePaintCard, holder);
@@ -192,10 +192,10 @@ public class OrvikStep12 : OrvikStep, IItemChoiceStep
         Show(goSprayFx, false);
         SoundLoop.Stop(ref audioSource);
         if (srPinkFace != null) srPinkFace.DOFade(1f, 1f);
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         MoveTo(movableSpray, tfOutPos, 1f)?.OnComplete(() =>
         {
-            InGame?.ShowProcessBar(false);
+            InGame.Alive()?.ShowProcessBar(false);
             FlyEyeIn(dragEyeLeft, tfOutPosEye, tfInPosEyeLeft, () =>
             {
                 Enable(eyeColliderLeft, true);
@@ -217,7 +217,7 @@ public class OrvikStep12 : OrvikStep, IItemChoiceStep
         {
             Show(goEyeLeftHip, true);
             putEyeLeft = true;
-            InGame?.ShowItemStepAds();
+            InGame.Alive()?.ShowItemStepAds();
         });
     }
 

@@ -12,8 +12,8 @@ public class OrvikStep13 : OrvikStep
 {
     public const int PartOrder = 11;
 
-    public DragToPosition? dragableHat;
-    public Transform? tfHatPos;
+    [RequiredLink] public DragToPosition? dragableHat;
+    [RequiredLink] public Transform? tfHatPos;
     public Transform? tfFace;
     public Transform? tfSpineFront;
     public GameObject? goSpray2D;
@@ -87,7 +87,7 @@ public class OrvikStep13 : OrvikStep
     public override void EndStep()
     {
         if (!EndStepBase()) return;
-        InGame?.ShowHealEffect();
+        InGame.Alive()?.ShowHealEffect();
         PlaceAt(dragableHat, plierOutPos);
     }
 }

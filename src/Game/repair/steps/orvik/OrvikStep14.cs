@@ -10,8 +10,8 @@ public class OrvikStep14 : OrvikStep
 {
     public const int PlierOrder = 13;
 
-    public DragToPosition? dragablePlier;
-    public Transform? tfPlierPos;
+    [RequiredLink] public DragToPosition? dragablePlier;
+    [RequiredLink] public Transform? tfPlierPos;
     public Transform? tfHole;
     public SpriteRenderer? srPlier;
     public GameObject? goSpring;
@@ -74,7 +74,7 @@ public class OrvikStep14 : OrvikStep
     public override void EndStep()
     {
         if (!EndStepBase()) return;
-        InGame?.ShowHealEffect();
+        InGame.Alive()?.ShowHealEffect();
         PlaceAt(dragablePlier, plierOutPos);
         Show(goSpring, false);
     }

@@ -17,11 +17,11 @@ public class OrvikStep15 : OrvikStep
     public float putPinTime = 1f;
     public float lidPressTime = 0.2f;
     public float energyTime = 0.8f;
-    public DragToPosition? dragablePin;
-    public DragToPosition? dragableLid;
-    public PressCheck? pressCheck;
-    public Transform? tfInPos;
-    public Transform? tfOutPos;
+    [RequiredLink] public DragToPosition? dragablePin;
+    [RequiredLink] public DragToPosition? dragableLid;
+    [RequiredLink] public PressCheck? pressCheck;
+    [RequiredLink] public Transform? tfInPos;
+    [RequiredLink] public Transform? tfOutPos;
     public GameObject? goBodyClean;
     public GameObject? goPressCheck;
     public bool isDonePin;
@@ -107,7 +107,7 @@ public class OrvikStep15 : OrvikStep
         Play(Back, animEnergy, false);
         Sound(AudioType.Orvik_battery_charging);
         yield return new WaitForSeconds(energyTime);
-        InGame?.ShowSparkleEffect();
+        InGame.Alive()?.ShowSparkleEffect();
         if (Active) EndStep();
     }
 }

@@ -14,14 +14,14 @@ public class OrvikStep2 : OrvikStep
     public const float GlassSoundAfter = 2.1f;
     public const float HintAfterStill = 3f;
 
-    public DragToPosition? dragablePliers;
-    public Transform? tfPlierPos;
+    [RequiredLink] public DragToPosition? dragablePliers;
+    [RequiredLink] public Transform? tfPlierPos;
     public Transform? camPos2;
     public GameObject? goShakeTutorial;
     public GameObject? goShakeTutorial2;
     public float animTime = 2f;
     public float camSize2 = 28f;
-    public Accelerometer? shakeDetection;
+    [RequiredLink] public Accelerometer? shakeDetection;
     public float shakeTime = 3f;
     public List<string> animNameList = new();
     public List<Collider2D> colliderList = new();
@@ -120,13 +120,13 @@ public class OrvikStep2 : OrvikStep
                 return;
             }
             isDonePlier = true;
-            InGame?.ShowSparkleEffect();
+            InGame.Alive()?.ShowSparkleEffect();
             MoveCam(camPos2, camSize2, () =>
             {
                 if (isDoneShake) return;
                 Show(goShakeTutorial, true);
                 Show(goShakeTutorial2, true);
-                InGame?.ShowProcessBar(true);
+                InGame.Alive()?.ShowProcessBar(true);
             });
         });
     }
@@ -156,7 +156,7 @@ public class OrvikStep2 : OrvikStep
         if (Front != null && Front.AnimationName != animShake) Play(Front, animShake, true);
         HapticLight();
         currentShakeTime += World.Time.deltaTime;
-        InGame?.UpdateProcess(currentShakeTime / shakeTime);
+        InGame.Alive()?.UpdateProcess(currentShakeTime / shakeTime);
         if (audioSource == null)
         {
             World.Log.Info("Create audio");
@@ -169,7 +169,7 @@ public class OrvikStep2 : OrvikStep
         Show(goShakeTutorial2, false);
         Play(Front, animDone, false);
         HapticMedium();
-        InGame?.ShowProcessBar(false);
+        InGame.Alive()?.ShowProcessBar(false);
         StartCoroutine(IEDoneStep());
         if (audioSource != null) audioSource.Stop();
     }

@@ -10,13 +10,13 @@ public class OrvikStep3 : OrvikStep
 {
     public const int Pulls = 3;
 
-    public DragToPosition? dragablePliers;
-    public DragToPosition? dragToPosition;
+    [RequiredLink] public DragToPosition? dragablePliers;
+    [RequiredLink] public DragToPosition? dragToPosition;
     public Transform? tfDragPos;
-    public Transform? tfPlierPos;
+    [RequiredLink] public Transform? tfPlierPos;
     public Transform? tfRedButton;
     public BoxCollider2D? dragBoxCollider2D;
-    public BoxCollider2D? buttonCollider;
+    [RequiredLink] public BoxCollider2D? buttonCollider;
     public float animTime = 2f;
     public string prepareAnim = "";
     public string hookAnim = "";

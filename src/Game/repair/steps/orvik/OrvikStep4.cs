@@ -10,7 +10,7 @@ public class OrvikStep4 : OrvikStep
 {
     public const float CutSeconds = 2.5f;
 
-    public DragToPosition? dragableScissor;
+    [RequiredLink] public DragToPosition? dragableScissor;
     public Transform? tfWing;
     public Transform? tfInPos;
     public string animName = "";

@@ -13,10 +13,10 @@ public class OrvikStep5 : OrvikStep
     public GameObject? goMainScrew;
     public List<GameObject> lsGoInsectHighLight = new();
     public List<GameObject> lsGoScrew = new();
-    public DragToPosition? dragableTweezers;
+    [RequiredLink] public DragToPosition? dragableTweezers;
     public Transform? tfFallInsectPos;
     public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public Transform? tfPivotTweezers;
     public GameObject? goScrewIdle;
     public GameObject? goScrewAnim;
@@ -69,7 +69,7 @@ public class OrvikStep5 : OrvikStep
         foreach (var h in lsGoInsectHighLight) Show(h, false);
         Show(goUIProgress, false);
         if (imgProgressCircle != null) imgProgressCircle.fillAmount = 0f;
-        Bind(dragableTweezers, "insect");
+        Bind(dragableTweezers, ContactTags.Insect);
         Show(dragableTweezers, false);
         Place(dragableTweezers, tfOutPos);
         foreach (var c in lsColliderInsect)
@@ -162,7 +162,7 @@ public class OrvikStep5 : OrvikStep
             Play(back, doneAnim, false);
         }
         Sound(AudioType.Orvik_wing_fall);
-        InGame?.ShowSparkleEffect();
+        InGame.Alive()?.ShowSparkleEffect();
         Show(goJetFollow, true);
         Show(goInsect, true);
         StartCoroutine(IEDoneStep());

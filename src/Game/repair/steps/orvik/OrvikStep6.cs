@@ -10,10 +10,10 @@ public class OrvikStep6 : OrvikStep
 {
     public GameObject? goUIProgress;
     public List<GameObject> lsGoInsectHighLight = new();
-    public DragToPosition? dragableTweezers;
+    [RequiredLink] public DragToPosition? dragableTweezers;
     public Transform? tfFallInsectPos;
     public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public Transform? tfPivotTweezers;
     public List<Collider2D> lsColliderInsect = new();
     public SkeletonAnimation? skeleton;
@@ -44,7 +44,7 @@ public class OrvikStep6 : OrvikStep
         p.FallTo = tfFallInsectPos;
         Show(goHighlight, false);
         foreach (var h in lsGoInsectHighLight) Show(h, false);
-        Bind(dragableTweezers, "insect");
+        Bind(dragableTweezers, ContactTags.Insect);
         Show(dragableTweezers, false);
         Place(dragableTweezers, tfOutPos);
         foreach (var c in lsColliderInsect)
@@ -77,6 +77,6 @@ public class OrvikStep6 : OrvikStep
 
     public override void EndStep()
     {
-        if (EndStepBase()) InGame?.ShowHealEffect();
+        if (EndStepBase()) InGame.Alive()?.ShowHealEffect();
     }
 }

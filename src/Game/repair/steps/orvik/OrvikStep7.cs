@@ -16,12 +16,12 @@ public class OrvikStep7 : OrvikStep
     public static readonly (float at, AudioType sound)[] SecondCutSounds =
         [(2f, AudioType.Wire_Cut), (4.2f, AudioType.Orvik_plier_touch), (5.5f, AudioType.Wire_Cut)];
 
-    public DragToPosition? dragablePliers;
-    public Transform? tfPlierPos;
+    [RequiredLink] public DragToPosition? dragablePliers;
+    [RequiredLink] public Transform? tfPlierPos;
     public GameObject? goHighlight2;
     public GameObject? goMetalWire;
-    public Collider2D? firstCollider;
-    public Collider2D? secondCollider;
+    [RequiredLink] public Collider2D? firstCollider;
+    [RequiredLink] public Collider2D? secondCollider;
     public string firstAnim = "";
     public string secondAnim = "";
     public bool isCallBack;
@@ -94,7 +94,7 @@ public class OrvikStep7 : OrvikStep
     private void Finish()
     {
         if (!Active) return;
-        InGame?.ShowHealEffect();
+        InGame.Alive()?.ShowHealEffect();
         Show(goMetalWire, false);
         EndStep();
     }

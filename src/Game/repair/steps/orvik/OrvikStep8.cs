@@ -32,6 +32,6 @@ public class OrvikStep8 : OrvikCardSprayStep
     {
         if (!EndStepBase()) return;
         Show(goSilverBody, true);
-        InGame?.ShowSparkleEffect();
+        InGame.Alive()?.ShowSparkleEffect();
     }
 }

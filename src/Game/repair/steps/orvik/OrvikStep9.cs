@@ -14,14 +14,14 @@ public class OrvikStep9 : OrvikStep, ISprayColorStep
     public const float Threshold = 0.925f;
     public const int CardOrder = 7;
 
-    public MovablePaint? movablePaint;
+    [RequiredLink] public MovablePaint? movablePaint;
     public GameObject? facePaintManager;
     public EraseMaskCard? facePaintCard;
     public ScratchCardBrushHolder? progressPaint;
     public SortingGroup? paintSortingGroup;
-    public PaintTriggerCheck? paintTriggerCheck;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheck;
     public GameObject? goSprayFx;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public Transform? tfOutPos;
     public Transform? tfBody;
     public SpriteRenderer? srSprayEffect;
@@ -51,8 +51,8 @@ public class OrvikStep9 : OrvikStep, ISprayColorStep
         paintDone = false;
         Show(goHighlight, true);
         AllowMove(movablePaint, false);
-        if (InGame is { } screen) screen.callbackClickTool = OnPickSpray;
-        MoveCam(camPos, camSize, () => InGame?.ShowToolPanel(ToolTypeEnum.body_spray, SprayIndex));
+        if (InGame.Alive() is { } screen) screen.callbackClickTool = OnPickSpray;
+        MoveCam(camPos, camSize, () => InGame.Alive()?.ShowToolPanel(ToolTypeEnum.body_spray, SprayIndex));
     }
 
     public IEnumerator IEInitScratch()
@@ -67,7 +67,7 @@ public class OrvikStep9 : OrvikStep, ISprayColorStep
         FlyToolIn(ref isCallBack, movablePaint, tfInPos, Ease.Linear, () =>
         {
             CallShowTutorial(movablePaint!.Transform, tfBody, () => Show(goHighlight, true));
-            InGame?.ShowProcessBar(true);
+            InGame.Alive()?.ShowProcessBar(true);
         });
     }
 
@@ -111,9 +111,9 @@ public class OrvikStep9 : OrvikStep, ISprayColorStep
     public override void EndStep()
     {
         if (!EndStepBase()) return;
-        InGame?.ShowSparkleEffect();
+        InGame.Alive()?.ShowSparkleEffect();
         Show(srAfterSpray, true);
-        levelController?.SetDataSkinPart(SkinPart.orvik_color, SprayIndex);
+        levelController.Alive()?.SetDataSkinPart(SkinPart.orvik_color, SprayIndex);
     }
 
     public override void Update() => EndContactEffectAfter(timeEndEffect, goSprayFx, ref audioSource);

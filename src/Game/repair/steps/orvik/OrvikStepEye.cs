@@ -45,7 +45,7 @@ public class OrvikStepEye : OrvikStep, IItemChoiceStep
         Place(dragEyeRight, tfOutPosEye);
         Show(dragEyeRight, false);
         Show(goHightLightEyeRight, false);
-        MoveCam(camPos, camSize, () => InGame?.ShowItemStepAds());
+        MoveCam(camPos, camSize, () => InGame.Alive()?.ShowItemStepAds());
     }
 
     public void OnItemChosen()

@@ -31,7 +31,7 @@ public class OrvikToolController : Behaviour
 
     private void Change(ToolTypeEnum tool, int index, SpriteRenderer? renderer, ref int field)
     {
-        var skin = RepairCatalog.Get<ToolAsset>(World)?.GetData(tool)?.GetSkin(index);
+        var skin = RepairCatalog.Get<ToolAsset>(World).Alive()?.GetData(tool)?.GetSkin(index);
         if (skin == null) return;
         if (renderer != null && skin.SpriteList.Count > 0) renderer.sprite = skin.SpriteList[0];
         field = index;

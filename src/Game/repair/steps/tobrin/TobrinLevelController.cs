@@ -47,12 +47,12 @@ public class TobrinLevelController : LevelController
         var lookup = type;
         switch (type)
         {
-            case ToolTypeEnum.hammer: toolController?.ChangeHammerSkin(index); break;
-            case ToolTypeEnum.scissor: toolController?.ChangeScissorSkin(index); break;
-            case ToolTypeEnum.plier: toolController?.ChangePlierSkin(index); break;
+            case ToolTypeEnum.hammer: toolController.Alive()?.ChangeHammerSkin(index); break;
+            case ToolTypeEnum.scissor: toolController.Alive()?.ChangeScissorSkin(index); break;
+            case ToolTypeEnum.plier: toolController.Alive()?.ChangePlierSkin(index); break;
             default: lookup = ToolTypeEnum.plier; break;
         }
-        var skin = RepairCatalog.Get<ToolAsset>(World)?.GetData(lookup)?.GetSkin(index);
+        var skin = RepairCatalog.Get<ToolAsset>(World).Alive()?.GetData(lookup)?.GetSkin(index);
         if (skin == null || Skeleton == null || Skeleton.skeletonData == null) return;
         var sk = Skeleton.Skeleton;
         if (Skeleton.skeletonData.FindSkin(skin.SkinName) == null && skin.SkinName != "") return;
@@ -65,8 +65,8 @@ public class TobrinLevelController : LevelController
     public override void HandleChangeSkin(SkinPart part, int index)
     {
         base.HandleChangeSkin(part, index);
-        var family = InGame?.levelData?.levelType ?? LevelType.Tobrin;
-        var icon = RepairCatalog.Get<SkinAsset>(World)?.GetData(family)?.GetSkinItem(part)?.GetSkin(index);
+        var family = InGame.Alive()?.levelData?.levelType ?? LevelType.Tobrin;
+        var icon = RepairCatalog.Get<SkinAsset>(World).Alive()?.GetData(family)?.GetSkinItem(part)?.GetSkin(index);
         if (icon == null) return;
         switch (part)
         {
@@ -98,7 +98,7 @@ public class TobrinLevelController : LevelController
     public override void HandleItemAdsStep()
     {
         base.HandleItemAdsStep();
-        CurrentStep?.OnCondition();
+        CurrentStep.Alive()?.OnCondition();
     }
 
     /// <summary>The final face: the separate right eye hidden, the face skin chosen by the recorded eye choice.</summary>
@@ -107,8 +107,8 @@ public class TobrinLevelController : LevelController
         if (goRightEye != null) goRightEye.SetActive(false);
         var face = ListAlbumCharacterSkin.Find(s => s != null && s.part == SkinPart.face);
         if (face == null) return;
-        var family = InGame?.levelData?.levelType ?? LevelType.Tobrin;
-        var skin = RepairCatalog.Get<SkinAsset>(World)?.GetData(family)?.GetSkinItem(SkinPart.face)?.GetSkin(face.Index);
+        var family = InGame.Alive()?.levelData?.levelType ?? LevelType.Tobrin;
+        var skin = RepairCatalog.Get<SkinAsset>(World).Alive()?.GetData(family)?.GetSkinItem(SkinPart.face)?.GetSkin(face.Index);
         if (skin != null && skinFace != null) skinFace.sprite = skin.icon;
     }
 

@@ -7,11 +7,11 @@ namespace Game.Repair;
 /// <summary>Take the hat off, then pull the neck metal with the pliers.</summary>
 public class TobrinStep1 : RepairStep
 {
-    public DragToPosition? dragToPosition;
+    [RequiredLink] public DragToPosition? dragToPosition;
     [RequiredLink] public DragToPosition? dragablePliers;
     public Transform? tfHatPos;
     public Transform? tfNeckPos;
-    public Transform? tfPlierPos;
+    [RequiredLink] public Transform? tfPlierPos;
     public Transform? tfCamPosPliers;
     public string animName = "anim1";
     public string animName2 = "anim3";
@@ -20,10 +20,12 @@ public class TobrinStep1 : RepairStep
     public bool hatRemoved;
     public bool isCallBack;
 
+    public override string? LookLeft => Named(animName2) ?? base.LookLeft;
+
     public override void InitStep(LevelController levelController)
     {
         base.InitStep(levelController);
-        if (levelController.GetComponent<TobrinLevelController>() is { } tobrin) dragablePliers = tobrin.dragablePliers;
+        if (levelController.GetComponent<TobrinLevelController>().Alive() is { } tobrin) dragablePliers = tobrin.dragablePliers;
         Show(dragablePliers, false);
         AllowMove(dragablePliers, false);
     }
@@ -77,6 +79,6 @@ public class TobrinStep1 : RepairStep
 
     public override void EndStep()
     {
-        if (EndStepBase()) InGame?.ShowHealEffect();
+        if (EndStepBase()) InGame.Alive()?.ShowHealEffect();
     }
 }

@@ -10,15 +10,15 @@ public class TobrinStep10 : RepairStep
 {
     public const float Threshold = 0.9f;
 
-    public MovablePaint? movablePaint;
+    [RequiredLink] public MovablePaint? movablePaint;
     public GameObject? hairPaintManager;
-    public EraseMaskCard? hairPaintCard;
-    public ScratchCardBrushHolder? progressPaint;
+    [RequiredLink] public EraseMaskCard? hairPaintCard;
+    [RequiredLink] public ScratchCardBrushHolder? progressPaint;
     public SortingGroup? paintSortingGroup;
-    public PaintTriggerCheck? paintTriggerCheck;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheck;
     public GameObject? goSprayFx;
     public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public Transform? tfHairPos;
     public ScreenInGame? screenInGame;
     public AudioSource? audioSource;

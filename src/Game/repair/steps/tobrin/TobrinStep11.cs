@@ -17,22 +17,22 @@ public class TobrinStep11 : RepairStep
     public GameObject? goHightLightEyeRight;
     public GameObject? goRightEye;
     public GameObject? goLeftEye;
-    public MovablePaint? movablePaint;
-    public DragToPosition? dragEyeLeft;
-    public DragToPosition? dragEyeRight;
+    [RequiredLink] public MovablePaint? movablePaint;
+    [RequiredLink] public DragToPosition? dragEyeLeft;
+    [RequiredLink] public DragToPosition? dragEyeRight;
     public List<GameObject> paintManagerList = new();
     public List<EraseMaskCard> paintCardList = new();
     public List<ScratchCardBrushHolder> paintProgressList = new();
     public List<SortingGroup> paintSortingGroupList = new();
     public Collider2D? eyeCollider;
-    public PaintTriggerCheck? paintTriggerCheck;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheck;
     public ParticleSystem? bloodEyeLeft;
     public ParticleSystem? bloodEyeRight;
     public Transform? tfOutPos;
     public Transform? tfOutPosEye;
-    public Transform? tfInPos;
-    public Transform? tfInPosEyeLeft;
-    public Transform? tfInPosEyeRight;
+    [RequiredLink] public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPosEyeLeft;
+    [RequiredLink] public Transform? tfInPosEyeRight;
     public Transform? tfDragPosEyeLeft;
     public Transform? tfDragPosEyeRight;
     public Transform? tfTutorialEyeBrow;
@@ -47,11 +47,13 @@ public class TobrinStep11 : RepairStep
 
     [NonSerialized] private bool rightEyeAttached;
 
+    public override string? LookLeft => Named(animEndIdle) ?? base.LookLeft;
+
     /// <summary>The left eye on and the offered right eye passed by: the hat step offers it again.</summary>
     public override void ApplyResult()
     {
         Show(goLeftEye, true);
-        levelController?.SetDataSkinPart(SkinPart.face, 0);
+        levelController.Alive()?.SetDataSkinPart(SkinPart.face, 0);
     }
 
     public override void InitStep(LevelController levelController)
@@ -100,7 +102,7 @@ public class TobrinStep11 : RepairStep
             });
             LockClick(false);
             Show(paintTriggerCheck, true);
-            InGame?.ShowProcessBar(true);
+            InGame.Alive()?.ShowProcessBar(true);
         }));
     }
 
@@ -125,20 +127,20 @@ public class TobrinStep11 : RepairStep
         World.Log.Info("Rung");
         HapticMedium();
         process /= Math.Max(1, paintProgressList.Count) * 100f;
-        InGame?.UpdateProcess(process);
+        InGame.Alive()?.UpdateProcess(process);
         if (process > 0.05f) CallHideTutorial();
         if (process <= Threshold) return;
         Show(goHighlight, false);
         Show(goHightLightEyeBrow1, false);
         for (var i = 0; i < paintCardList.Count; i++) PaintCards.Clear(paintCardList[i], PaintCards.At(paintProgressList, i));
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         Show(paintTriggerCheck, false);
         AllowMove(movablePaint, false);
         Place(movablePaint, tfOutPos);
         SoundLoop.Stop(ref audioSource);
         process = 0f;
-        InGame?.UpdateProcess(0f);
-        InGame?.ShowProcessBar(false);
+        InGame.Alive()?.UpdateProcess(0f);
+        InGame.Alive()?.ShowProcessBar(false);
         paintDone = true;
         OnCondition();
     }
@@ -177,8 +179,8 @@ public class TobrinStep11 : RepairStep
             {
                 foreach (var m in paintManagerList) Show(m, false);
                 PlayToy(animEndIdle);
-                levelController?.SetDataSkinPart(SkinPart.face, 0);
-                InGame?.ShowItemStepAds();
+                levelController.Alive()?.SetDataSkinPart(SkinPart.face, 0);
+                InGame.Alive()?.ShowItemStepAds();
                 isGraftEyeRight = true;
             });
             return;
@@ -197,7 +199,7 @@ public class TobrinStep11 : RepairStep
         }
         if (rightEyeAttached) return;
         rightEyeAttached = true;
-        levelController?.SetDataSkinPart(SkinPart.face, 1);
+        levelController.Alive()?.SetDataSkinPart(SkinPart.face, 1);
         if (dragEyeRight != null)
         {
             dragEyeRight.allowMove = false;

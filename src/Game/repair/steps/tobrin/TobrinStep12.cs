@@ -14,20 +14,20 @@ public class TobrinStep12 : RepairStep
     public GameObject? goHightlightPink2;
     public GameObject? goHightLightMounth;
     public GameObject? goSprayFx;
-    public MovablePaint? movablePaintSpray;
-    public MovablePaint? movablePaintPenis;
+    [RequiredLink] public MovablePaint? movablePaintSpray;
+    [RequiredLink] public MovablePaint? movablePaintPenis;
     public List<GameObject> paintManagerList = new();
     public List<EraseMaskCard> paintCardList = new();
     public List<ScratchCardBrushHolder> paintProgressList = new();
     public List<SortingGroup> paintSortingGroupList = new();
     public List<EraseMaskCard> paintCardListPink = new();
     public List<ScratchCardBrushHolder> paintProgressListPink = new();
-    public ScratchCardBrushHolder? paintProgressMounth;
-    public EraseMaskCard? paintCardMounth;
-    public PaintTriggerCheck? paintTriggerCheckSpray;
-    public PaintTriggerCheck? paintTriggerCheckPenis;
+    [RequiredLink] public ScratchCardBrushHolder? paintProgressMounth;
+    [RequiredLink] public EraseMaskCard? paintCardMounth;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheckSpray;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheckPenis;
     public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public string animEndIdle = "";
     public bool isPaintPinkDone;
     public bool isPaintMounth;
@@ -36,6 +36,8 @@ public class TobrinStep12 : RepairStep
     public AudioSource? audioSourcePaint;
     public float process;
     public float timeEndEffect;
+
+    public override string? LookLeft => Named(animEndIdle) ?? base.LookLeft;
 
     public override void InitStep(LevelController levelController)
     {
@@ -74,7 +76,7 @@ public class TobrinStep12 : RepairStep
                 });
                 LockClick(false);
                 Show(paintTriggerCheckSpray, true);
-                InGame?.ShowProcessBar(true);
+                InGame.Alive()?.ShowProcessBar(true);
             });
         });
     }
@@ -101,7 +103,7 @@ public class TobrinStep12 : RepairStep
         World.Log.Info("Rung");
         HapticMedium();
         process /= Math.Max(1, paintProgressListPink.Count) * 100f;
-        InGame?.UpdateProcess(process);
+        InGame.Alive()?.UpdateProcess(process);
         if (process > 0.05f)
         {
             CallHideTutorial();
@@ -122,10 +124,10 @@ public class TobrinStep12 : RepairStep
 
     private void BarDone()
     {
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         process = 0f;
-        InGame?.UpdateProcess(0f);
-        InGame?.ShowProcessBar(false);
+        InGame.Alive()?.UpdateProcess(0f);
+        InGame.Alive()?.ShowProcessBar(false);
     }
 
     private void MounthStep()
@@ -143,7 +145,7 @@ public class TobrinStep12 : RepairStep
                 LockClick(false);
                 Show(goHightLightMounth, true);
                 Show(paintTriggerCheckPenis, true);
-                InGame?.ShowProcessBar(true);
+                InGame.Alive()?.ShowProcessBar(true);
                 isPaintMounth = true;
             });
             return;
@@ -152,7 +154,7 @@ public class TobrinStep12 : RepairStep
         {
             timeEndEffect = World.Time.time + 0.1f;
             process = paintProgressMounth != null ? (100f - paintProgressMounth.Progress) / 100f : 0f;
-            InGame?.UpdateProcess(process);
+            InGame.Alive()?.UpdateProcess(process);
             audioSourcePaint = SoundLoop.Keep(World, audioSourcePaint, AudioType.Draw_Paint);
             World.Log.Info("Rung");
             HapticMedium();

@@ -11,19 +11,21 @@ public class TobrinStep13 : RepairStep
     public const float BeltSeconds = 7.9f;
 
     public GameObject? goHightLightBelt;
-    public DragToPosition? dragableBelt;
-    public DragToPosition? dragablePliers;
-    public Collider2D? armorialcollider;
-    public Collider2D? beltcollider;
+    [RequiredLink] public DragToPosition? dragableBelt;
+    [RequiredLink] public DragToPosition? dragablePliers;
+    [RequiredLink] public Collider2D? armorialcollider;
+    [RequiredLink] public Collider2D? beltcollider;
     public Transform? tfArmorialMetal;
     public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public string animArmorial = "";
     public string animBelt = "";
     public string animEndIdle = "";
     public bool isCutMetal;
     public bool isRealseBelt;
     public bool isCallBack;
+
+    public override string? LookLeft => Named(animEndIdle) ?? base.LookLeft;
 
     public override void StartStep()
     {

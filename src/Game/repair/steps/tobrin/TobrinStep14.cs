@@ -12,9 +12,9 @@ public class TobrinStep14 : RepairStep
     public GameObject? goHightLightScrew1;
     public GameObject? goHightLightScrew2;
     public GameObject? goHightLightScrew3;
-    public DragToPosition? dragableScrewdriver;
+    [RequiredLink] public DragToPosition? dragableScrewdriver;
     public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public string animScrew1 = "";
     public string animScrew2 = "";
     public string animScrew3 = "";
@@ -27,6 +27,8 @@ public class TobrinStep14 : RepairStep
 
     private IEnumerable<GameObject?> ScrewHighlights => new[] { goHightLightScrew1, goHightLightScrew2, goHightLightScrew3 };
 
+    public override string? LookLeft => Named(animEndIdle) ?? base.LookLeft;
+
     public override void StartStep()
     {
         base.StartStep();
@@ -34,7 +36,7 @@ public class TobrinStep14 : RepairStep
         foreach (var h in ScrewHighlights)
         {
             Show(h, false);
-            if (h != null && h.GetComponent<TapController>() is { } tap) tap.step = this;
+            if (h != null && h.GetComponent<TapController>().Alive() is { } tap) tap.step = this;
         }
         isCrew1Play = isCrew2Play = isCrew3Play = isCrew4Play = false;
         var d = dragableScrewdriver;

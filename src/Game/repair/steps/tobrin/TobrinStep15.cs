@@ -15,10 +15,10 @@ public class TobrinStep15 : RepairStep
     public GameObject? goHightLightScrew2;
     public GameObject? goHightLightScrew3;
     public GameObject? goHightLightScrew4;
-    public DragToPosition? dragableScrewdriver;
-    public DragToPosition? dragablePliers;
+    [RequiredLink] public DragToPosition? dragableScrewdriver;
+    [RequiredLink] public DragToPosition? dragablePliers;
     public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public Transform? tfCamPosDriver;
     public Transform? tfCamPosEnd;
     public string animCutWire = "";
@@ -38,6 +38,8 @@ public class TobrinStep15 : RepairStep
     public bool isLinkScrew4;
     public bool isCallBack;
 
+    public override string? LookLeft => Named(animEndIdle) ?? base.LookLeft;
+
     public override void StartStep()
     {
         base.StartStep();
@@ -52,7 +54,7 @@ public class TobrinStep15 : RepairStep
             Place(tool, tfOutPos);
         }
         foreach (var h in new[] { goHightLightLinkWire, goHightLightScrew2, goHightLightScrew3, goHightLightScrew4 })
-            if (h != null && h.GetComponent<TapController>() is { } tap) tap.step = this;
+            if (h != null && h.GetComponent<TapController>().Alive() is { } tap) tap.step = this;
         Show(goHighlight, false);
         foreach (var h in new[] { goHightLightLinkWire, goHightLightScrew1, goHightLightScrew2, goHightLightScrew3, goHightLightScrew4 }) Show(h, false);
         isCutWire = isLinkWire = isLinkScrew1 = isLinkScrew2 = isLinkScrew3 = isLinkScrew4 = false;
@@ -136,6 +138,6 @@ public class TobrinStep15 : RepairStep
 
     public override void EndStep()
     {
-        if (EndStepBase()) InGame?.ShowSparkleEffect();
+        if (EndStepBase()) InGame.Alive()?.ShowSparkleEffect();
     }
 }

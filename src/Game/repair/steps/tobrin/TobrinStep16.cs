@@ -11,7 +11,7 @@ public class TobrinStep16 : RepairStep
     public const float PathSeconds = 2.5f;
     public const float ShowHandAfter = 3f;
 
-    public RopeStretcher? ropeStretcher;
+    [RequiredLink] public RopeStretcher? ropeStretcher;
     public Transform? tfCamPosMiddle;
     public Transform? handPathTutorial;
     public List<Transform> posPath = new();
@@ -21,6 +21,8 @@ public class TobrinStep16 : RepairStep
     public List<Vector3> pathPoint = new();
     public bool isWireConnectDone;
     [NonSerialized] public Tween? LoopPathHand;
+
+    public override string? LookLeft => Named(animEndIdle) ?? base.LookLeft;
 
     public override void InitStep(LevelController levelController)
     {
@@ -80,7 +82,7 @@ public class TobrinStep16 : RepairStep
             Show(goHighlight, false);
             Show(handPathTutorial, false);
             EndStep();
-            InGame?.ShowHealEffect();
+            InGame.Alive()?.ShowHealEffect();
         }
     }
 

@@ -14,24 +14,24 @@ public class TobrinStep2 : RepairStep
     public GameObject? goHighlight3;
     public GameObject? goUIProgress;
     public List<GameObject> lsGoInsectHighLight = new();
-    public DragToPosition? dragableScissors;
-    public DragToPosition? dragableTweezers;
+    [RequiredLink] public DragToPosition? dragableScissors;
+    [RequiredLink] public DragToPosition? dragableTweezers;
     public Transform? tfCamPos2;
     public Transform? tfCamPos3;
-    public Transform? tfStandbyPos;
-    public Transform? tfStandbyPos2;
-    public Transform? tfStandbyPos3;
-    public Transform? tfOutPos;
+    [RequiredLink] public Transform? tfStandbyPos;
+    [RequiredLink] public Transform? tfStandbyPos2;
+    [RequiredLink] public Transform? tfStandbyPos3;
+    [RequiredLink] public Transform? tfOutPos;
     public Transform? tfScarf;
     public Transform? tfMedal;
     public Transform? tfZipper;
     public Transform? tfFallInsectPos;
     public Transform? tfCamPosInsect;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     public Transform? tfPivotTweezers;
-    public BoxCollider2D? scarfCollider;
-    public BoxCollider2D? medalCollider;
-    public BoxCollider2D? zipperCollider;
+    [RequiredLink] public BoxCollider2D? scarfCollider;
+    [RequiredLink] public BoxCollider2D? medalCollider;
+    [RequiredLink] public BoxCollider2D? zipperCollider;
     public List<Collider2D> lsColliderInsect = new();
     public SkeletonAnimation? skeleton;
     public Image? imgProgressCircle;
@@ -54,6 +54,8 @@ public class TobrinStep2 : RepairStep
     };
 
     public float insectCount => Pick.insectCount;
+
+    public override string? LookLeft => Named(animName3) ?? base.LookLeft;
 
     public override void InitStep(LevelController levelController)
     {
@@ -82,7 +84,7 @@ public class TobrinStep2 : RepairStep
         Show(dragableTweezers, false);
         Place(dragableTweezers, tfOutPos);
         foreach (var c in lsColliderInsect) { Enable(c, false); Show(c, false); }
-        if (levelController != null && levelController.GetComponent<TobrinLevelController>() is { } tobrin && tobrin.dragableScissors != null)
+        if (levelController != null && levelController.GetComponent<TobrinLevelController>().Alive() is { } tobrin && tobrin.dragableScissors != null)
             dragableScissors = tobrin.dragableScissors;
         scarfRemoved = medalRemoved = zipperRemoved = false;
         Enable(scarfCollider, true);
@@ -91,7 +93,7 @@ public class TobrinStep2 : RepairStep
         MoveCam(camPos, camSize, () =>
         {
             var index = ToolIndex(ToolTypeEnum.scissor);
-            InGame?.HandleChangeTool(ToolTypeEnum.scissor, index);
+            InGame.Alive()?.HandleChangeTool(ToolTypeEnum.scissor, index);
             OpenToolPanel(ToolTypeEnum.scissor, index, OnPickScissors);
         });
     }
@@ -107,7 +109,7 @@ public class TobrinStep2 : RepairStep
         {
             Show(goHighlight, false);
             Enable(scarfCollider, false);
-            s?.CallMouseUp();
+            s.Alive()?.CallMouseUp();
             PlayToy(animName);
             scarfRemoved = true;
             NextCut(tfCamPos2, null, tfStandbyPos2, () =>
@@ -124,7 +126,7 @@ public class TobrinStep2 : RepairStep
         {
             Show(goHighlight2, false);
             Enable(medalCollider, false);
-            s?.CallMouseUp();
+            s.Alive()?.CallMouseUp();
             PlayToy(animName2);
             Tweens.DelayedCall(timeShowInsect, () => { foreach (var c in lsColliderInsect) Show(c, true); });
             medalRemoved = true;
@@ -142,7 +144,7 @@ public class TobrinStep2 : RepairStep
         {
             Show(goHighlight3, false);
             AllowMove(s, false);
-            s?.CallMouseUp();
+            s.Alive()?.CallMouseUp();
             PlayToy(animName3);
             zipperRemoved = true;
             Show(s, false);
@@ -190,6 +192,6 @@ public class TobrinStep2 : RepairStep
 
     public override void EndStep()
     {
-        if (EndStepBase()) InGame?.ShowSparkleEffect();
+        if (EndStepBase()) InGame.Alive()?.ShowSparkleEffect();
     }
 }

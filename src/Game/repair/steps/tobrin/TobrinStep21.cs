@@ -10,11 +10,11 @@ public class TobrinStep21 : TobrinDressStep
     public const float EyeCamSize = 7.5f;
 
     public GameObject? goRightEye;
-    public DragToPosition? dragEyeRight;
+    [RequiredLink] public DragToPosition? dragEyeRight;
     public ParticleSystem? bloodEye;
     public Transform? tfOutPosEye;
     public Transform? tfDragPosEyeRight;
-    public Transform? tfInPosEyeRight;
+    [RequiredLink] public Transform? tfInPosEyeRight;
     public Transform? tfCamEyeRight;
     public bool isHaveRightEye;
     public bool isSpawnRightEye;
@@ -52,8 +52,8 @@ public class TobrinStep21 : TobrinDressStep
             yield break;
         }
         MoveCam(tfCamEyeRight, EyeCamSize);
-        InGame?.ShowItemStepAds();
-        if (InGame is not { isShowItemCell: true })
+        InGame.Alive()?.ShowItemStepAds();
+        if (InGame.Alive() is not { isShowItemCell: true })
         {
             // No item to offer: the step ends as if the panel had been closed.
             Finish();
@@ -61,7 +61,7 @@ public class TobrinStep21 : TobrinDressStep
         }
         LockClick(true);
         // Closing the panel without a choice ends the step through the screen; the clicks come back then.
-        yield return new WaitUntil(() => isSpawnRightEye || isDone || InGame is { isShowItemCell: false });
+        yield return new WaitUntil(() => isSpawnRightEye || isDone || InGame.Alive() is { isShowItemCell: false });
         if (!isSpawnRightEye)
         {
             LockClick(false);
@@ -75,7 +75,7 @@ public class TobrinStep21 : TobrinDressStep
         CallShowTutorial(eye != null ? eye.Transform : null, tfDragPosEyeRight, () => Show(goHighlight, true));
         LockClick(false);
         yield return new WaitUntil(() => isHaveRightEye);
-        levelController?.SetDataSkinPart(SkinPart.face, 1);
+        levelController.Alive()?.SetDataSkinPart(SkinPart.face, 1);
         if (eye != null)
         {
             eye.allowMove = false;

@@ -13,7 +13,7 @@ public class TobrinStep22 : RepairStep
         base.StartStep();
         tobrinLevelController = levelController != null ? levelController.GetComponent<TobrinLevelController>() : null;
         Show(goWearClothes, true);
-        tobrinLevelController?.SetFace();
+        tobrinLevelController.Alive()?.SetFace();
         MoveCam(camPos, camSize, () => { if (Active) EndStep(); });
     }
 }

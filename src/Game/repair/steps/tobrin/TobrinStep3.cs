@@ -9,18 +9,20 @@ public class TobrinStep3 : RepairStep
 {
     public const float RightShoeAfter = 3f;
 
-    public DragToPosition? leftDragToPosition;
-    public DragToPosition? rightDragToPosition;
+    [RequiredLink] public DragToPosition? leftDragToPosition;
+    [RequiredLink] public DragToPosition? rightDragToPosition;
     public Transform? tfLeftUpper;
     public Transform? tfLeftLower;
     public Transform? tfRightUpper;
     public Transform? tfRightLower;
-    public Collider2D? leftBoxCollider;
-    public Collider2D? rightBoxCollider;
+    [RequiredLink] public Collider2D? leftBoxCollider;
+    [RequiredLink] public Collider2D? rightBoxCollider;
     public string animLeftShoe = "anim9";
     public string animRightShoe = "anim10";
     public float animTime = 3.6f;
     public bool leftShoeRemoved;
+
+    public override string? LookLeft => Named(animRightShoe) ?? base.LookLeft;
 
     public override void StartStep()
     {

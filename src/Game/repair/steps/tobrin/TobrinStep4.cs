@@ -12,7 +12,7 @@ public class TobrinStep4 : RepairStep
     public Transform? tfFrontMetal;
     public Transform? tfBackMetal;
     public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfInPos;
     [RequiredLink] public Collider2D? frontCollider;
     [RequiredLink] public Collider2D? backCollider;
     public string animFront1 = "anim12";
@@ -26,11 +26,13 @@ public class TobrinStep4 : RepairStep
     public static readonly float[] FrontWaits = { 7.466f, 6.132f };
     public static readonly float[] BackWaits = { 8.667f, 6f };
 
+    public override string? LookLeft => Named(animBack2) ?? base.LookLeft;
+
     public override void InitStep(LevelController levelController)
     {
         base.InitStep(levelController);
         Show(goHighlight2, false);
-        if (levelController.GetComponent<TobrinLevelController>() is { } tobrin) dragablePliers = tobrin.dragablePliers;
+        if (levelController.GetComponent<TobrinLevelController>().Alive() is { } tobrin) dragablePliers = tobrin.dragablePliers;
         AllowMove(dragablePliers, false);
     }
 
@@ -103,6 +105,6 @@ public class TobrinStep4 : RepairStep
 
     public override void EndStep()
     {
-        if (EndStepBase()) InGame?.ShowHealEffect();
+        if (EndStepBase()) InGame.Alive()?.ShowHealEffect();
     }
 }

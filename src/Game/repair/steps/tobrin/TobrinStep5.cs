@@ -8,11 +8,13 @@ public class TobrinStep5 : RepairStep
 {
     public const float HammerSeconds = 4.4f;
 
-    public TapController? tapController;
+    [RequiredLink] public TapController? tapController;
     public GameObject? goHandTutorial;
     public string animName = "anim17";
     public string animName2 = "anim18";
     public bool isCallBack;
+
+    public override string? LookLeft => Named(animName2) ?? base.LookLeft;
 
     public override void InitStep(LevelController levelController)
     {
@@ -37,7 +39,7 @@ public class TobrinStep5 : RepairStep
         Show(goHandTutorial, true);
         CallShowTutorial(null, null, () => Show(goHighlight, true));
         LockClick(false);
-        InGame?.ShowBtnCloseBannerTool();
+        InGame.Alive()?.ShowBtnCloseBannerTool();
         isCallBack = true;
     }
 

@@ -10,11 +10,11 @@ public class TobrinStep7 : RepairStep
     public const float Threshold = 0.9f;
     public const float AnimWait = 3f;
 
-    public MovableFlameTool? movableFlameTool;
+    [RequiredLink] public MovableFlameTool? movableFlameTool;
     public SpriteRenderer? srMeltPlate;
     public SpriteRenderer? srMeltMetal;
-    public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfOutPos;
+    [RequiredLink] public Transform? tfInPos;
     public Transform? tfInPosFlameTool;
     public Transform? tfMeltPlate;
     public GameObject? goFire;
@@ -25,6 +25,8 @@ public class TobrinStep7 : RepairStep
     public bool meltDone;
     public float hiddenProcess;
     public float timeEndEffect;
+
+    public override string? LookLeft => Named(animName) ?? base.LookLeft;
 
     public override void InitStep(LevelController levelController)
     {
@@ -55,7 +57,7 @@ public class TobrinStep7 : RepairStep
                 AllowMove(movableFlameTool, true);
                 CallShowTutorial(tfInPos, tfMeltPlate, () => Show(goHighlight, true));
                 LockClick(false);
-                InGame?.ShowProcessBar(true);
+                InGame.Alive()?.ShowProcessBar(true);
             });
         });
     }
@@ -71,7 +73,7 @@ public class TobrinStep7 : RepairStep
         HapticMedium();
         timeEndEffect = World.Time.time + 0.1f;
         hiddenProcess += meltingSpeed * World.Time.deltaTime;
-        InGame?.UpdateProcess(hiddenProcess);
+        InGame.Alive()?.UpdateProcess(hiddenProcess);
         SetAlpha(srMeltPlate, hiddenProcess);
         SetAlpha(srMeltMetal, 1f - hiddenProcess);
         if (hiddenProcess > Threshold) Complete();
@@ -84,7 +86,7 @@ public class TobrinStep7 : RepairStep
         if (srMeltMetal != null) srMeltMetal.DOKill();
         SetAlpha(srMeltPlate, 1f);
         SetAlpha(srMeltMetal, 0f);
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         Show(srMeltPlate, false);
         Show(srMeltMetal, false);
         Show(goFire, false);
@@ -95,7 +97,7 @@ public class TobrinStep7 : RepairStep
         var torch = movableFlameTool;
         MoveTo(torch, tfOutPos, 1f)?.OnComplete(() =>
         {
-            InGame?.ShowProcessBar(false);
+            InGame.Alive()?.ShowProcessBar(false);
             MoveTo(torch, tfOutPos, AnimWait)?.OnComplete(() =>
             {
                 if (Active) EndStep();

@@ -15,8 +15,8 @@ public class TobrinStep8 : RepairStep
     public const float IntroSeconds = 3f;
 
     public GameObject? goHighlight2;
-    public MovablePaint? movableCreamTool;
-    public MovableFlameTool? movableCleanTool;
+    [RequiredLink] public MovablePaint? movableCreamTool;
+    [RequiredLink] public MovableFlameTool? movableCleanTool;
     public List<GameObject> paintManagerList = new();
     public List<EraseMaskCard> paintCardList = new();
     public List<ScratchCardBrushHolder> paintProgressList = new();
@@ -24,9 +24,9 @@ public class TobrinStep8 : RepairStep
     public PaintTriggerCheck? paintTriggerCheck;
     public SpriteRenderer? srFaceClean;
     public SpriteRenderer? srHeadClean;
-    public Transform? tfOutPos;
-    public Transform? tfInPos;
-    public Collider2D? faceCollider;
+    [RequiredLink] public Transform? tfOutPos;
+    [RequiredLink] public Transform? tfInPos;
+    [RequiredLink] public Collider2D? faceCollider;
     public Collider2D? cleanToolCollider;
     public Collider2D? creamToolCollider;
     public List<Collider2D> creamCollider = new();
@@ -42,6 +42,8 @@ public class TobrinStep8 : RepairStep
     public float timeEndEffect;
     /// <summary>The rubbing has passed its threshold; later rub contacts change nothing.</summary>
     public bool rubDone;
+
+    public override string? LookLeft => Named(animIdle) ?? base.LookLeft;
 
     public override void ApplyResult()
     {
@@ -96,7 +98,7 @@ public class TobrinStep8 : RepairStep
         CallShowTutorial(movableCreamTool != null ? movableCreamTool.Transform : null, srFaceClean != null ? srFaceClean.Transform : null,
             () => Show(goHighlight, true));
         LockClick(false);
-        InGame?.ShowProcessBar(true);
+        InGame.Alive()?.ShowProcessBar(true);
         foreach (var c in creamCollider) Enable(c, true);
     }
 
@@ -137,7 +139,7 @@ public class TobrinStep8 : RepairStep
 
     public override void EndStep()
     {
-        if (EndStepBase()) InGame?.ShowSparkleEffect();
+        if (EndStepBase()) InGame.Alive()?.ShowSparkleEffect();
     }
 
     public override void Update() => EndCreamAndRubAfter(timeEndEffect, ref audioSourceCream, ref audioSourceClean, dirtSkeleton);

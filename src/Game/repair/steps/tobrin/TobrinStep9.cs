@@ -12,15 +12,15 @@ public class TobrinStep9 : RepairStep
     public const float Threshold = 0.9f;
     public const float DoneAnimSeconds = 5.05f;
 
-    public MovablePaint? movableGlueTool;
+    [RequiredLink] public MovablePaint? movableGlueTool;
     public List<GameObject> paintManagerList = new();
     public List<EraseMaskCard> paintCardList = new();
     public List<ScratchCardBrushHolder> paintProgressList = new();
     public List<SortingGroup> paintSortingGroupList = new();
-    public PaintTriggerCheck? paintTriggerCheck;
+    [RequiredLink] public PaintTriggerCheck? paintTriggerCheck;
     public Transform? tfTutorial;
-    public Transform? tfOutPos;
-    public Transform? tfInPos;
+    [RequiredLink] public Transform? tfOutPos;
+    [RequiredLink] public Transform? tfInPos;
     public Collider2D? glueToolCollider;
     public List<Collider2D> glueCollider = new();
     public ScreenInGame? screenInGame;
@@ -29,6 +29,8 @@ public class TobrinStep9 : RepairStep
     public string animDone = "anim24";
     public float process;
     public float timeEndEffect;
+
+    public override string? LookLeft => Named(animDone) ?? base.LookLeft;
 
     public override void InitStep(LevelController levelController)
     {
@@ -53,7 +55,7 @@ public class TobrinStep9 : RepairStep
     {
         MoveCam(camPos, camSize);
         Show(movableGlueTool, true);
-        InGame?.ShowProcessBar(true);
+        InGame.Alive()?.ShowProcessBar(true);
         foreach (var c in glueCollider) Enable(c, true);
         LockClick(true);
         yield return new WaitForSeconds(1f);
@@ -78,7 +80,7 @@ public class TobrinStep9 : RepairStep
         if (creamDone) return;
         Show(goHighlight, false);
         process = PaintCards.ErasedShare(paintProgressList);
-        InGame?.UpdateProcess(process);
+        InGame.Alive()?.UpdateProcess(process);
         timeEndEffect = World.Time.time + 0.1f;
         audioSourceGlue = SoundLoop.Keep(World, audioSourceGlue, AudioType.Glue);
         World.Log.Info("Rung");
@@ -90,12 +92,12 @@ public class TobrinStep9 : RepairStep
     private void Complete()
     {
         creamDone = true;
-        InGame?.ShowProcessBar(false);
+        InGame.Alive()?.ShowProcessBar(false);
         for (var i = 0; i < paintCardList.Count; i++) PaintCards.Clear(paintCardList[i], PaintCards.At(paintProgressList, i));
         AllowMove(movableGlueTool, false);
         Enable(glueToolCollider, false);
         SoundLoop.Stop(ref audioSourceGlue);
-        InGame?.UpdateProcess(1f);
+        InGame.Alive()?.UpdateProcess(1f);
         var tool = movableGlueTool;
         MoveTo(tool, tfOutPos, 1f)?.OnComplete(() =>
         {
@@ -110,7 +112,7 @@ public class TobrinStep9 : RepairStep
 
     public override void EndStep()
     {
-        if (EndStepBase()) InGame?.ShowHealEffect();
+        if (EndStepBase()) InGame.Alive()?.ShowHealEffect();
     }
 
     public override void Update()
