@@ -1,0 +1,7 @@
+namespace Game.BearGame;
+
+public enum FlipMode
+{
+    RightToLeft = 0,
+    LeftToRight = 1,
+}
