@@ -23,6 +23,7 @@ public static class Scenes
         r.Add("TobrinLevel", Levels.Tobrin.TobrinLevelScene.Build);
         r.Add("BearEngineDemo", Demos.BearEngineDemo.Build);
         r.Add(BearGame.FrameDemoLevel.SceneName, BearGame.FrameDemoLevel.Build);
+        r.Add(BearGame.Level1.Level1Scene.SceneName, BearGame.Level1.Level1Scene.Build);
         r.Add(BearGame.Widgets.WidgetDemoLevel.SceneName, BearGame.Widgets.WidgetDemoLevel.Build);
         return r;
     }
