@@ -54,8 +54,7 @@ public static class Level1Scene
                     level.countDecor = 0;
                     break;
                 case { } n when int.TryParse(n, out var state) && state is > 0 and < GamePlay.StateCount:
-                    level.isTest = true;
-                    level.currentState = state;
+                    Level1Start.At(level, state);
                     break;
             }
             return level;

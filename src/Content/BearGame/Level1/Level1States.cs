@@ -16,7 +16,7 @@ internal static class Level1States
     public static readonly Vector2 GroupAt = new(130, 330);
     public static readonly Vector2[] GroupBugOffset = [new(-34, -10), new(34, 16)];
     public static readonly Vector2 BugSize = new(72, 84);
-    public static readonly Vector2[] ArmStitchAt = [new(150, 60), new(178, 28), new(156, -6), new(182, -40)];
+    public static readonly Vector2[] ArmStitchAt = [new(194, 40), new(220, 12), new(196, -16), new(222, -44)];
     public static readonly Vector2[] FurStitchAt = [new(-96, 0), new(-32, 24), new(32, 0), new(96, 24)];
     public static readonly Vector2[] FurTuftAt = [new(-70, -40), new(0, -14), new(70, -40)];
     public static readonly Vector2[] CottonAt = [new(-52, 384), new(8, 370), new(58, 388)];

@@ -18,13 +18,17 @@ internal sealed class Level1Rig : IDisposable
     public const string HomeName = "BearHome";
     public const string MainSceneMarker = "MainScene Root";
 
-    public Level1Rig(bool fromHome = false, string? start = null)
+    public Level1Rig(bool fromHome = false, string? start = null, Action<Level1Play>? tweak = null)
     {
         var scenes = new SceneRegistry()
             .Add("Loading", _ => { })
             .Add("MainScene", w => w.CreateObject(MainSceneMarker))
             .Add(HomeName, Home)
-            .Add(Level1Scene.SceneName, w => Level1Scene.Build(w, start));
+            .Add(Level1Scene.SceneName, w =>
+            {
+                var level = Level1Scene.Build(w, start);
+                tweak?.Invoke(level);
+            });
         Host = new HeadlessHost(scenes: scenes, prefs: new MemoryPreferenceStore(), rethrow: true);
         Host.MakeCurrent();
         Host.LoadScene(fromHome ? HomeName : Level1Scene.SceneName);
