@@ -7,8 +7,9 @@ namespace Game.BearGame.Level3;
 
 /// <summary>
 /// Character 2's level: pluck the insects, put the eyes back, soap, brush, rinse and wipe, open the
-/// chest and give it a heart (states 0-6). Its later states and decoration pages are still to come,
-/// so no scene offers it yet.
+/// chest and give it a heart, stick and dry patches, wipe off paint, put the brain back, fill the
+/// head, mend a hand, press bricks and put the last pieces in (state 7 never runs); then the eye,
+/// head and wings pages and the gift.
 /// </summary>
 public partial class GamePlay : BaseGamePlay
 {
@@ -164,6 +165,14 @@ public partial class GamePlay : BaseGamePlay
             case 4: InitState5(); break;
             case 5: InitState6(); break;
             case 6: InitState7(); break;
+            case 8: InitState9(); break;
+            case 9: InitState10(); break;
+            case 10: InitState11(); break;
+            case 11: InitState12(); break;
+            case 12: InitState13(); break;
+            case 13: InitState14(); break;
+            case 14: InitState15(); break;
+            case 15: InitState16(); break;
         }
     }
 

@@ -63,7 +63,7 @@ internal sealed class Level3Fixture : IDisposable
                 l.isTest = true;
                 l.currentState = state;
             }
-            foreach (var title in new[] { "Tweezers", "Brushes", "Removers", "Hearts" })
+            foreach (var title in new[] { "Tweezers", "Brushes", "Removers", "Hearts", "Unused" })
                 BarBuilder.Add(scene.Inventory, new BarSpec(title, [new("tools/tweezers"), new("tools/tweezers")]));
 
             l.rectPosStartGapObjectState1 = At(root, "TweezersStart", new Vector2(600, -300), Vector2.Zero);
@@ -125,7 +125,49 @@ internal sealed class Level3Fixture : IDisposable
             }
             l.objColliderState7 = At(root, "HeartSpot", new Vector2(0, 60), new Vector2(60, 60)).GameObject;
             Box((RectTransform)l.objColliderState7.Transform);
+            Later(root, l);
             BearSceneKit.Attach(scene, l);
+        }
+    }
+
+    /// <summary>Three patches and their targets, the dryer, the filling machine and an oven of three bricks.</summary>
+    private static void Later(RectTransform root, Level3Play l)
+    {
+        l.rectPosStartTriggerObjectState9 = At(root, "PatchStart", new Vector2(600, -200), Vector2.Zero);
+        l.rectPosStartTriggerObjectState10 = l.rectPosStartTriggerObjectState9;
+        for (var k = 0; k < 3; k++)
+        {
+            l.lstRectTriggerObjectState9.Add(Tool(root, "Patch " + k, out _));
+            var target = At(root, "PatchTarget " + k, new Vector2(-150 + 150 * k, 100), new Vector2(60, 60));
+            Box(target);
+            l.lstObjColliderState9.Add(target.GameObject);
+            l.lstRectPointLetterState9.Add(At(root, "PatchPoint " + k, new Vector2(-150 + 150 * k, 120), Vector2.Zero));
+            var stuck = At(root, "Stuck " + k, new Vector2(-150 + 150 * k, 120), new Vector2(60, 60));
+            stuck.GameObject.SetActive(false);
+            l.lstObjAnimMiengDanState9.Add(stuck.GameObject);
+            l.lstObjNutState9.Add(At(root, "Crack " + k, Vector2.Zero, Vector2.Zero).GameObject);
+            var wet = At(root, "Wet " + k, new Vector2(-150 + 150 * k, 120), new Vector2(60, 60));
+            Box(wet).Enabled = false;
+            l.lstObjColliderState10.Add(wet.GameObject);
+            var dry = At(root, "Dry " + k, new Vector2(-150 + 150 * k, 120), new Vector2(60, 60));
+            l.lstImgXiMangState10.Add(Img(dry, (Sprite?)null));
+        }
+        l.rectDragObjectState10 = Tool(root, "Dryer", out _);
+        var air = At(l.rectDragObjectState10, "Air", Vector2.Zero, new Vector2(30, 30));
+        l.triggerObjectState10 = air.GameObject.AddComponent<TriggerObject2>();
+        l.triggerObjectState10.lstObjectTrigger.AddRange(l.lstObjColliderState10);
+
+        var shooterAt = At(root, "Machine", Vector2.Zero, new Vector2(100, 100));
+        l.MonsterBanBoState13 = shooterAt.GameObject.AddComponent<MonsterBanBo>();
+        l.MonsterBanBoState15 = At(root, "Press", Vector2.Zero, new Vector2(100, 100)).GameObject.AddComponent<MonsterBanBo>();
+        l.rectMonsterBanBoState15 = (RectTransform)l.MonsterBanBoState15.Transform;
+        l.rectPosEndMonsterState15 = At(root, "PressAway", new Vector2(800, 0), Vector2.Zero);
+        for (var b = 0; b < 3; b++)
+        {
+            var brick = At(root, "Brick " + b, new Vector2(-100 + 100 * b, -100), new Vector2(80, 40));
+            var img = Img(brick, (Sprite?)null);
+            img.color = new Color(1, 1, 1, 0);
+            l.lstImgGachState15.Add(img);
         }
     }
 
