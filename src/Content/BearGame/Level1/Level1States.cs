@@ -2,7 +2,9 @@ using System.Numerics;
 using Content.BearGame.Widgets;
 using Game.BearGame;
 using Game.BearGame.Level1;
+using Content.Levels.Tobrin;
 using Platform;
+using Platform.Animation;
 using Platform.UI;
 using static Content.BearGame.Widgets.WidgetKit;
 using static Content.MainScene.UiKit;
@@ -182,6 +184,15 @@ internal static class Level1States
         var head = Pic(st, "OpenTear", Level1Art.Piece("wound"), Level1Toy.Forehead, new Vector2(150, 107));
         head.GameObject.SetActive(false);
         level.objHeadState5 = head.GameObject;
+        // The pluck: the tear with the tweezers lifting one ball out, one animation per ball.
+        var pluck = Node(st, "Pluck", Centre, Level1Toy.Forehead, new Vector2(150, 107));
+        var rig = pluck.GameObject.AddComponent<SkeletonGraphic>();
+        rig.skeletonData = TobrinRig.Load(view.World, Level1Art.Piece("rig/cotton_pluck.json"));
+        rig.animationName = "idle";
+        rig.loop = false;
+        pluck.GameObject.SetActive(false);
+        level.skeletonGraphicState5 = rig;
+        level.lstAnimState5.AddRange(Enumerable.Range(0, CottonAt.Length).Select(i => "pluck_" + i));
         var lines = new List<GameObject>();
         for (var i = 0; i < CottonAt.Length; i++)
         {

@@ -85,12 +85,17 @@ public class Level1FaultTests
         rig.Player.WaitUntil(() => Playing(TypeAudio.Clip), "the clip");
         Assert.True(level.objBongsState5[0] == null || level.objBongsState5[0].IsDestroyed);
         Assert.InRange(Since(), 0.19f, 0.24f);
+        Assert.Equal("pluck_0", level.skeletonGraphicState5!.AnimationState.GetCurrent(0)!.Animation.Name);
+        Assert.True(level.skeletonGraphicState5.GameObject.ActiveSelf);
+        Assert.False(level.objHeadState5!.ActiveSelf);
         rig.Player.WaitUntil(() => Playing(TypeAudio.merge), "the pull");
         Assert.InRange(Since(), 0.59f, 0.64f);
         Assert.True(Sound.instance!.SourceOf(TypeAudio.merge)!.Loop);
         rig.Player.WaitUntil(() => tool.GameObject.ActiveSelf, "the tweezers back");
         Assert.InRange(Since(), 1.66f, 1.7f);
         Assert.False(Playing(TypeAudio.merge));
+        Assert.False(level.skeletonGraphicState5.GameObject.ActiveSelf);
+        Assert.True(level.objHeadState5.ActiveSelf);
         Assert.Equal(1, level.currentIndexState5);
         Assert.True(level.collider2sState5[1].Enabled);
 
