@@ -38,7 +38,8 @@ internal static class WidgetPaintStation
             var frame = Pic(st, "Frame " + i, "ui/cell_tool", SurfaceAt[i], SurfaceSize + new Vector2(34, 34));
             frame.GetComponent<Image>()!.type = Image.Type.Simple;
             if (i == 2) Pic(st, "Under the mud", "toys/bear/bear_icon", SurfaceAt[i], SurfaceSize - new Vector2(40, 40));
-            surfaces.Add(PaintSurfaceBuilder.Build(st, "Surface " + i, SurfaceAt[i], SurfaceSize, PaintSurfaceBuilder.Plain(pictures[i].Width, pictures[i].Height, paper, "blank")));
+            // Each surface shows its picture from the start; the queue loads it again when its turn comes.
+            surfaces.Add(PaintSurfaceBuilder.Build(st, "Surface " + i, SurfaceAt[i], SurfaceSize, pictures[i]));
         }
         var queue = st.GameObject.AddComponent<ScenePaintController>();
         queue.paintedTarget.AddRange(surfaces.Select(s => s.GameObject));

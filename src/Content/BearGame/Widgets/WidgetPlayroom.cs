@@ -31,7 +31,7 @@ internal static class WidgetPlayroom
         Monster(st, scene, level);
         Bug(st, level);
         Dial(st, level);
-        ToyBox(st);
+        ToyBox(st, level);
         Prototypes(st);
         return st.GameObject;
     }
@@ -58,7 +58,20 @@ internal static class WidgetPlayroom
 
     private static void Monster(RectTransform st, BearScene scene, WidgetDemoGamePlay level)
     {
-        Pic(st, "Bowl", "beargame/widgets/bowl", BowlAt, new Vector2(300, 170));
+        var bowl = Pic(st, "Bowl", "beargame/widgets/bowl", BowlAt, new Vector2(300, 170));
+        Collide(bowl, trigger: true, size: new Vector2(260, 120));
+        // Three stars over the bowl light up one by one as bubbles land in it.
+        var counter = bowl.GameObject.AddComponent<GapObject>();
+        counter.numGap = 3;
+        for (var i = 0; i < 3; i++)
+        {
+            var star = Pic(st, "Star " + i, "ui/icon_star_filled", BowlAt + new Vector2(-90 + 90 * i, -130), new Vector2(80, 80));
+            star.GetComponent<Image>()!.color = new Color(0.62f, 0.55f, 0.78f, 1f);
+            counter.colliders.Add(Collide(star));
+            level.lstBowlStar.Add(star.GetComponent<Image>()!);
+        }
+        bowl.GameObject.AddComponent<TriggerObject>().gapObject = counter;
+        level.gapBowl = counter;
         var shots = Stretch(st, "Bubbles");
         var monster = Pic(st, "Monster", "beargame/widgets/monster", MonsterAt, new Vector2(260, 260), raycast: true);
         Collide(monster);
@@ -74,6 +87,9 @@ internal static class WidgetPlayroom
         var img = template.AddComponent<Image>();
         img.sprite = Sprite("fx/bubble");
         img.raycastTarget = false;
+        Collide(trt, trigger: true);
+        Carried(trt);
+        template.Layer = 2;
         banbo.SetupPrefab([trt]);
         level.monster = banbo;
 
@@ -109,14 +125,19 @@ internal static class WidgetPlayroom
         level.dial = dial.GameObject.AddComponent<CheckPosMouse>();
     }
 
-    private static void ToyBox(RectTransform st)
+    private static void ToyBox(RectTransform st, WidgetDemoGamePlay level)
     {
         var box = Pic(st, "ToyBox", "beargame/widgets/toy_box", ToyBoxAt, new Vector2(320, 260));
         Collide(box, trigger: true, size: new Vector2(280, 200));
         box.GameObject.AddComponent<ShakeDoll>();
         box.GameObject.AddComponent<DollMachine>();
-        Toy(st, "Doll", "toys/bear/bear_icon", new Vector2(-40, -760), ShakeDoll.DollTag);
-        Toy(st, "Ball", "fx/bubble", new Vector2(120, -780), DollMachine.GapObjTag).GetComponent<Image>()!.color = Coral;
+        level.thaToyBox = box.GameObject.AddComponent<ThaObject>();
+        var inside = box.GameObject.AddComponent<TriggerObject2>();
+        var doll = Toy(st, "Doll", "toys/bear/bear_icon", new Vector2(-40, -760), ShakeDoll.DollTag);
+        var ball = Toy(st, "Ball", "fx/bubble", new Vector2(120, -780), DollMachine.GapObjTag);
+        ball.GetComponent<Image>()!.color = Coral;
+        inside.lstObjectTrigger.AddRange([doll.GameObject, ball.GameObject]);
+        level.toysInBox = inside;
     }
 
     private static RectTransform Toy(RectTransform st, string name, string sprite, Vector2 at, string tag)
@@ -133,13 +154,13 @@ internal static class WidgetPlayroom
     private static void Prototypes(RectTransform st)
     {
         var w = st.World;
-        var note = World(w, "TornNote", st, new Vector2(-330, 10));
+        var note = World(w, "TornNote", st, new Vector2(-330, -190));
         var torn = note.AddComponent<Test>();
         torn.myTexture = NotePaper(200, 140);
         torn.spriteRenderer = note.GetComponent<SpriteRenderer>();
         torn.spriteRenderer!.sortingOrder = 20;
 
-        var card = World(w, "ScratchCard", st, new Vector2(330, 10));
+        var card = World(w, "ScratchCard", st, new Vector2(330, -190));
         var cover = ScratchCover(200, 140);
         var r = card.GetComponent<SpriteRenderer>()!;
         r.sprite = Platform.Sprite.Create(cover);
@@ -153,7 +174,7 @@ internal static class WidgetPlayroom
         eraser.texture = cover;
         eraser.picture = card.Transform;
         eraser.radius = 0.25f;
-        var label = Node(st, "CardShare", Centre, new Vector2(330, -110), new Vector2(220, 80));
+        var label = Node(st, "CardShare", Centre, new Vector2(330, -70), new Vector2(220, 80));
         eraser.txtPercent = Label(label, "100", 48, Ink);
 
         var measure = w.CreateObject("MeasureLine", st, typeof(LineRenderer));

@@ -72,7 +72,7 @@ internal static class WidgetStations
         var thread = Node(st, "Thread", Centre, Vector2.Zero, Vector2.Zero);
         var line = thread.GameObject.AddComponent<LineRenderer>();
         line.sortingOrder = 1000;
-        line.startWidth = line.endWidth = 0.1f;
+        line.startWidth = line.endWidth = 0.14f;
         line.startColor = line.endColor = Coral;
         var k = thread.GameObject.AddComponent<KhauMayVa>();
         k.lineRenderer = line;
@@ -102,7 +102,8 @@ internal static class WidgetStations
         ring.Transform.SetSiblingIndex(1);
         for (var i = 0; i < ThornAt.Length; i++)
         {
-            var thorn = Pic(st, "Burr " + i, "beargame/widgets/thorn", ThornAt[i], new Vector2(110, 110));
+            // The burrs share a name: the tip's relay counts what is named like the first, and nothing else.
+            var thorn = Pic(st, "Burr", "beargame/widgets/thorn", ThornAt[i], new Vector2(110, 110));
             gap.colliders.Add(Collide(thorn));
             level.lstThorn.Add(thorn.GameObject);
         }
@@ -111,7 +112,9 @@ internal static class WidgetStations
         tip.GameObject.Layer = 2; // rays for presses pass through the tip to the tweezers
         Collide(tip, trigger: true);
         Carried(tip);
-        tip.GameObject.AddComponent<TriggerObject>().gapObject = gap;
+        var relay = tip.GameObject.AddComponent<LongTriggerObject>();
+        relay.gapObject = gap;
+        relay.target = gap.colliders[0];
         level.dragTweezers = drag;
         level.gapObject = gap;
         level.objRing = ring.GameObject;
@@ -123,6 +126,10 @@ internal static class WidgetStations
         var st = Station(area, "Book");
         var book = BookBuilder.Build(st, canvas, new Vector2(0, 80), new Vector2(900, 600), BookBuilder.DemoSheets, openAt: 1);
         level.flipper = book;
+        var activator = book.GameObject.AddComponent<FlipperActivator>();
+        activator.isActivated = true;
+        activator.ownerFlipper = book;
+        activator.ownerCanvasGroup = book.GetComponent<CanvasGroup>();
         var hint = Hand(st, "HintBook", new Vector2(-450 + BookBuilder.CornerSize / 2f, 80 - 300 + BookBuilder.CornerSize / 2f));
         level.objHintBook = hint.GameObject;
         return st.GameObject;

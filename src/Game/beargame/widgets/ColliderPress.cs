@@ -17,6 +17,9 @@ public abstract class ColliderPress : Behaviour, IPointerDownHandler, IPointerUp
     public void OnPointerDown(PointerEventData eventData) => Down();
     public void OnPointerUp(PointerEventData eventData) => Up();
 
+    // A widget switched off mid-press hears no release; its next press must still count.
+    public override void OnDisable() => held = false;
+
     private void Down()
     {
         if (held) return;

@@ -163,8 +163,9 @@ public class WidgetDemoPlayTests
 
         p.WaitUntilPressable(level.btnMonster!.GameObject);
         p.Press(level.btnMonster.GameObject);
-        p.WaitUntil(() => level.ShotsLanded >= 2, "bubbles in the bowl");
+        p.WaitUntil(() => level.StarsLit == 3, "three bubbles caught in the bowl");
         p.Release();
+        Assert.All(level.gapBowl!.colliders, c => Assert.False(c.Enabled));
 
         // The ladybird walks on: a quick tap where it is drawn catches it.
         p.Tap(level.bug!.GameObject);
@@ -183,6 +184,17 @@ public class WidgetDemoPlayTests
         p.Drag(doll, box.Transform.Position);
         Assert.Contains(doll, box.GetComponent<ShakeDoll>()!.lstObj);
         Assert.True(sound.SourceOf(TypeAudio.rubbing)!.IsPlaying);
+        Assert.Equal(0.8f, doll.Transform.LocalScale.X, 3);
+        var ball = rig.World.Find("Ball")!;
+        p.WaitUntilPressable(ball);
+        p.Press(ball);
+        p.MoveTo(box.Transform.Position + new Vector3(0.6f, 0, 0), 20);
+        var turn = box.Transform.EulerAngles.Z;
+        p.Host.RunFrames(3);
+        Assert.NotEqual(turn, box.Transform.EulerAngles.Z);
+        p.MoveTo(box.Transform.Position + new Vector3(0.6f, -3f, 0), 20);
+        p.Release();
+        Assert.Equal(1f, ball.Transform.LocalScale.X, 3);
 
         var card = rig.World.FindObjectOfType<Draw2>()!;
         var left = card.lstPos.Count;

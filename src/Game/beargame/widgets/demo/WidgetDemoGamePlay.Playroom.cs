@@ -11,11 +11,16 @@ public partial class WidgetDemoGamePlay
     public BoDiChuyen? bug;
     public ButtonController? btnBug;
     public CheckPosMouse? dial;
+    public GapObject? gapBowl;
+    public List<Platform.UI.Image> lstBowlStar = new();
+    public ThaObject? thaToyBox;
+    public TriggerObject2? toysInBox;
     /// <summary>Degrees the dial turns per world unit the finger moves sideways.</summary>
     public float dialTurn = 90f;
 
     public int Strikes { get; private set; }
     public int ShotsLanded { get; private set; }
+    public int StarsLit { get; private set; }
 
     private float dialStart;
 
@@ -41,6 +46,23 @@ public partial class WidgetDemoGamePlay
                 ShotsLanded++;
                 Destroy(shot, 0.4f);
             };
+        }
+        if (gapBowl != null)
+        {
+            gapBowl.OnGapObject = i =>
+            {
+                if (i < lstBowlStar.Count && lstBowlStar[i] != null) lstBowlStar[i].color = Platform.Color.Hex("#ffe27a");
+                StarsLit = i + 1;
+                Sound.instance?.Play(TypeAudio.Sparkle, false, false);
+                if (StarsLit >= gapBowl.numGap) gapBowl.RunGapDone();
+            };
+            gapBowl.OnGapDone = _ => Sound.instance?.Play(TypeAudio.Praise_4, false, false);
+        }
+        if (thaToyBox != null) thaToyBox.OnThaObject = _ => Sound.instance?.Play(TypeAudio.install, false, false);
+        if (toysInBox != null)
+        {
+            toysInBox.OnTriggerObjectEnter = toy => toy.Transform.LocalScale = new System.Numerics.Vector3(0.8f, 0.8f, 1f);
+            toysInBox.OnTriggerObjectExit = toy => toy.Transform.LocalScale = System.Numerics.Vector3.One;
         }
         if (btnBug != null && bug != null)
             btnBug.actionMouseDown = _ =>

@@ -56,6 +56,12 @@ public partial class WidgetDemoGamePlay : BaseGamePlay
         dicAccensoryIndex = new Dictionary<ACCENSORY, int>();
         if (objPlayroom != null) objPlayroom.SetActive(false);
         foreach (var d in lstPaintDragger) if (d != null) d.interactable = false;
+        // A test start past paint states takes their surfaces off the queue, as playing them would have.
+        if (isTest)
+        {
+            var queue = scenePaint != null ? scenePaint : ScenePaintController.Instance;
+            for (var s = StateBrush; s < Math.Min(currentState, StateBook); s++) queue.SetPaintingDraw();
+        }
         base.Start();
     }
 
@@ -200,6 +206,7 @@ public partial class WidgetDemoGamePlay : BaseGamePlay
     public override void Update()
     {
         if (khauMayVa != null && khauMayVa._isCanDraw) Hide(objHintSew);
+        if (flipper != null && flipper.isDragging) Hide(objHintBook);
         if (currentState != StateCrayon || isCurrentStateDone || maskTool == null) return;
         if (maskTool.isPainting) crayonStarted = true;
         // The crayon lets go of its canvas when the stroke ends: one picture coloured is the state done.
