@@ -24,6 +24,7 @@ public static class Scenes
         r.Add("BearEngineDemo", Demos.BearEngineDemo.Build);
         r.Add(BearGame.FrameDemoLevel.SceneName, BearGame.FrameDemoLevel.Build);
         r.Add(BearGame.Level1.Level1Scene.SceneName, BearGame.Level1.Level1Scene.Build);
+        r.Add(BearGame.Level3.Level3Scene.SceneName, BearGame.Level3.Level3Scene.Build);
         r.Add(BearGame.Widgets.WidgetDemoLevel.SceneName, BearGame.Widgets.WidgetDemoLevel.Build);
         return r;
     }
