@@ -94,7 +94,8 @@ internal static class Level3Early
             sc.isTrigger = true;
             sc.Enabled = false;
             l.lstObjColliderState2.Add(socket.GameObject);
-            var eye = Pic(st, "Eye " + j, Accessory(ACCENSORY.EYE, 0), SocketAt[j], new Vector2(80, 100));
+            // The placed eye stays on the toy when the state's root goes.
+            var eye = Pic(view, "Eye " + j, Accessory(ACCENSORY.EYE, 0), SocketAt[j], new Vector2(80, 100));
             eye.GameObject.SetActive(false);
             l.lstEyeState2.Add(eye.GameObject);
             var piece = Pic(st, "EyePiece " + j, Accessory(ACCENSORY.EYE, 0), EyePieceAt[j], new Vector2(80, 100), raycast: true);

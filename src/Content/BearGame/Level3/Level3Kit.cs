@@ -54,7 +54,7 @@ internal static class Level3Kit
         return h.GameObject;
     }
 
-    /// <summary>An animator playing one clip whose events are relayed to the level's methods by name, in order.</summary>
+    /// <summary>An animator playing one clip whose events (RunCallback1-4) are relayed to the level's methods by name, in order.</summary>
     public static Animator Animated(RectTransform rt, AnimationClip clip, EngineObject level, params string[] methods)
     {
         var controller = new AnimatorController();
@@ -62,7 +62,6 @@ internal static class Level3Kit
         var animator = rt.GameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = controller;
         var relay = rt.GameObject.AddComponent<CallbackAnim>();
-        var events = new[] { nameof(CallbackAnim.RunCallback1), nameof(CallbackAnim.RunCallback2), nameof(CallbackAnim.RunCallback3), nameof(CallbackAnim.RunCallback4) };
         for (var i = 0; i < methods.Length; i++)
         {
             var e = new UiEvent();
@@ -75,7 +74,6 @@ internal static class Level3Kit
                 default: relay.callback4 = e; break;
             }
         }
-        _ = events;
         return animator;
     }
 

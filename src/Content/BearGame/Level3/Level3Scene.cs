@@ -14,7 +14,7 @@ namespace Content.BearGame.Level3;
 /// The scene "Level3": Peaches on the repair table under the level object (its own work area), the
 /// oven and the last pieces over it, the dressed-up figure beside it, eleven bars (the fifth belongs to
 /// the state that never runs and stays so later bars keep their numbers) and character 2's gift.
-/// LEVEL3_START=decor starts at the decoration pages, =gift at the gift.
+/// LEVEL3_START=decor starts at the decoration pages, =gift at the gift, =N (1-15) at repair state N.
 /// </summary>
 public static class Level3Scene
 {
@@ -58,8 +58,7 @@ public static class Level3Scene
                     level.countDecor = 0;
                     break;
                 case { } n when int.TryParse(n, out var state) && state is > 0 and < GamePlay.StateCount:
-                    level.isTest = true;
-                    level.currentState = state;
+                    Level3Start.At(level, state);
                     break;
             }
             return level;
