@@ -48,6 +48,7 @@ public class Level1PlayThroughTests
 
         Assert.NotNull(rig.World.Find(Level1Rig.MainSceneMarker));
         Assert.Equal("0", Prefs.CharacterPlayDone);
+        Assert.Equal(0, Prefs.MaxUnlockCharacter);
         Assert.True(Cutils.IsAccensory(ACCENSORY.SKIN, 0, 2));
         Assert.True(Cutils.IsAccensory(ACCENSORY.EYE, 0, 2));
         Assert.False(Cutils.IsAccensory(ACCENSORY.TIE, 0, 2));

@@ -13,17 +13,35 @@ public class Level3PlayThroughTests
 {
     private sealed class Rig : IDisposable
     {
-        public Rig()
+        public Rig(bool fromHome)
         {
             var scenes = new SceneRegistry()
                 .Add("Loading", _ => { })
                 .Add("MainScene", w => w.CreateObject("MainScene Root"))
+                .Add("BearHome", Home)
                 .Add(Level3Scene.SceneName, w => Level3Scene.Build(w, null));
             Host = new HeadlessHost(scenes: scenes, prefs: new MemoryPreferenceStore(), rethrow: true);
             Host.MakeCurrent();
-            Host.LoadScene(Level3Scene.SceneName);
+            Host.LoadScene(fromHome ? "BearHome" : Level3Scene.SceneName);
             Host.Step();
             Player = new ScriptedPlayer(Host) { DefaultTimeout = 15f };
+        }
+
+        public Button? HomeButton { get; private set; }
+
+        // A stand-in bear home whose one button opens the level the way the home does, by its bear-game index.
+        private void Home(World w)
+        {
+            using (w.Lifecycle.Suspend())
+            {
+                var cam = w.CreateObject("Main Camera", null, typeof(Camera));
+                cam.Tag = "MainCamera";
+                cam.Transform.Position = new Vector3(0, 0, -10);
+                cam.GetComponent<Camera>()!.orthographicSize = 9.6f;
+                var canvas = Content.MainScene.UiKit.Canvas(w, "Home");
+                HomeButton = Content.MainScene.UiKit.PillButton(canvas, "Peaches", "green", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 200), "Peaches", null, null);
+                HomeButton.onClick.AddListener(() => BearScenes.Load(3));
+            }
         }
 
         public HeadlessHost Host { get; }
@@ -62,11 +80,15 @@ public class Level3PlayThroughTests
         rig.Player.Rub(tool.GameObject, centre, half, () => tool.IsComplete, what);
     }
 
-    [Fact]
-    public void Peaches_is_mended_dressed_and_the_level_ends_in_MainScene()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Peaches_is_mended_dressed_and_the_level_ends_in_MainScene(bool fromHome)
     {
-        using var rig = new Rig();
+        using var rig = new Rig(fromHome);
         var p = rig.Player;
+        if (fromHome) p.TapWhenReady(rig.HomeButton!.GameObject);
+        p.WaitUntil(() => SceneManager.GetActiveScene().Name == Level3Scene.SceneName && rig.World.FindObjectOfType<Level3Play>() != null, "the level");
         var l = rig.Level;
         Assert.Empty(l.CheckScene());
 
@@ -199,6 +221,9 @@ public class Level3PlayThroughTests
         p.TapWhenReady(ui.giftPopup!.btnLostIt!.GameObject);
         p.WaitUntil(() => SceneManager.GetActiveScene().Name == "MainScene", "MainScene", 20f);
         Assert.Equal("2", Prefs.CharacterPlayDone);
+        // A fresh profile holds no unlock (-1); a finished character above it moves it on by one.
+        Assert.Equal(0, Prefs.MaxUnlockCharacter);
+        Assert.False(Cutils.IsAccensory(ACCENSORY.EYE, 2, 2));
         Assert.True(Cutils.IsAccensory(ACCENSORY.WINGS, 2, 2));
     }
 }
