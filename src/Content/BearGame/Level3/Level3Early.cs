@@ -223,6 +223,14 @@ internal static class Level3Early
         _ = hole;
         l.objState6_2 = Pic(s6, "ChestJunk", Piece("junk"), ChestAt, new Vector2(120, 94)).GameObject;
         l.nutState6_1 = Pic(s6, "ChestLid", Piece("lid"), ChestAt, new Vector2(170, 150)).GameObject;
+        // The lid swinging open, then the glow of the heart beating in the chest.
+        var opening = Node(s6, "ChestOpening", Centre, ChestAt, new Vector2(170, 150));
+        l.skeletonGraphicState6 = Rig(opening, "chest_open.json", "open", false);
+        opening.GameObject.SetActive(false);
+        var beating = Node(view, "ChestBeat", Centre, ChestAt, new Vector2(170, 150));
+        l.skeletonGraphicState6_2 = Rig(beating, "chest_heart.json", "idle", false);
+        beating.GameObject.SetActive(false);
+        l.lstAnimState6.AddRange(["open", "idle", "beat_0", "beat_1"]);
         var lockAt = Target(s6, "LidScrew", ChestAt, new Vector2(120, 100));
         lockAt.GameObject.SetActive(false);
         l.objColliderState6_1 = lockAt.GameObject;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.BearGame;
 using Platform;
+using Platform.Animation;
 using Platform.UI;
 using static Content.BearGame.Widgets.WidgetKit;
 using static Content.MainScene.UiKit;
@@ -75,6 +76,16 @@ internal static class Level3Kit
             }
         }
         return animator;
+    }
+
+    /// <summary>A UI rig from the level's rig folder, playing the named animation.</summary>
+    public static SkeletonGraphic Rig(RectTransform rt, string file, string animation, bool loop)
+    {
+        var rig = rt.GameObject.AddComponent<SkeletonGraphic>();
+        rig.skeletonData = Content.Levels.Tobrin.TobrinRig.Load(rt.World, Dir + "rig/" + file);
+        rig.animationName = animation;
+        rig.loop = loop;
+        return rig;
     }
 
     public static Image Tinted(RectTransform rt, Color c)

@@ -13,7 +13,7 @@ namespace Content.BearGame.Level3;
 /// <summary>Level3's states 8-15: patches, dryer, paint, brain, topping, paw, bricks, last pieces.</summary>
 internal static class Level3Late
 {
-    public static readonly Vector2[] PatchAt = [new(90, 190), new(230, 300), new(120, 430)];
+    public static readonly Vector2[] PatchAt = [new(90, 190), new(230, 300), new(250, 120)];
     public static readonly Vector2 HeadTopAt = new(0, 470);
     public static readonly Vector2 PawAt = new(-250, -110);
     public static readonly Vector2[] PadAt = [new(-110, -430), new(-300, -10)];
@@ -48,7 +48,9 @@ internal static class Level3Late
             var target = Target(targets, "PatchTarget " + k, PatchAt[k], new Vector2(90, 80));
             l.lstObjColliderState9.Add(target.GameObject);
             l.lstRectPointLetterState9.Add(Mark(view, "PatchPoint " + k, PatchAt[k]));
-            var stuck = Pic(view, "StuckPatch " + k, Piece("patch_wet"), PatchAt[k], new Vector2(100, 92));
+            // The stuck patch: its wet shine is a rig that the dryer fades, the dry patch a picture over it.
+            var stuck = Node(view, "StuckPatch " + k, Centre, PatchAt[k], new Vector2(100, 92));
+            Rig(Stretch(stuck, "Wet"), "patch_wet.json", "shine", true);
             var wetBox = Collide(stuck, trigger: true);
             wetBox.Enabled = false;
             stuck.GameObject.SetActive(false);
@@ -170,7 +172,8 @@ internal static class Level3Late
         var s13 = Root(view, "State13");
         l.objState13 = s13.GameObject;
         l.objState13_2 = Root(view, "State13_2").GameObject;
-        var machine = Pic(s13, "Machine", Piece("machine"), new Vector2(-170, 760), new Vector2(200, 216));
+        var machine = Node(s13, "Machine", Centre, new Vector2(-170, 760), new Vector2(200, 216));
+        l.ske_anim = Rig(machine, "machine.json", "5", false);
         machine.GameObject.SetActive(false);
         l.objMonsterState13 = machine.GameObject;
         l.rectMonserState13 = machine;
@@ -189,7 +192,7 @@ internal static class Level3Late
         var templates = Node(view, "ToppingTemplates", Centre, new Vector2(-3000, 0), Vector2.Zero);
         for (var t = 0; t < lists.Length; t++)
             lists[t].Add(Pic(templates, "Topping " + t, Accessory(ACCENSORY.TOPPING, t), Vector2.Zero, new Vector2(60, 60)));
-        var button = Pic(s13, "FillButton", "ui/button_round_green", new Vector2(230, 300), new Vector2(150, 150), raycast: true);
+        var button = Pic(s13, "FillButton", "ui/button_round_green", new Vector2(120, 160), new Vector2(150, 150), raycast: true);
         Pic(button, "Icon", "ui/icon_hand", Vector2.Zero, new Vector2(80, 80));
         button.GameObject.SetActive(false);
         l.btnVoCucState13 = button.GameObject.AddComponent<ButtonController>();
