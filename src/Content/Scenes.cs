@@ -27,6 +27,8 @@ public static class Scenes
         r.Add("OrvikLevel", Levels.Orvik.OrvikLevelScene.Build);
         r.Add(BlowHit.BlowHitScene.SceneName, BlowHit.BlowHitScene.Build);
         r.Add(BearGame.Home.BearHomeScene.SceneName, w => BearGame.Home.BearHomeScene.BuildFromCommandLine(w));
+        r.Add(BearGame.Level1.Level1Scene.SceneName, BearGame.Level1.Level1Scene.Build);
+        r.Add(BearGame.Level3.Level3Scene.SceneName, BearGame.Level3.Level3Scene.Build);
         return r;
     }
 }

@@ -1,0 +1,25 @@
+using Game.BearGame;
+
+namespace Content.BearGame.Level1;
+
+/// <summary>
+/// Character 0's pictures: the repair pieces under content/beargame/level1/ and the accessory pictures
+/// by kind and item, content/beargame/level1/char0/{kind}_{i}.svg, which the home previews and the
+/// dress-up screen can show as well.
+/// </summary>
+public static class Level1Art
+{
+    public const string Dir = "beargame/level1/";
+    public const int ItemsPerKind = 3;
+
+    /// <summary>The kinds character 0 wears, in the order of its decoration pages.</summary>
+    public static readonly ACCENSORY[] Kinds = [ACCENSORY.SKIN, ACCENSORY.EYE, ACCENSORY.TIE];
+
+    public static string Piece(string name) => Dir + name;
+
+    public static string Accessory(ACCENSORY kind, int item) => $"{Dir}char0/{kind.ToString().ToLowerInvariant()}_{item}";
+
+    public static string[] Accessories(ACCENSORY kind) => Enumerable.Range(0, ItemsPerKind).Select(i => Accessory(kind, i)).ToArray();
+
+    public static string Patch(int i) => Piece("patch_" + i);
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Content.MainScene;
+using Game.BearGame;
+using Game.BearGame.Level3;
+using Platform;
+using Platform.UI;
+using static Content.BearGame.Level3.Level3Kit;
+using static Content.BearGame.Widgets.WidgetKit;
+using static Content.MainScene.UiKit;
+
+namespace Content.BearGame.Level3;
+
+/// <summary>
+/// The scene "Level3": Peaches on the repair table under the level object (its own work area), the
+/// oven and the last pieces over it, the dressed-up figure beside it, eleven bars (the fifth belongs to
+/// the state that never runs and stays so later bars keep their numbers) and character 2's gift.
+/// LEVEL3_START=decor starts at the decoration pages, =gift at the gift, =N (1-15) at repair state N.
+/// </summary>
+public static class Level3Scene
+{
+    public const string SceneName = "Level3";
+    public const string StartVariable = "LEVEL3_START";
+    public static readonly Vector2 ToySize = new(700, 1080);
+    public static readonly ACCENSORY[] GiftKinds = [ACCENSORY.EYE, ACCENSORY.HEAD, ACCENSORY.WINGS, ACCENSORY.TOPPING];
+
+    public static void Build(World w) => Build(w, Environment.GetEnvironmentVariable(StartVariable));
+
+    public static GamePlay Build(World w, string? start)
+    {
+        using (w.Lifecycle.Suspend())
+        {
+            var scene = BearSceneKit.Build(w, GamePlay.Character);
+            var root = Node(scene.LevelCanvas, "Level3", Centre, Vector2.Zero, ToySize);
+            root.GameObject.AddComponent<CanvasGroup>();
+            var level = root.GameObject.AddComponent<GamePlay>();
+            level.numState = GamePlay.StateCount;
+            var view = Stretch(root, "View");
+            level.objLevelView = view.GameObject;
+            Pic(view, "Body", Piece("body"), Vector2.Zero, ToySize);
+            var queue = view.GameObject.AddComponent<ScenePaintController>();
+            Level3Early.Build(view, level, queue);
+            var overlay = Stretch(scene.LevelCanvas, "Level3Overlay");
+            Level3Late.Build(root, view, overlay, level, queue);
+            Figure(scene, level);
+            Bars(scene.Inventory);
+            Gift(scene.Gift);
+            level.vfxHealing = Effect(scene, "FxHeal", "fx/heal_heart", Pink);
+            level.vfxSparkle = Effect(scene, "FxSparkle", "fx/sparkle", Lemon);
+            ClosingBackground.Add(scene, level);
+            BearSceneKit.Attach(scene, level);
+            switch (start)
+            {
+                case "decor":
+                    scene.Config.isAutoDecor = true;
+                    break;
+                case "gift":
+                    scene.Config.isAutoDecor = true;
+                    level.countDecor = 0;
+                    break;
+                case { } n when int.TryParse(n, out var state) && state is > 0 and < GamePlay.StateCount:
+                    Level3Start.At(level, state);
+                    break;
+            }
+            return level;
+        }
+    }
+
+    private static void Figure(BearScene scene, GamePlay level)
+    {
+        var figure = Node(scene.LevelCanvas, "Figure", Centre, GamePlay.FigureHome, ToySize);
+        level.objSkin = figure.GameObject;
+        level.rectSkin = figure;
+        level.transNv = figure;
+        var wings = Stretch(figure, "Wings");
+        for (var i = 0; i < 3; i++)
+        {
+            var item = Pic(wings, "Wings " + i, Accessory(ACCENSORY.WINGS, i), new Vector2(0, -20), new Vector2(760, 420));
+            item.GameObject.SetActive(false);
+            level.lstObjWings.Add(item.GameObject);
+        }
+        Pic(figure, "Body", Piece("figure"), Vector2.Zero, ToySize);
+        level.imgEye1 = Img(Node(figure, "Eye L", Centre, new Vector2(-105, 312), new Vector2(80, 100)), Accessory(ACCENSORY.EYE, 0));
+        level.imgEye2 = Img(Node(figure, "Eye R", Centre, new Vector2(105, 312), new Vector2(80, 100)), Accessory(ACCENSORY.EYE, 0));
+        level.lstSpriteEye.AddRange(Enumerable.Range(0, 3).Select(i => Sprite(Accessory(ACCENSORY.EYE, i))!));
+        for (var i = 0; i < 3; i++)
+        {
+            var item = Pic(figure, "Head " + i, Accessory(ACCENSORY.HEAD, i), new Vector2(0, 530), new Vector2(300, 190));
+            item.GameObject.SetActive(false);
+            level.lstObjHead.Add(item.GameObject);
+        }
+        figure.GameObject.SetActive(false);
+    }
+
+    private static List<SlotArt> Tools(params string[] sprites) => sprites.Select(s => new SlotArt(s)).ToList();
+
+    private static List<SlotArt> Art(ACCENSORY kind, int count) => Enumerable.Range(0, count).Select(i => new SlotArt(Accessory(kind, i))).ToList();
+
+    private static void Bars(Inventory inventory)
+    {
+        BarBuilder.Add(inventory, new BarSpec("Pick tweezers", Tools("tools/tweezers", "tools/plier_gold")));
+        BarBuilder.Add(inventory, new BarSpec("Pick a brush", Tools("tools/brush", "tools/sponge")));
+        BarBuilder.Add(inventory, new BarSpec("Dry it off", Tools("tools/sponge", "tools/shower_head")));
+        BarBuilder.Add(inventory, new BarSpec("Pick a heart", Tools(Piece("heart_0"), Piece("heart_1"))));
+        // The bar of the state that never runs: kept so that the later bars keep their numbers.
+        BarBuilder.Add(inventory, new BarSpec("Spare", Tools("tools/glue_tube")));
+        BarBuilder.Add(inventory, new BarSpec("Wipe the paint", Tools("tools/sponge", "tools/soap")));
+        BarBuilder.Add(inventory, new BarSpec("Pick a topping", Art(ACCENSORY.TOPPING, GamePlay.ToppingKinds)) { Accessory = ACCENSORY.TOPPING, AdsIndex = [3] });
+        BarBuilder.Add(inventory, new BarSpec("Mend the paw", Tools("tools/needle_thread", "tools/glue_tube")));
+        BarBuilder.Add(inventory, new BarSpec("Eyes", Art(ACCENSORY.EYE, 3)) { Accessory = ACCENSORY.EYE, AdsIndex = [2] });
+        BarBuilder.Add(inventory, new BarSpec("Hats", Art(ACCENSORY.HEAD, 3)) { Accessory = ACCENSORY.HEAD, AdsIndex = [2] });
+        BarBuilder.Add(inventory, new BarSpec("Wings", Art(ACCENSORY.WINGS, 3)) { Accessory = ACCENSORY.WINGS, AdsIndex = [2] });
+    }
+
+    private static void Gift(GiftPopup gift)
+    {
+        var holder = gift.lstGiftItems.Count > 0 && gift.lstGiftItems[0] != null ? gift.lstGiftItems[0].Transform.Parent! : gift.Transform;
+        foreach (var old in gift.lstGiftItems)
+            if (old != null) EngineObject.DestroyImmediate(old.GameObject);
+        gift.lstGiftItems.Clear();
+        var data = Asset.Create<DataAccensory>("DataAccensory Peaches");
+        foreach (var kind in GiftKinds)
+        {
+            var count = kind == ACCENSORY.TOPPING ? GamePlay.ToppingKinds : 3;
+            data.lstAccensory.Add(kind);
+            data.lstTotal.Add(count);
+            var group = Stretch(holder, "Gift " + kind);
+            var item = group.GameObject.AddComponent<GiftPopupItem>();
+            item.aCCENSORY = kind;
+            for (var i = 0; i < count; i++)
+            {
+                var pic = Stretch(group, kind.ToString(), 40);
+                Img(pic, Accessory(kind, i), keepAspect: true);
+                pic.GameObject.SetActive(false);
+            }
+            item.Reset();
+            group.GameObject.SetActive(false);
+            gift.lstGiftItems.Add(item);
+        }
+        gift.dataAccensory = data;
+    }
+
+    private static ParticleSystem Effect(BearScene scene, string name, string sprite, Color tint)
+    {
+        var fx = InGameScreenBuilder.Effect(scene.Camera.World, name, sprite, tint);
+        fx.Transform.SetParent(scene.Camera.Transform, false);
+        fx.Transform.LocalPosition = new Vector3(0, 0, 10);
+        return fx;
+    }
+}
