@@ -32,7 +32,7 @@ public static class Level2Scene
         ("beargame/level2/ear_skin_1_0", new(-175, 345), new(150, 150)),
         ("tools/hammer_toy", new(-170, 250), new(200, 200)),
         ("tools/screwdriver", new(0, -200), new(200, 200)),
-        ("tools/body_spray_pink", new(0, 0), new(230, 300)),
+        ("tools/spray_can_pink", new(0, 0), new(230, 300)),
         ("tools/brush", new(0, 260), new(190, 220)),
         ("tools/sponge", new(40, 200), new(190, 170)),
         ("fx/spray_puff", new(0, -220), new(200, 200)),
