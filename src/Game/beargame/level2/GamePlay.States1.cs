@@ -17,6 +17,8 @@ public partial class GamePlay
     public Image? imgLongObjectState9;
     public Image? longMayPhai;
     private bool patting;
+    // Counted, not summed, so the sixtieth pat lands on 1 exactly.
+    private int patsState9;
 
     // State 0: pick a cleaning tool, then use it on the bear.
     public void InitState1()
@@ -259,13 +261,14 @@ public partial class GamePlay
     public void OnDapObjectState9()
     {
         if (currentState != 8 || isCurrentStateDone) return;
-        tState9 += PatShare;
+        patsState9++;
+        tState9 = patsState9 * PatShare;
         var c = Math.Clamp(tState9, 0f, 1f);
         SetAlpha(imgLongObjectState9, 1f - c);
         SetAlpha(longMayPhai, c);
         // Sixty pats a state: the fade is worth a line only while debugging.
         if (isDebugKeys) Debug.Log($"cl.a {1f - c:0.###} cl2.a {c:0.###}");
-        if (tState9 < 1f - 1e-4f) return;
+        if (tState9 < 1f) return;
         patting = false;
         CancelInvoke(nameof(OnDapObjectState9));
         if (btnVoCucState9 != null)

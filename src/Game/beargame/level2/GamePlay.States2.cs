@@ -25,6 +25,7 @@ public partial class GamePlay
     public List<GameObject> lstImageHeartState20 = new();
     public float tState15;
     private bool flipped;
+    private int shotsState17;
 
     // State 10: the level view makes way for the colour bottle.
     public void InitState11()
@@ -224,7 +225,8 @@ public partial class GamePlay
         if (currentState != 16 || tState17 > 1f) return;
         Play(TypeAudio.PourMachine, keepOthers: true);
         UiFeedback.Light();
-        tState17 += ShotShare;
+        shotsState17++;
+        tState17 = shotsState17 * ShotShare;
         Screen?.UpdateProgressBar(Math.Min(tState17, 1f) * 100f);
         if (tState17 <= 1f) return;
         // Full: the button goes at once, so no press can start the feeding again while the machine leaves.
