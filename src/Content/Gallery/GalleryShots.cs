@@ -27,6 +27,17 @@ public static class GalleryShots
         return p;
     }
 
+    /// <summary>Back from Level2 with a dressed bear in the album.</summary>
+    private static DataSaveUser DressedBear()
+    {
+        var p = Returning();
+        p.isShowingResult = true;
+        p.cachedLevelData = new CachedLevelData { Index = 1 };
+        var parts = new[] { (SkinPart.bear_skin, 1), (SkinPart.bear_ear, 0), (SkinPart.bear_eye, 2), (SkinPart.bear_wings, 1), (SkinPart.bear_tie, 2), (SkinPart.bear_head, 1), (SkinPart.bear_topping, 2), (SkinPart.bear_heart, 0) };
+        p.albumDataList.Add(new AlbumDataItem { levelType = LevelType.Bear, skinList = parts.Select(x => new AlbumCharacterSkin { part = x.Item1, Index = x.Item2 }).ToList() });
+        return p;
+    }
+
     public static IReadOnlyList<GalleryShot> All { get; } = Build();
 
     public static GalleryShot? Find(string name) => All.FirstOrDefault(s => s.Name == name);
@@ -64,6 +75,7 @@ public static class GalleryShots
             new("popup-settings-ingame", "Loading", w => InGame(w, _ => UI(w)?.ShowPopup<PopupSetting>()), Returning()),
             new("photo", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 0.9f),
             new("result", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 4.6f),
+            new("result-bear", "MainScene", null, DressedBear(), 4.6f),
             new("result-banner", "Loading", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 4.6f),
             new("ad-interstitial", "AdsDemo", w => Ad(w, false), null, 1.6f),
             new("ad-rewarded", "AdsDemo", w => Ad(w, true), null, 2.6f),

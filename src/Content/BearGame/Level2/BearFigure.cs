@@ -42,7 +42,7 @@ public sealed class BearFigure
         var skins = new List<Image>();
         for (var i = 0; i < ItemCount; i++)
         {
-            var skin = Img(Stretch(root, "Skin " + i), Picture("skin", i));
+            var skin = Img(Node(root, "Skin " + i, Centre, Vector2.Zero, Size), Picture("skin", i));
             skin.GameObject.SetActive(i == 0);
             skins.Add(skin);
         }

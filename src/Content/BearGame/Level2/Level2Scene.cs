@@ -12,12 +12,14 @@ namespace Content.BearGame.Level2;
 /// <summary>
 /// The scene "Level2": the teddy bear on its work area, one tool or part per repair state, the nine
 /// state bars and the six decoration bars, the page of state 17 and the decoration figure.
-/// BEAR_DEBUG_KEYS=1 lets the Space key end a state.
+/// BEAR_DEBUG_KEYS=1 lets the Space key end a state; LEVEL2_START=n starts at state n, =decor at the
+/// decoration pages.
 /// </summary>
 public static class Level2Scene
 {
     public const string SceneName = "Level2";
     public const string DebugKeysVariable = "BEAR_DEBUG_KEYS";
+    public const string StartVariable = "LEVEL2_START";
 
     /// <summary>Per state: the picture pressed, where it sits on the work area and its size.</summary>
     public static readonly (string Picture, Vector2 At, Vector2 Size)[] Targets =
@@ -56,9 +58,10 @@ public static class Level2Scene
 
     public static readonly Color[] Colours = [Pink, Sky, Mint];
 
-    public static void Build(World w) => Build(w, Environment.GetEnvironmentVariable(DebugKeysVariable) == "1");
+    public static void Build(World w)
+        => Build(w, Environment.GetEnvironmentVariable(DebugKeysVariable) == "1", Environment.GetEnvironmentVariable(StartVariable));
 
-    public static GamePlay Build(World w, bool debugKeys)
+    public static GamePlay Build(World w, bool debugKeys, string? start = null)
     {
         using (w.Lifecycle.Suspend())
         {
@@ -88,7 +91,21 @@ public static class Level2Scene
             scene.Gift.indexChar = BearFigure.Character;
             ClosingBackground.Add(scene, level);
             BearSceneKit.Attach(scene, level);
+            StartAt(scene, level, start);
             return level;
+        }
+    }
+
+    private static void StartAt(BearScene scene, GamePlay level, string? start)
+    {
+        if (start == "decor")
+        {
+            scene.Config.isAutoDecor = true;
+        }
+        else if (int.TryParse(start, out var state) && state is > 0 and < GamePlay.StateCount)
+        {
+            level.isTest = true;
+            level.currentState = state;
         }
     }
 

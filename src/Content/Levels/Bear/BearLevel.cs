@@ -77,7 +77,8 @@ public static class BearLevel
     {
         var go = new GameObject("BearCanvas", typeof(RectTransform), typeof(Canvas));
         go.Transform.SetParent(root, false);
-        go.Layer = LayerTable.UI;
+        // The level's own layer, not the UI one: the main and photo cameras draw the dressed bear like the plain one.
+        go.Layer = root.GameObject.Layer;
         var canvas = go.GetComponent<Canvas>()!;
         canvas.renderMode = RenderMode.WorldSpace;
         var rt = (RectTransform)go.Transform;
@@ -86,10 +87,10 @@ public static class BearLevel
         rt.LocalScale = new Vector3(BearScale / 100f, BearScale / 100f, 1f);
         var view = new GameObject("AlbumView Bear", typeof(RectTransform), typeof(AlbumBearController), typeof(ItemHomeScreen));
         view.Transform.SetParent(go.Transform, false);
-        view.Layer = LayerTable.UI;
+        view.Layer = go.Layer;
         ((RectTransform)view.Transform).sizeDelta = new Vector2(700, 900);
         var figure = BearFigure.Build(view.Transform, "Bear");
-        foreach (var t in figure.Root.GetComponentsInChildren<Transform>(true)) t.GameObject.Layer = LayerTable.UI;
+        foreach (var t in figure.Root.GetComponentsInChildren<Transform>(true)) t.GameObject.Layer = go.Layer;
         for (var i = 1; i < figure.Skins.Count; i++) figure.Skins[i].GameObject.SetActive(false);
         var preview = view.GetComponent<ItemHomeScreen>()!;
         preview.indexCharacter = BearFigure.Character;
@@ -105,7 +106,7 @@ public static class BearLevel
         preview.lstObjHead.AddRange(figure.Heads);
         preview.lstObjHeart.AddRange(figure.Hearts);
         var grin = Img(Node(figure.Root, "Grin", new Vector2(0.5f, 0.5f), figure.Mouth.rectTransform.anchoredPosition, new Vector2(110, 70)), "beargame/level2/mouth_1_1");
-        grin.GameObject.Layer = LayerTable.UI;
+        grin.GameObject.Layer = go.Layer;
         grin.GameObject.SetActive(false);
         (preview.mouth1, preview.mouth2) = (figure.Mouth.GameObject, grin.GameObject);
         var album = view.GetComponent<AlbumBearController>()!;
