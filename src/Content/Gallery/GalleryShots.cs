@@ -77,6 +77,7 @@ public static class GalleryShots
             new("result", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 4.6f),
             new("result-bear", "MainScene", null, DressedBear(), 4.6f),
             new("result-banner", "Loading", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 4.6f),
+            new("level2-book", "Level2", HalfTurnedBody, null, 0.3f),
             new("ad-interstitial", "AdsDemo", w => Ad(w, false), null, 1.6f),
             new("ad-rewarded", "AdsDemo", w => Ad(w, true), null, 2.6f),
             new("ad-mrec", "AdsDemo", w => Mrec(w), null, 0.5f),
@@ -108,6 +109,19 @@ public static class GalleryShots
         yield return new WaitUntil(() => UI(w)!.GetScreen<ScreenInGame>() is { isShowing: true });
         yield return new WaitForSecondsRealtime(1.5f);
         act?.Invoke(w);
+    }
+
+    /// <summary>Level2's opened body with its page held half turned.</summary>
+    private static IEnumerator HalfTurnedBody(World w)
+    {
+        yield return new WaitUntil(() => w.FindObjectOfType<Game.BearGame.Level2.GamePlay>() != null);
+        var level = w.FindObjectOfType<Game.BearGame.Level2.GamePlay>()!;
+        level.CallbackAnimState18();
+        yield return null;
+        var book = level.flipperState18!;
+        book.DragLeftPageToPoint(book.flipperPanel!.TransformPoint(new System.Numerics.Vector3(60, -120, 0)));
+        // Held still for the picture.
+        book.isInteractable = false;
     }
 
     private static IEnumerator Ad(World w, bool rewarded)

@@ -58,6 +58,13 @@ public static class Level2Scene
 
     public static readonly Color[] Colours = [Pink, Sky, Mint];
 
+    /// <summary>The opened body: the flap (fur out, lining in) over the stuffing.</summary>
+    public static readonly Widgets.BookSheet[] BodySheets =
+    [
+        new("beargame/level2/page_lining", "beargame/level2/page_fur"),
+        new("beargame/level2/page_inside", "beargame/level2/page_back"),
+    ];
+
     public static void Build(World w)
         => Build(w, Environment.GetEnvironmentVariable(DebugKeysVariable) == "1", Environment.GetEnvironmentVariable(StartVariable));
 
@@ -169,7 +176,7 @@ public static class Level2Scene
     private static void Book(RectTransform root, BearScene scene, GamePlay level)
     {
         var holder = Stretch(root, "BodyPage");
-        var book = Widgets.BookBuilder.Build(holder, scene.LevelCanvas.GetComponent<Canvas>()!, new Vector2(0, 60), new Vector2(900, 600), Widgets.BookBuilder.DemoSheets, openAt: 1);
+        var book = Widgets.BookBuilder.Build(holder, scene.LevelCanvas.GetComponent<Canvas>()!, new Vector2(0, 60), new Vector2(900, 600), BodySheets, openAt: 1);
         var activator = book.GameObject.AddComponent<FlipperActivator>();
         activator.isActivated = true;
         activator.ownerFlipper = book;
