@@ -87,6 +87,7 @@ public static class Level2Scene
             Bottle(root, level);
             Book(root, scene, level);
             Decoration(root, level);
+            Animations(level);
             level.lstStateView.AddRange(Views);
             level.lstColourState11.AddRange(Colours);
             level.mouths.AddRange(new[] { 0, 0, 1 }.Select(m => Sprite($"beargame/level2/mouth_1_{m}")!));
@@ -101,6 +102,35 @@ public static class Level2Scene
             StartAt(scene, level, start);
             return level;
         }
+    }
+
+    /// <summary>Each scene animation moves its tool on the bear and, at its end, calls the state's method by name.</summary>
+    private static void Animations(GamePlay level)
+    {
+        var area = level.myRect!;
+        level.animState6 = Motion(area, level, "AnimState6", "tools/scissor_pink", new Vector2(-175, 330), 2f, nameof(GamePlay.CallbackAnimState6));
+        level.animState16 = Motion(area, level, "AnimState16", "fx/sparkle", new Vector2(0, 300), 1.5f, nameof(GamePlay.CallbackAnimState16));
+        level.animState18 = Motion(area, level, "AnimState18", "tools/scissor_teal", new Vector2(0, -150), 1.5f, nameof(GamePlay.CallbackAnimState18));
+        level.animState19 = Motion(area, level, "AnimState19", "tools/scissor_gold", new Vector2(0, -260), 2f, nameof(GamePlay.CallbackAnimState19));
+        level.animState20 = Motion(area, level, "AnimState20", "fx/heal_heart", new Vector2(0, -190), 1f, nameof(GamePlay.CallbackAnimState20));
+    }
+
+    private static Animator Motion(RectTransform area, GamePlay level, string name, string picture, Vector2 at, float seconds, string callback)
+    {
+        var rt = Pic(area, name, picture, at, new Vector2(200, 200));
+        var clip = new AnimationClip(name, seconds + 0.1f);
+        clip.Curve("", AnimatedProperty.RotationZ, (0f, 0f), (seconds * 0.25f, -18f), (seconds * 0.5f, 18f), (seconds * 0.75f, -10f), (seconds, 0f));
+        clip.Curve("", AnimatedProperty.Active, (0f, 1f), (seconds, 1f), (seconds + 0.1f, 0f));
+        clip.AddEvent(seconds, nameof(CallbackAnim.RunCallback1));
+        var controller = new AnimatorController();
+        controller.AddState(name, clip);
+        var anim = rt.GameObject.AddComponent<Animator>();
+        anim.runtimeAnimatorController = controller;
+        var relay = rt.GameObject.AddComponent<CallbackAnim>();
+        relay.callback1 = new UiEvent();
+        relay.callback1.AddPersistentListener(level, callback);
+        rt.GameObject.SetActive(false);
+        return anim;
     }
 
     private static void StartAt(BearScene scene, GamePlay level, string? start)

@@ -153,7 +153,7 @@ public partial class GamePlay
         Play(TypeAudio.Scrape);
         UiFeedback.Light();
         Invoke(nameof(PlayMergeSound), 1.2f);
-        Invoke(nameof(CallbackAnimState6), 2f);
+        PlayAnim(animState6, nameof(CallbackAnimState6), 2f);
     }
 
     public void PlayMergeSound()

@@ -169,7 +169,7 @@ public partial class GamePlay
         UiFeedback.Light();
         Invoke(nameof(PlaySoundState6_1), 0.5f);
         Invoke(nameof(PlaySoundState6_2), 0.6f);
-        Invoke(nameof(CallbackAnimState16), 1.5f);
+        PlayAnim(animState16, nameof(CallbackAnimState16), 1.5f);
     }
 
     public void CallbackAnimState16()
@@ -260,7 +260,7 @@ public partial class GamePlay
         ShowTarget(17, () => { });
         Play(index == 2 ? TypeAudio.Lightsaber : index == 1 ? TypeAudio.GangSiQiu : TypeAudio.Cut, loop: true);
         UiFeedback.Light();
-        Invoke(nameof(CallbackAnimState18), 1.5f);
+        PlayAnim(animState18, nameof(CallbackAnimState18), 1.5f);
     }
 
     public void CallbackAnimState18()
@@ -296,7 +296,7 @@ public partial class GamePlay
     {
         PlayRemoveSound();
         Invoke(nameof(PlayRemoveSound), 1.5f);
-        Invoke(nameof(CallbackAnimState19), 2f);
+        PlayAnim(animState19, nameof(CallbackAnimState19), 2f);
     }
 
     public void PlayRemoveSound()
@@ -329,7 +329,7 @@ public partial class GamePlay
         Play(TypeAudio.Beat, keepOthers: true);
         Play(TypeAudio.Heart_music, keepOthers: true);
         UiFeedback.Medium();
-        Camera(19, 0.5f, () => Invoke(nameof(CallbackAnimState20), 1f));
+        Camera(19, 0.5f, () => PlayAnim(animState20, nameof(CallbackAnimState20), 1f));
     }
 
     public void CallbackAnimState20()

@@ -209,6 +209,26 @@ public partial class GamePlay : BaseGamePlay
         myRect.LocalScale = new Vector3(v.Z, v.Z, 1f);
     }
 
+    /// <summary>Scene animations whose last event calls this level's method of the same state by name.</summary>
+    public Animator? animState6;
+    public Animator? animState16;
+    public Animator? animState18;
+    public Animator? animState19;
+    public Animator? animState20;
+
+    /// <summary>Starts a state's animation; a scene without it gets the same call by name after its length.</summary>
+    private void PlayAnim(Animator? anim, string callback, float seconds)
+    {
+        if (anim == null)
+        {
+            Invoke(callback, seconds);
+            return;
+        }
+        anim.GameObject.SetActive(true);
+        anim.Enabled = false;
+        anim.Enabled = true;
+    }
+
     private static void SetActive(GameObject? go, bool on)
     {
         if (go != null) go.SetActive(on);

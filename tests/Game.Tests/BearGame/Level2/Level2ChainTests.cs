@@ -105,4 +105,20 @@ public class Level2ChainTests
         Assert.Equal(topping, rig.Level.dicAccensoryIndex[ACCENSORY.TOPPING]);
         Assert.Equal(rig.Level.mouths[topping], rig.Level.mouth!.sprite);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_removal_ends_at_its_animations_event_or_by_name_in_a_scene_without_it(bool animated)
+    {
+        using var rig = Level2Rig.Alone(18, configure: l => { if (!animated) l.animState19 = null; });
+        rig.TapTarget(18);
+        var cut = rig.World.Time.time;
+        rig.Host.RunSeconds(1f);
+        if (animated) Assert.True(rig.Level.animState19!.GameObject.ActiveSelf, "the scissors cut on the bear");
+        Assert.False(rig.Level.isCurrentStateDone);
+        rig.Player.WaitUntil(() => rig.Level.isCurrentStateDone, "the removal");
+        Near(2f, rig.World.Time.time - cut);
+        Assert.Equal(1, rig.Level.numDoneState);
+    }
 }
