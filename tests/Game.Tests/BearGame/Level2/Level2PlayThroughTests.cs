@@ -20,7 +20,7 @@ public class Level2PlayThroughTests
         var bearCell = main.Home.uiLevelController!.levelItemList[1];
         Assert.Equal("Bear", bearCell.txtName!.text);
         p.TapWhenReady(bearCell.GameObject.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == "Face").GameObject);
-        p.WaitUntil(() => rig.ActiveScene == "Level2" && rig.World.FindObjectOfType<Game.BearGame.Level2.GamePlay>() != null, "Level2", state: () => rig.ActiveScene + string.Join("\n", rig.World.Log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message)));
+        p.WaitUntil(() => rig.ActiveScene == "Level2" && rig.World.FindObjectOfType<Game.BearGame.Level2.GamePlay>() != null, "Level2");
 
         PlayStates(rig, topping: 1, heart: 1);
         Decorate(rig);
@@ -101,7 +101,7 @@ public class Level2PlayThroughTests
         var p = rig.Player;
         var book = rig.Level.flipperState18!;
         var corner = Content.BearGame.Widgets.BookBuilder.Corners(book)[0].GameObject;
-        p.WaitUntil(() => corner.ActiveInHierarchy, "the page", state: () => $"{rig.Level.objFlipState18!.ActiveSelf} {string.Join(",", book.pages.Select(x => x.backPage!.ActiveSelf + "/" + x.frontPage!.ActiveSelf))} {book.currentPageIndex} {book.Enabled}");
+        p.WaitUntil(() => corner.ActiveInHierarchy, "the opened body");
         p.WaitUntilPressable(corner);
         p.Press(corner);
         p.MoveTo(book.flipperPanel!.TransformPoint(new System.Numerics.Vector3(300, -200, 0)), 30);
