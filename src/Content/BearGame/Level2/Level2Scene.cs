@@ -88,6 +88,7 @@ public static class Level2Scene
             Book(root, scene, level);
             Decoration(root, level);
             Animations(level);
+            Sewing(level);
             level.lstStateView.AddRange(Views);
             level.lstColourState11.AddRange(Colours);
             level.mouths.AddRange(new[] { 0, 0, 1 }.Select(m => Sprite($"beargame/level2/mouth_1_{m}")!));
@@ -102,6 +103,36 @@ public static class Level2Scene
             StartAt(scene, level, start);
             return level;
         }
+    }
+
+    public static readonly Vector2 TearAt = new(0, -220);
+    public static readonly Vector2[] StitchAt = [new(-150, 20), new(-75, -50), new(0, 20), new(75, -50), new(150, 20)];
+
+    /// <summary>State 14's tear: the stitch points in a row over it and the thread that joins them.</summary>
+    private static void Sewing(GamePlay level)
+    {
+        var area = level.myRect!;
+        var st = Node(area, "Sewing", Centre, Vector2.Zero, BearFigure.Size);
+        Pic(st, "Tear", "beargame/level2/tear", TearAt, new Vector2(330, 170));
+        var thread = Node(st, "Thread", Centre, Vector2.Zero, Vector2.Zero);
+        var line = thread.GameObject.AddComponent<LineRenderer>();
+        line.sortingOrder = 1000;
+        line.startWidth = line.endWidth = 0.14f;
+        line.startColor = line.endColor = Coral;
+        var k = thread.GameObject.AddComponent<KhauMayVa>();
+        k.lineRenderer = line;
+        k.radius = 0.35f;
+        k.spriteCircleWhite = Sprite("beargame/widgets/stitch_white");
+        k.spriteCircleGreen = Sprite("beargame/widgets/stitch_green");
+        for (var i = 0; i < StitchAt.Length; i++)
+            k.transPoints.Add(Pic(st, "Stitch " + i, "beargame/widgets/stitch_white", TearAt + StitchAt[i], new Vector2(90, 90), raycast: i == 0));
+        var pull = Hand(st, "HintPull", TearAt + StitchAt[^1] + new Vector2(0, -170));
+        pull.GameObject.SetActive(false);
+        k.objHandState = pull.GameObject;
+        k.Enabled = false;
+        level.khauMayVaState15 = k;
+        level.objCircleState15 = st.GameObject;
+        st.GameObject.SetActive(false);
     }
 
     /// <summary>Each scene animation moves its tool on the bear and, at its end, calls the state's method by name.</summary>

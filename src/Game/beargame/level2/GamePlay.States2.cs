@@ -135,11 +135,53 @@ public partial class GamePlay
         DoneState();
     }
 
-    // State 14: sew the tear.
-    public void InitState15() => ShowTarget(14, OnKhauMayVaDoneState15);
+    // State 14: sew the tear through its stitch points, then pull the thread tight.
+    public KhauMayVa? khauMayVaState15;
+    public GameObject? objCircleState15;
+    public int currentAnim;
+
+    public void InitState15()
+    {
+        if (khauMayVaState15 == null)
+        {
+            ShowTarget(14, OnKhauMayVaDoneState15);
+            return;
+        }
+        SetActive(objCircleState15, true);
+        khauMayVaState15.Enabled = true;
+        khauMayVaState15.OnKhauMayVaScale = OnKhauMayVaScaleState15;
+        khauMayVaState15.OnKhauMayVaDone = _ => OnKhauMayVaDoneState15();
+    }
+
+    /// <summary>Each pulling frame: the pull's time climbs; the tear closes in two steps, then the thread is tight.</summary>
+    public void OnKhauMayVaScaleState15(KhauMayVa k, Vector3 pull)
+    {
+        if (currentState != 14 || isCurrentStateDone) return;
+        tState15 += Time.deltaTime;
+        if (tState15 >= 0.999f)
+        {
+            if (k.lineRenderer != null) k.lineRenderer.positionCount = 0;
+            k.RunKhauMayVaDone();
+        }
+        else if (tState15 >= 0.666f && currentAnim == 7)
+        {
+            currentAnim = 8;
+        }
+        else if (tState15 >= 0.333f && currentAnim == 0)
+        {
+            currentAnim = 7;
+        }
+    }
 
     public void OnKhauMayVaDoneState15()
     {
+        if (currentState != 14 || isCurrentStateDone) return;
+        if (khauMayVaState15 != null)
+        {
+            khauMayVaState15.OnKhauMayVaScale = null;
+            khauMayVaState15.OnKhauMayVaDone = null;
+        }
+        SetActive(objCircleState15, false);
         Play(TypeAudio.merge);
         UiFeedback.Light();
         Invoke(nameof(CallbackAnimState15), 2.4f);

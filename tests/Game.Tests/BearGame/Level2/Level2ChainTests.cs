@@ -121,4 +121,27 @@ public class Level2ChainTests
         Near(2f, rig.World.Time.time - cut);
         Assert.Equal(1, rig.Level.numDoneState);
     }
+
+    [Fact]
+    public void A_pulling_frame_that_crosses_both_steps_closes_the_tear_one_step_at_a_time()
+    {
+        using var rig = Level2Rig.Alone(14);
+        var level = rig.Level;
+        var thread = level.khauMayVaState15!;
+        level.tState15 = 0.6f;
+        rig.Host.FrameTime = 0.1f;
+        rig.Host.Step();
+        level.OnKhauMayVaScaleState15(thread, default); // 0.7: past 0.666, but 7 comes first
+        Assert.Equal(7, level.currentAnim);
+        rig.Host.Step();
+        level.OnKhauMayVaScaleState15(thread, default); // 0.8
+        Assert.Equal(8, level.currentAnim);
+        Assert.False(thread.isRunKhauMayVaDone);
+        rig.Host.FrameTime = 0.25f;
+        rig.Host.Step();
+        level.OnKhauMayVaScaleState15(thread, default); // 1.05
+        Assert.True(thread.isRunKhauMayVaDone);
+        rig.Player.WaitUntil(() => level.isCurrentStateDone, "the sewn tear");
+        Assert.Equal(1, level.numDoneState);
+    }
 }

@@ -73,7 +73,8 @@ public class Level2PlayThroughTests
         rig.WaitForState(10);
         rig.Choose(5, 1);
         rig.TapTarget(10);
-        for (var s = 11; s <= 14; s++) Tap(rig, s);
+        for (var s = 11; s <= 13; s++) Tap(rig, s);
+        Sew(rig);
         Tap(rig, 15);
         rig.TapTarget(15); // the new part, once the old head is off
         rig.WaitForState(16);
@@ -87,6 +88,21 @@ public class Level2PlayThroughTests
         rig.Choose(7, heart);
         rig.TapTarget(19);
         Tap(rig, 20);
+    }
+
+    /// <summary>From the first stitch through every stitch, hold while the thread draws in, then pull it down.</summary>
+    private static void Sew(Level2Rig rig)
+    {
+        var p = rig.Player;
+        rig.WaitForState(14);
+        var thread = rig.Level.khauMayVaState15!;
+        p.WaitUntilPressable(thread.transPoints[0].GameObject);
+        p.Press(thread.transPoints[0].GameObject);
+        foreach (var stitch in thread.transPoints.Skip(1)) p.MoveTo(stitch.Position, 20);
+        p.WaitUntil(() => thread.isCanUpdate, "the thread to be drawn in");
+        p.MoveTo(thread.posCheck + new System.Numerics.Vector3(0, -2f, 0), 30);
+        p.WaitUntil(() => thread.isRunKhauMayVaDone, "the thread to be tight");
+        p.Release();
     }
 
     private static void Tap(Level2Rig rig, int state)
