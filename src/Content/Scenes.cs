@@ -23,6 +23,7 @@ public static class Scenes
         r.Add("TobrinLevel", Levels.Tobrin.TobrinLevelScene.Build);
         r.Add("BearEngineDemo", Demos.BearEngineDemo.Build);
         r.Add(BearGame.FrameDemoLevel.SceneName, BearGame.FrameDemoLevel.Build);
+        r.Add(BearGame.Level2.Level2Scene.SceneName, BearGame.Level2.Level2Scene.Build);
         r.Add(BearGame.Widgets.WidgetDemoLevel.SceneName, BearGame.Widgets.WidgetDemoLevel.Build);
         r.Add("OrvikLevel", Levels.Orvik.OrvikLevelScene.Build);
         r.Add(BlowHit.BlowHitScene.SceneName, BlowHit.BlowHitScene.Build);

@@ -27,6 +27,17 @@ public static class GalleryShots
         return p;
     }
 
+    /// <summary>Back from Level2 with a dressed bear in the album.</summary>
+    private static DataSaveUser DressedBear()
+    {
+        var p = Returning();
+        p.isShowingResult = true;
+        p.cachedLevelData = new CachedLevelData { Index = 1 };
+        var parts = new[] { (SkinPart.bear_skin, 1), (SkinPart.bear_ear, 0), (SkinPart.bear_eye, 2), (SkinPart.bear_wings, 1), (SkinPart.bear_tie, 2), (SkinPart.bear_head, 1), (SkinPart.bear_topping, 2), (SkinPart.bear_heart, 0) };
+        p.albumDataList.Add(new AlbumDataItem { levelType = LevelType.Bear, skinList = parts.Select(x => new AlbumCharacterSkin { part = x.Item1, Index = x.Item2 }).ToList() });
+        return p;
+    }
+
     public static IReadOnlyList<GalleryShot> All { get; } = Build();
 
     public static GalleryShot? Find(string name) => All.FirstOrDefault(s => s.Name == name);
@@ -65,7 +76,9 @@ public static class GalleryShots
             new("popup-settings-ingame", "Loading", w => InGame(w, _ => UI(w).Alive()?.ShowPopup<PopupSetting>()), Returning()),
             new("photo", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 0.9f),
             new("result", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 4.6f),
+            new("result-bear", "MainScene", null, DressedBear(), 4.6f),
             new("result-banner", "Loading", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 4.6f),
+            new("level2-book", "Level2", HalfTurnedBody, null, 0.3f),
             new("ad-interstitial", "AdsDemo", w => Ad(w, false), null, 1.6f),
             new("ad-rewarded", "AdsDemo", w => Ad(w, true), null, 2.6f),
             new("ad-mrec", "AdsDemo", w => Mrec(w), null, 0.5f),
@@ -105,6 +118,19 @@ public static class GalleryShots
         yield return new WaitUntil(() => UI(w)!.GetScreen<ScreenInGame>().Alive() is { isShowing: true });
         yield return new WaitForSecondsRealtime(1.5f);
         act?.Invoke(w);
+    }
+
+    /// <summary>Level2's opened body with its page held half turned.</summary>
+    private static IEnumerator HalfTurnedBody(World w)
+    {
+        yield return new WaitUntil(() => w.FindObjectOfType<Game.BearGame.Level2.GamePlay>() != null);
+        var level = w.FindObjectOfType<Game.BearGame.Level2.GamePlay>()!;
+        level.CallbackAnimState18();
+        yield return null;
+        var book = level.flipperState18!;
+        book.DragLeftPageToPoint(book.flipperPanel!.TransformPoint(new System.Numerics.Vector3(60, -120, 0)));
+        // Held still for the picture.
+        book.isInteractable = false;
     }
 
     private static IEnumerator Ad(World w, bool rewarded)

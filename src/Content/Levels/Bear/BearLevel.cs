@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.BearGame.Level2;
 using Content.Levels.Tobrin;
 using Game.BearGame;
 using Game.Repair;
@@ -7,6 +8,7 @@ using Platform;
 using Platform.EraseMask;
 using Platform.UI;
 using static Content.Levels.Tobrin.TobrinKit;
+using static Content.MainScene.UiKit;
 
 namespace Content.Levels.Bear;
 
@@ -36,6 +38,7 @@ public static class BearLevel
             level.goCurrent = bear.GameObject;
             level.goBefore = Before(t);
             (level.canvas, level.albumBearController) = AlbumView(t);
+            level.albumBearController.goPlainBear = bear.GameObject;
             level.stepList.Add(Spray(t));
             level.stepList.Add(Wash(t));
             level.stepList.Add(Dry(t, level.canvas));
@@ -74,7 +77,8 @@ public static class BearLevel
     {
         var go = new GameObject("BearCanvas", typeof(RectTransform), typeof(Canvas));
         go.Transform.SetParent(root, false);
-        go.Layer = LayerTable.UI;
+        // The level's own layer, not the UI one: the main and photo cameras draw the dressed bear like the plain one.
+        go.Layer = root.GameObject.Layer;
         var canvas = go.GetComponent<Canvas>()!;
         canvas.renderMode = RenderMode.WorldSpace;
         var rt = (RectTransform)go.Transform;
@@ -83,19 +87,28 @@ public static class BearLevel
         rt.LocalScale = new Vector3(BearScale / 100f, BearScale / 100f, 1f);
         var view = new GameObject("AlbumView Bear", typeof(RectTransform), typeof(AlbumBearController), typeof(ItemHomeScreen));
         view.Transform.SetParent(go.Transform, false);
-        view.Layer = LayerTable.UI;
+        view.Layer = go.Layer;
         ((RectTransform)view.Transform).sizeDelta = new Vector2(700, 900);
-        var skin = new GameObject("Skin", typeof(RectTransform), typeof(Image));
-        skin.Transform.SetParent(view.Transform, false);
-        skin.Layer = LayerTable.UI;
-        ((RectTransform)skin.Transform).sizeDelta = new Vector2(700, 900);
-        var img = skin.GetComponent<Image>()!;
-        // The bear game brings the pictures of its parts; until then the preview draws nothing over the bear.
-        img.color = new Color(1, 1, 1, 0);
-        img.raycastTarget = false;
+        var figure = BearFigure.Build(view.Transform, "Bear");
+        foreach (var t in figure.Root.GetComponentsInChildren<Transform>(true)) t.GameObject.Layer = go.Layer;
+        for (var i = 1; i < figure.Skins.Count; i++) figure.Skins[i].GameObject.SetActive(false);
         var preview = view.GetComponent<ItemHomeScreen>()!;
-        preview.imgSkin = img;
-        preview.indexCharacter = 1;
+        preview.indexCharacter = BearFigure.Character;
+        preview.isSkin = preview.isEar = preview.isEye = preview.isWing = preview.isTie = preview.isHead = preview.isTopping = preview.isHeart = true;
+        preview.imgSkin = figure.Skins[0];
+        preview.lstSpriteSkin.AddRange(BearFigure.Sprites("skin"));
+        preview.lstSpriteEarSkin.AddRange(BearFigure.Sprites("ear_skin"));
+        (preview.imgEar1, preview.imgEar2, preview.imgEye1, preview.imgEye2) = (figure.Ear1, figure.Ear2, figure.Eye1, figure.Eye2);
+        preview.lstSpriteEar.AddRange(BearFigure.Sprites("ear"));
+        preview.lstSpriteEye.AddRange(BearFigure.Sprites("eye"));
+        preview.lstObjWings.AddRange(figure.Wings);
+        preview.lstObjTies.AddRange(figure.Ties);
+        preview.lstObjHead.AddRange(figure.Heads);
+        preview.lstObjHeart.AddRange(figure.Hearts);
+        var grin = Img(Node(figure.Root, "Grin", new Vector2(0.5f, 0.5f), figure.Mouth.rectTransform.anchoredPosition, new Vector2(110, 70)), "beargame/level2/mouth_1_1");
+        grin.GameObject.Layer = go.Layer;
+        grin.GameObject.SetActive(false);
+        (preview.mouth1, preview.mouth2) = (figure.Mouth.GameObject, grin.GameObject);
         var album = view.GetComponent<AlbumBearController>()!;
         album.bearSkin = preview;
         return (canvas, album);

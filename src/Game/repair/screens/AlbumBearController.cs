@@ -1,4 +1,5 @@
 using Game.BearGame;
+using Platform;
 
 namespace Game.Repair;
 
@@ -6,6 +7,8 @@ namespace Game.Repair;
 public class AlbumBearController : AlbumCharacterController
 {
     public ItemHomeScreen? bearSkin;
+    /// <summary>The plain bear drawn until the bear game has dressed one; hidden once it has.</summary>
+    public GameObject? goPlainBear;
 
     public override void ChangeSkin(AlbumCharacterItem item) => LoadSavedSkin();
 
@@ -17,6 +20,8 @@ public class AlbumBearController : AlbumCharacterController
             GameObject.SetActive(false);
             return;
         }
+        GameObject.SetActive(true);
+        if (goPlainBear != null) goPlainBear.SetActive(false);
         if (bearSkin != null) bearSkin.OnChangeSkin(saved);
     }
 }

@@ -12,8 +12,9 @@ public class BearLevelController : LevelController
     public override void Start()
     {
         if (canvas != null) canvas.worldCamera = Camera.main;
-        if (albumBearController != null) albumBearController.LoadSavedSkin();
         if (goBefore != null) goBefore.SetActive(true);
         if (goWearclothes != null) goWearclothes.SetActive(true);
+        // Last, so a dressed bear from the album can take the plain one's place.
+        if (albumBearController != null) albumBearController.LoadSavedSkin();
     }
 }

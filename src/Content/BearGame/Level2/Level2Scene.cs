@@ -1,0 +1,302 @@
+using System.Numerics;
+using Content.MainScene;
+using Game.BearGame;
+using Game.BearGame.Level2;
+using Platform;
+using Platform.UI;
+using static Content.BearGame.Widgets.WidgetKit;
+using static Content.MainScene.UiKit;
+
+namespace Content.BearGame.Level2;
+
+/// <summary>
+/// The scene "Level2": the teddy bear on its work area, one tool or part per repair state, the nine
+/// state bars and the six decoration bars, the page of state 17 and the decoration figure.
+/// BEAR_DEBUG_KEYS=1 lets the Space key end a state; LEVEL2_START=n starts at state n, =decor at the
+/// decoration pages.
+/// </summary>
+public static class Level2Scene
+{
+    public const string SceneName = "Level2";
+    public const string DebugKeysVariable = "BEAR_DEBUG_KEYS";
+    public const string StartVariable = "LEVEL2_START";
+
+    /// <summary>Per state: the picture pressed, where it sits on the work area and its size.</summary>
+    public static readonly (string Picture, Vector2 At, Vector2 Size)[] Targets =
+    [
+        ("tools/sponge", new(-60, 120), new(190, 170)),
+        ("tools/soap", new(80, -150), new(200, 170)),
+        ("tools/brush", new(-90, -120), new(170, 200)),
+        ("tools/hair_dryer", new(120, 60), new(220, 200)),
+        ("ui/button_round_coral", new(0, -330), new(170, 170)),
+        ("tools/scissor_pink", new(-175, 330), new(190, 190)),
+        ("tools/glue_tube", new(-175, 300), new(170, 190)),
+        ("beargame/level2/ear_skin_1_0", new(-175, 345), new(150, 150)),
+        ("tools/hammer_toy", new(-170, 250), new(200, 200)),
+        ("tools/screwdriver", new(0, -200), new(200, 200)),
+        ("tools/spray_can_pink", new(0, 0), new(230, 300)),
+        ("tools/brush", new(0, 260), new(190, 220)),
+        ("tools/sponge", new(40, 200), new(190, 170)),
+        ("fx/spray_puff", new(0, -220), new(200, 200)),
+        ("tools/needle_thread", new(0, -220), new(200, 200)),
+        ("tools/plier_red", new(0, 330), new(200, 200)),
+        ("tools/shower_head", new(230, 250), new(200, 200)),
+        ("tools/scissor_teal", new(0, -150), new(200, 200)),
+        ("tools/scissor_gold", new(0, -260), new(200, 200)),
+        ("beargame/level2/heart_1_0", new(0, -190), new(170, 160)),
+        ("beargame/patch", new(0, -190), new(200, 200)),
+    ];
+
+    /// <summary>Per state: the work area's anchored position and scale.</summary>
+    public static readonly Vector3[] Views =
+    [
+        new(0, 0, 0.87f), new(0, 0, 0.87f), new(0, 0, 0.87f), new(0, 0, 0.87f), new(0, 80, 0.6f), new(120, -200, 1.3f),
+        new(120, -180, 1.3f), new(120, -200, 1.3f), new(120, -120, 1.2f), new(0, 100, 1.2f), new(0, 0, 1f), new(0, -150, 1.3f),
+        new(0, -150, 1.3f), new(0, 150, 1.3f), new(0, 150, 1.3f), new(0, -200, 1.1f), new(0, -200, 1.1f), new(0, 0, 1.1f),
+        new(0, 100, 1.1f), new(0, 0, 1f), new(0, 0, 1f),
+    ];
+
+    public static readonly Color[] Colours = [Pink, Sky, Mint];
+
+    /// <summary>The opened body: the flap (fur out, lining in) over the stuffing.</summary>
+    public static readonly Widgets.BookSheet[] BodySheets =
+    [
+        new("beargame/level2/page_lining", "beargame/level2/page_fur"),
+        new("beargame/level2/page_inside", "beargame/level2/page_back"),
+    ];
+
+    public static void Build(World w)
+        => Build(w, Environment.GetEnvironmentVariable(DebugKeysVariable) == "1", Environment.GetEnvironmentVariable(StartVariable));
+
+    public static GamePlay Build(World w, bool debugKeys, string? start = null)
+    {
+        using (w.Lifecycle.Suspend())
+        {
+            var scene = BearSceneKit.Build(w, BearFigure.Character);
+            var root = Stretch(scene.LevelCanvas, "Level2GamePlay");
+            var level = root.GameObject.AddComponent<GamePlay>();
+            level.numState = GamePlay.StateCount;
+            level.countDecor = GamePlay.DecorCount;
+            level.isDebugKeys = debugKeys;
+            level.objBGMain = scene.LevelCanvas.Find("Background")!.GameObject;
+            var oven = Img(Stretch(root, "BackgroundOven"), "beargame/bg_bear_room");
+            oven.color = new Color(1f, 0.78f, 0.6f, 1f);
+            level.objBGState5 = oven.GameObject;
+            oven.GameObject.SetActive(false);
+            WorkArea(root, level);
+            Bottle(root, level);
+            Book(root, scene, level);
+            Decoration(root, level);
+            Animations(level);
+            Sewing(level);
+            level.lstStateView.AddRange(Views);
+            level.lstColourState11.AddRange(Colours);
+            level.mouths.AddRange(new[] { 0, 0, 1 }.Select(m => Sprite($"beargame/level2/mouth_1_{m}")!));
+            foreach (var i in Enumerable.Range(0, BearFigure.ItemCount))
+                level.toppings.Add(new SpriteList { sprites = { Sprite(BearFigure.Picture("topping", i))! } });
+            Bars(scene.Inventory);
+            level.vfxHealing = Effect(scene, "FxHeal", "fx/heal_heart", Pink, new Vector3(0, -1.2f, 10));
+            level.vfxSparkle = Effect(scene, "FxSparkle", "fx/sparkle", Lemon, new Vector3(0, 0.5f, 10));
+            scene.Gift.indexChar = BearFigure.Character;
+            ClosingBackground.Add(scene, level);
+            BearSceneKit.Attach(scene, level);
+            StartAt(scene, level, start);
+            return level;
+        }
+    }
+
+    public static readonly Vector2 TearAt = new(0, -220);
+    public static readonly Vector2[] StitchAt = [new(-150, 20), new(-75, -50), new(0, 20), new(75, -50), new(150, 20)];
+
+    /// <summary>State 14's tear: the stitch points in a row over it and the thread that joins them.</summary>
+    private static void Sewing(GamePlay level)
+    {
+        var area = level.myRect!;
+        var st = Node(area, "Sewing", Centre, Vector2.Zero, BearFigure.Size);
+        Pic(st, "Tear", "beargame/level2/tear", TearAt, new Vector2(330, 170));
+        var thread = Node(st, "Thread", Centre, Vector2.Zero, Vector2.Zero);
+        var line = thread.GameObject.AddComponent<LineRenderer>();
+        line.sortingOrder = 1000;
+        line.startWidth = line.endWidth = 0.14f;
+        line.startColor = line.endColor = Coral;
+        var k = thread.GameObject.AddComponent<KhauMayVa>();
+        k.lineRenderer = line;
+        k.radius = 0.35f;
+        k.spriteCircleWhite = Sprite("beargame/widgets/stitch_white");
+        k.spriteCircleGreen = Sprite("beargame/widgets/stitch_green");
+        for (var i = 0; i < StitchAt.Length; i++)
+            k.transPoints.Add(Pic(st, "Stitch " + i, "beargame/widgets/stitch_white", TearAt + StitchAt[i], new Vector2(90, 90), raycast: i == 0));
+        var pull = Hand(st, "HintPull", TearAt + StitchAt[^1] + new Vector2(0, -170));
+        pull.GameObject.SetActive(false);
+        k.objHandState = pull.GameObject;
+        k.Enabled = false;
+        level.khauMayVaState15 = k;
+        level.objCircleState15 = st.GameObject;
+        st.GameObject.SetActive(false);
+    }
+
+    /// <summary>Each scene animation moves its tool on the bear and, at its end, calls the state's method by name.</summary>
+    private static void Animations(GamePlay level)
+    {
+        var area = level.myRect!;
+        level.animState6 = Motion(area, level, "AnimState6", "tools/scissor_pink", new Vector2(-175, 330), 2f, nameof(GamePlay.CallbackAnimState6));
+        level.animState16 = Motion(area, level, "AnimState16", "fx/sparkle", new Vector2(0, 300), 1.5f, nameof(GamePlay.CallbackAnimState16));
+        level.animState18 = Motion(area, level, "AnimState18", "tools/scissor_teal", new Vector2(0, -150), 1.5f, nameof(GamePlay.CallbackAnimState18));
+        level.animState19 = Motion(area, level, "AnimState19", "tools/scissor_gold", new Vector2(0, -260), 2f, nameof(GamePlay.CallbackAnimState19));
+        level.animState20 = Motion(area, level, "AnimState20", "fx/heal_heart", new Vector2(0, -190), 1f, nameof(GamePlay.CallbackAnimState20));
+    }
+
+    private static Animator Motion(RectTransform area, GamePlay level, string name, string picture, Vector2 at, float seconds, string callback)
+    {
+        var rt = Pic(area, name, picture, at, new Vector2(200, 200));
+        var clip = new AnimationClip(name, seconds + 0.1f);
+        clip.Curve("", AnimatedProperty.RotationZ, (0f, 0f), (seconds * 0.25f, -18f), (seconds * 0.5f, 18f), (seconds * 0.75f, -10f), (seconds, 0f));
+        clip.Curve("", AnimatedProperty.Active, (0f, 1f), (seconds, 1f), (seconds + 0.1f, 0f));
+        clip.AddEvent(seconds, nameof(CallbackAnim.RunCallback1));
+        var controller = new AnimatorController();
+        controller.AddState(name, clip);
+        var anim = rt.GameObject.AddComponent<Animator>();
+        anim.runtimeAnimatorController = controller;
+        var relay = rt.GameObject.AddComponent<CallbackAnim>();
+        relay.callback1 = new UiEvent();
+        relay.callback1.AddPersistentListener(level, callback);
+        rt.GameObject.SetActive(false);
+        return anim;
+    }
+
+    private static void StartAt(BearScene scene, GamePlay level, string? start)
+    {
+        if (start == "decor")
+        {
+            scene.Config.isAutoDecor = true;
+        }
+        else if (int.TryParse(start, out var state) && state is > 0 and < GamePlay.StateCount)
+        {
+            level.isTest = true;
+            level.currentState = state;
+        }
+    }
+
+    private static void WorkArea(RectTransform root, GamePlay level)
+    {
+        var area = Node(root, "WorkArea", Centre, Vector2.Zero, BearFigure.Size);
+        area.GameObject.AddComponent<CanvasGroup>();
+        level.myRect = area;
+        var bear = BearFigure.Build(area, "Bear");
+        var head = Pic(bear.Root, "HeadColour", "fx/glow_soft", new Vector2(0, 270), new Vector2(420, 380));
+        level.headObj12 = head.GetComponent<Image>();
+        head.GameObject.SetActive(false);
+        level.mouth = bear.Mouth;
+        level.lstImageHeartState20.AddRange(bear.Hearts);
+        var oldFur = Pic(bear.Root, "OldFur", "fx/dust_puff", new Vector2(-175, 330), new Vector2(200, 200));
+        level.imgLongObjectState9 = oldFur.GetComponent<Image>();
+        level.imgLongObjectState9!.color = new Color(0.55f, 0.42f, 0.32f, 1f);
+        var newFur = Pic(bear.Root, "NewFur", "fx/glow_soft", new Vector2(-175, 330), new Vector2(200, 200));
+        level.longMayPhai = newFur.GetComponent<Image>();
+        level.longMayPhai!.color = new Color(1f, 0.9f, 0.75f, 0f);
+        newFur.GameObject.SetActive(false);
+        for (var s = 0; s < Targets.Length; s++)
+        {
+            if (s == 10) { level.lstTargetState.Add(null!); continue; }
+            level.lstTargetState.Add(Target(area, s));
+        }
+        level.btnVoCucState9 = HoldButton(root, "BtnPat", "green");
+        level.btnVoCucState17 = HoldButton(root, "BtnFeed", "yellow");
+    }
+
+    private static Button Target(RectTransform parent, int state)
+    {
+        var (picture, at, size) = Targets[state];
+        var rt = Node(parent, "Target " + state, Centre, at, size);
+        Img(Stretch(rt, "Ring", -40), "ui/highlight_ring");
+        var img = Img(Stretch(rt, "Tool"), picture, raycast: true, keepAspect: true);
+        var button = rt.GameObject.AddComponent<Button>();
+        button.targetGraphic = img;
+        return button;
+    }
+
+    private static ButtonController HoldButton(RectTransform root, string name, string colour)
+    {
+        var rt = Node(root, name, new Vector2(0.5f, 0f), new Vector2(0, 420), new Vector2(240, 240));
+        Img(rt, $"ui/button_round_{colour}", raycast: true);
+        Img(Stretch(rt, "Icon", 60), "ui/hand_tutorial", keepAspect: true);
+        var button = rt.GameObject.AddComponent<ButtonController>();
+        rt.GameObject.SetActive(false);
+        return button;
+    }
+
+    /// <summary>The colour bottle of state 10, drawn while the work area is away.</summary>
+    private static void Bottle(RectTransform root, GamePlay level)
+    {
+        var holder = Node(root, "ColourBottle", Centre, Vector2.Zero, new Vector2(600, 700));
+        level.objState11 = holder.GameObject;
+        level.lstTargetState[10] = Target(holder, 10);
+        holder.GameObject.SetActive(false);
+    }
+
+    private static void Book(RectTransform root, BearScene scene, GamePlay level)
+    {
+        var holder = Stretch(root, "BodyPage");
+        var book = Widgets.BookBuilder.Build(holder, scene.LevelCanvas.GetComponent<Canvas>()!, new Vector2(0, 60), new Vector2(900, 600), BodySheets, openAt: 1);
+        var activator = book.GameObject.AddComponent<FlipperActivator>();
+        activator.isActivated = true;
+        activator.ownerFlipper = book;
+        activator.ownerCanvasGroup = book.GetComponent<CanvasGroup>();
+        level.flipperState18 = book;
+        level.objFlipState18 = holder.GameObject;
+        holder.GameObject.SetActive(false);
+    }
+
+    private static void Decoration(RectTransform root, GamePlay level)
+    {
+        var figure = BearFigure.Build(root, "Decoration");
+        level.objSkin = figure.Root.GameObject;
+        level.rectSkin = figure.Root;
+        level.transNv = figure.Root;
+        level.lstSpriteSkin.AddRange(figure.Skins);
+        level.lstSpriteEarSkin.AddRange(BearFigure.Sprites("ear_skin"));
+        level.imgEar1 = figure.Ear1;
+        level.imgEar2 = figure.Ear2;
+        level.lstSpriteEar.AddRange(BearFigure.Sprites("ear"));
+        level.imgEye1 = figure.Eye1;
+        level.imgEye2 = figure.Eye2;
+        level.lstSpriteEye.AddRange(BearFigure.Sprites("eye"));
+        level.lstObjTies.AddRange(figure.Ties);
+        level.lstObjHead.AddRange(figure.Heads);
+        level.lstObjWings.AddRange(figure.Wings);
+    }
+
+    private static void Bars(Inventory inventory)
+    {
+        BarSpec Tools(string title, params string[] pictures) => new(title, pictures.Select(p => new SlotArt(p)).ToList()) { AdsIndex = [2] };
+        BarSpec Items(string title, string kind) => Tools(title, Enumerable.Range(0, BearFigure.ItemCount).Select(i => BearFigure.Picture(kind, i)).ToArray());
+        BarSpec Decor(string title, string kind, ACCENSORY a) => Items(title, kind) with { Accessory = a };
+        foreach (var bar in new[]
+        {
+            Tools("Clean it", "tools/sponge", "tools/spray_can_teal", "tools/body_spray_mint"),
+            Tools("Soap it", "tools/soap", "tools/cream_tube", "tools/body_spray_lemon"),
+            Tools("Brush it", "tools/brush", "tools/hair_dryer", "tools/sponge"),
+            Tools("Dry it", "tools/sponge", "tools/hair_dryer", "tools/brush"),
+            Tools("Scissors", "tools/scissor_pink", "tools/scissor_teal", "tools/scissor_gold"),
+            new BarSpec("Pick a colour", Colours.Select(c => new SlotArt("beargame/colour_swatch", c)).ToList()) { AdsIndex = [2] },
+            Tools("Scissors", "tools/scissor_teal", "tools/scissor_pink", "tools/scissor_gold"),
+            Items("Pick a heart", "heart"),
+            Items("Pick a topping", "topping"),
+            Decor("Fur", "skin", ACCENSORY.SKIN),
+            Decor("Ears", "ear", ACCENSORY.EAR),
+            Decor("Eyes", "eye", ACCENSORY.EYE),
+            Decor("Ties", "tie", ACCENSORY.TIE),
+            Decor("Hats", "head", ACCENSORY.HEAD),
+            Decor("Wings", "wings", ACCENSORY.WINGS),
+        })
+            BarBuilder.Add(inventory, bar);
+    }
+
+    private static ParticleSystem Effect(BearScene scene, string name, string sprite, Color tint, Vector3 local)
+    {
+        var fx = InGameScreenBuilder.Effect(scene.Camera.World, name, sprite, tint);
+        fx.Transform.SetParent(scene.Camera.Transform, false);
+        fx.Transform.LocalPosition = local;
+        return fx;
+    }
+}
