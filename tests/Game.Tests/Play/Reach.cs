@@ -179,6 +179,11 @@ internal static class Reach
         return Rect.MinMax(min.X, min.Y, max.X, max.Y);
     }
 
+    /// <summary>Whether the camera draws this graphic this frame: its canvas is in the camera's frame and the graphic shows.</summary>
+    public static bool DrawnBy(Camera cam, Graphic graphic)
+        => RenderSorting.CollectFrame(cam).Any(d => d.Source is UiBatch b
+            && b.Items.Any(i => i.Graphic == graphic && i.Alpha * graphic.color.a > MinAlpha));
+
     public static bool InViewport(World world, Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < world.Screen.Width && p.Y < world.Screen.Height;
 
     public static string PathOf(GameObject go)
