@@ -10,9 +10,10 @@ namespace Content.Levels.Tobrin;
 public static partial class TobrinLevel
 {
     private static readonly Vector3 ChestCam = new(1f, -2.6f, 0);
-    private static readonly Vector3 FaceCam = new(0.6f, 3.2f, 0);
+    // Wide enough for both ears inside the margins, with the tools beside the face.
+    private static readonly Vector3 FaceCam = new(0.2f, 3.2f, 0);
     private const float ChestSize = 9f;
-    private const float FaceSize = 7f;
+    private const float FaceSize = 9.5f;
 
     /// <summary>A paint tool whose working point (its contact and the card brush) is a point of its picture; it is taken anywhere on its body.</summary>
     private static T PaintTool<T>(Transform parent, string name, string art, Vector3 park, Vector2 tip, float tipSize = 0.6f) where T : MoveController
