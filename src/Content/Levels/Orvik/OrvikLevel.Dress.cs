@@ -16,7 +16,7 @@ public static partial class OrvikLevel
 
     private static OrvikStep13 Step13(World w, Transform root, OrvikLevelController level)
     {
-        var step = Step<OrvikStep13>(root, "Step13 Visor", new Vector3(3f, 8f, 0), 17f);
+        var step = Step<OrvikStep13>(root, "Step13 Visor", new Vector3(2.5f, 8f, 0), 18.5f);
         var t = step.Transform;
         step.animIdle.AddRange(Colours.Select(c => "visor_idle_" + c));
         step.animDone.AddRange(Colours.Select(c => "visor_on_" + c));
@@ -78,7 +78,7 @@ public static partial class OrvikLevel
 
     private static IEnumerable<LevelStep> DressSteps(World w, Transform root, OrvikLevelController level)
     {
-        var wings = Step<OrvikStep16>(root, "Step16 Wings", Overview, OverviewSize);
+        var wings = Step<OrvikStep16>(root, "Step16 Wings", DressCam, DressSize);
         wings.goWearClothes = level.goWearclothes;
         wings.spraySkinList.AddRange(Colours);
         yield return wings;

@@ -9,8 +9,8 @@ namespace Content.Levels.Orvik;
 
 public static partial class OrvikLevel
 {
-    public static readonly Vector3 FaceCam = new(0f, 7f, 0f);
-    public const float FaceSize = 15f;
+    public static readonly Vector3 FaceCam = new(0.2f, 7f, 0f);
+    public const float FaceSize = 17f;
 
     /// <summary>The colours of the spray step, in the order of the body_spray skins.</summary>
     public static readonly Color[] SprayTints =

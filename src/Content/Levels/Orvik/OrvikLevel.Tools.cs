@@ -118,7 +118,7 @@ public static partial class OrvikLevel
 
     private static OrvikStep4 Step4(World w, Transform root, OrvikLevelController level)
     {
-        var step = Step<OrvikStep4>(root, "Step4 Cut the wing", new Vector3(4f, 0f, 0), 18f);
+        var step = Step<OrvikStep4>(root, "Step4 Cut the wing", new Vector3(6f, 0f, 0), 18f);
         var t = step.Transform;
         step.dragableScissor = level.dragableScissor;
         step.animName = "wing_cut";
@@ -228,7 +228,7 @@ public static partial class OrvikLevel
 
     private static OrvikStep7 Step7(World w, Transform root, OrvikLevelController level, FrontFace face)
     {
-        var step = Step<OrvikStep7>(root, "Step7 Wires", new Vector3(0f, -9f, 0), 18f);
+        var step = Step<OrvikStep7>(root, "Step7 Wires", new Vector3(0f, -12f, 0), 18f);
         var t = step.Transform;
         step.dragablePliers = level.dragablePliers;
         step.firstAnim = "wire1_cut";

@@ -122,7 +122,7 @@ public static partial class TobrinLevel
 
     private static TobrinStep10 Step10(Transform root)
     {
-        var step = Step<TobrinStep10>(root, "Step10 Hair", new Vector3(0.8f, 5.2f, 0), 8f);
+        var step = Step<TobrinStep10>(root, "Step10 Hair", new Vector3(0.5f, 4.4f, 0), 10f);
         var t = step.Transform;
         step.goHighlight = Highlight(t, "Highlight", At(420, 125), 1.6f);
         var spray = PaintTool<MovablePaint>(t, "SprayPink", "tools/spray_can_pink", ParkRight, new Vector2(-0.5f, 1.4f));
