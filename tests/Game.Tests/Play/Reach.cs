@@ -157,7 +157,7 @@ internal static class Reach
         return best;
     }
 
-    private static Rect? ScreenBox(World world, GameObject target)
+    public static Rect? ScreenBox(World world, GameObject target)
     {
         var corners = new List<Vector2>();
         if (IsUi(target))

@@ -43,7 +43,7 @@ public static partial class OrvikLevel
         step.tfHole = hole.Transform;
         step.goHighlight = Highlight(t, "HighlightHole", Sheet(400, 770), 1.8f);
         step.goSpring = Picture(t, "LooseSpring", Sheet(530, 900), Dir + "orvik_spring", Order.Details + 1, Scale).GameObject;
-        step.tfPlierPos = Marker(t, "PlierPos", Sheet(620, 860));
+        step.tfPlierPos = Marker(t, "PlierPos", Sheet(555, 725));
         return step;
     }
 
@@ -60,7 +60,7 @@ public static partial class OrvikLevel
         var slot = Sheet(400, 615);
         Target(t, "Compartment", slot, new Vector2(4f, 4.4f), "Battery");
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(620, 470));
+        step.tfInPos = Marker(t, "InPos", Sheet(578, 470));
         step.dragablePin = Tool<DragToPosition>(t, "Battery", Dir + "orvik_battery", new Vector2(3f, 4f), ParkRight, Scale * 0.9f);
         step.dragablePin.tagToCompare = "Battery";
         step.dragableLid = Tool<DragToPosition>(t, "Lid", Dir + "orvik_lid", new Vector2(4f, 4.4f), ParkRight, Scale * 0.9f);

@@ -45,7 +45,7 @@ public static partial class OrvikLevel
         step.goHighlight = Highlight(t, "Highlight", AtPart(w, "orvik_body_rusty"), 5f);
         step.tfTutorialPos = Marker(t, "Tutorial", Sheet(400, 600));
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(640, 520));
+        step.tfInPos = Marker(t, "InPos", Sheet(620, 520));
         return step;
     }
 
@@ -75,7 +75,7 @@ public static partial class OrvikLevel
         step.goHighlight = Highlight(t, "Highlight", AtPart(w, "orvik_body_silver"), 5f);
         step.tfBody = Marker(t, "Body", Sheet(400, 600));
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(640, 520));
+        step.tfInPos = Marker(t, "InPos", Sheet(595, 520));
         return step;
     }
 
@@ -93,7 +93,7 @@ public static partial class OrvikLevel
         step.goSprayFx = Cloud(TipOf(spray), "SprayFx", Vector3.Zero, "fx/spray_puff", Color.Hex("#8fd3ff"));
         step.goHighlight = Highlight(t, "Highlight", AtPart(w, "orvik_head"), 5f);
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(640, 440));
+        step.tfInPos = Marker(t, "InPos", Sheet(632, 440));
         return step;
     }
 
@@ -124,7 +124,7 @@ public static partial class OrvikLevel
         step.goHighlight = Highlight(t, "HighlightCream", AtPart(w, "orvik_screen"), 4.5f);
         step.goHighlight2 = Highlight(t, "HighlightRub", AtPart(w, "orvik_screen"), 4.5f);
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(590, 450));
+        step.tfInPos = Marker(t, "InPos", Sheet(550, 450));
         return step;
     }
 
@@ -179,7 +179,7 @@ public static partial class OrvikLevel
         step.goEyeLeftHip = face.GlintLeft;
         step.goEyeRightHip = face.GlintRight;
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(590, 440));
+        step.tfInPos = Marker(t, "InPos", Sheet(560, 440));
         return step;
     }
 

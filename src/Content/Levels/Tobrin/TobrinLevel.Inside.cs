@@ -100,7 +100,7 @@ public static partial class TobrinLevel
         step.tfCamPosDriver = Marker(t, "CamPosDriver", new Vector3(0, -4f, 0));
         step.tfCamPosEnd = Marker(t, "CamPosEnd", Overview);
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", At(700, 700));
+        step.tfInPos = Marker(t, "InPos", At(640, 700));
         return step;
     }
 

@@ -27,7 +27,7 @@ public class TobrinPlayThroughTests
         rig.M.Home.OnLevelItemClick(rig.M.Home.uiLevelController!.levelItemList[0]);
         rig.Host.Step();
         var screen = rig.M.UI.GetScreen<ScreenInGame>()!;
-        var p = new TobrinPlayer(rig.Host, screen);
+        var p = new TobrinPlayer(rig.Host, screen) { CheckFraming = true };
         Assert.IsType<TobrinLevelController>(screen.levelController);
 
         Play(p);
