@@ -147,29 +147,64 @@ public sealed class TextureCache : IDisposable
     }
 }
 
-/// <summary>Textures through rlgl.</summary>
+/// <summary>
+/// Textures through rlgl. A smooth texture that is drawn smaller than its pixels (album thumbnails,
+/// sprites far from the camera) minifies through mipmaps, so it does not alias. A texture whose pixels
+/// are rewritten (paint cards) drops its mipmaps at the first rewrite instead of rebuilding them each
+/// frame: it is drawn at about its own size anyway.
+/// </summary>
 public sealed class RaylibTextureBackend : ITextureBackend
 {
+    private const int MinFilter = 0x2801, MagFilter = 0x2800, WrapS = 0x2802, WrapT = 0x2803;
+    private const int Nearest = 0x2600, Linear = 0x2601, LinearMipmapLinear = 0x2703;
+
+    private readonly Dictionary<uint, (int w, int h)> sizes = new();
+    private readonly HashSet<uint> rewritten = new();
+    private readonly HashSet<uint> mipmapped = new();
+
     public unsafe uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels)
     {
-        fixed (Platform.Color32* p = pixels) return Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        uint id;
+        fixed (Platform.Color32* p = pixels) id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        sizes[id] = (width, height);
+        rewritten.Remove(id);
+        mipmapped.Remove(id);
+        return id;
     }
 
     public unsafe void UpdateRows(uint id, int width, int y0, int rows, ReadOnlySpan<Platform.Color32> allPixels)
     {
         fixed (Platform.Color32* p = allPixels) Rlgl.UpdateTexture(id, 0, y0, width, rows, PixelFormat.UncompressedR8G8B8A8, p + y0 * width);
+        rewritten.Add(id);
+        // Stale mipmaps would show the old pixels when minified: sample the base level only from now on.
+        if (mipmapped.Remove(id)) Rlgl.TextureParameters(id, MinFilter, Linear);
     }
 
-    public void SetSampling(uint id, Platform.FilterMode filter, TextureWrapMode wrap)
+    public unsafe void SetSampling(uint id, Platform.FilterMode filter, TextureWrapMode wrap)
     {
-        const int MinFilter = 0x2801, MagFilter = 0x2800, WrapS = 0x2802, WrapT = 0x2803;
-        var f = filter == Platform.FilterMode.Point ? 0x2600 : 0x2601;
+        var mag = filter == Platform.FilterMode.Point ? Nearest : Linear;
+        var min = mag;
+        if (filter != Platform.FilterMode.Point && !rewritten.Contains(id) && sizes.TryGetValue(id, out var size))
+        {
+            if (mipmapped.Add(id))
+            {
+                var levels = 1;
+                Rlgl.GenTextureMipmaps(id, size.w, size.h, PixelFormat.UncompressedR8G8B8A8, &levels);
+            }
+            min = LinearMipmapLinear;
+        }
         var w = wrap switch { TextureWrapMode.Repeat => 0x2901, TextureWrapMode.Mirror => 0x8370, _ => 0x812F };
-        Rlgl.TextureParameters(id, MinFilter, f);
-        Rlgl.TextureParameters(id, MagFilter, f);
+        Rlgl.TextureParameters(id, MinFilter, min);
+        Rlgl.TextureParameters(id, MagFilter, mag);
         Rlgl.TextureParameters(id, WrapS, w);
         Rlgl.TextureParameters(id, WrapT, w);
     }
 
-    public void Delete(uint id) => Rlgl.UnloadTexture(id);
+    public void Delete(uint id)
+    {
+        Rlgl.UnloadTexture(id);
+        sizes.Remove(id);
+        rewritten.Remove(id);
+        mipmapped.Remove(id);
+    }
 }

@@ -157,7 +157,7 @@ internal static class Reach
         return best;
     }
 
-    private static Rect? ScreenBox(World world, GameObject target)
+    public static Rect? ScreenBox(World world, GameObject target)
     {
         var corners = new List<Vector2>();
         if (IsUi(target))
@@ -178,6 +178,11 @@ internal static class Reach
         var max = corners.Aggregate(Vector2.Max);
         return Rect.MinMax(min.X, min.Y, max.X, max.Y);
     }
+
+    /// <summary>Whether the camera draws this graphic this frame: its canvas is in the camera's frame and the graphic shows.</summary>
+    public static bool DrawnBy(Camera cam, Graphic graphic)
+        => RenderSorting.CollectFrame(cam).Any(d => d.Source is UiBatch b
+            && b.Items.Any(i => i.Graphic == graphic && i.Alpha * graphic.color.a > MinAlpha));
 
     public static bool InViewport(World world, Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < world.Screen.Width && p.Y < world.Screen.Height;
 

@@ -16,7 +16,7 @@ public static partial class OrvikLevel
 
     private static OrvikStep13 Step13(World w, Transform root, OrvikLevelController level)
     {
-        var step = Step<OrvikStep13>(root, "Step13 Visor", new Vector3(3f, 8f, 0), 17f);
+        var step = Step<OrvikStep13>(root, "Step13 Visor", new Vector3(2.5f, 8f, 0), 18.5f);
         var t = step.Transform;
         step.animIdle.AddRange(Colours.Select(c => "visor_idle_" + c));
         step.animDone.AddRange(Colours.Select(c => "visor_on_" + c));
@@ -43,7 +43,7 @@ public static partial class OrvikLevel
         step.tfHole = hole.Transform;
         step.goHighlight = Highlight(t, "HighlightHole", Sheet(400, 770), 1.8f);
         step.goSpring = Picture(t, "LooseSpring", Sheet(530, 900), Dir + "orvik_spring", Order.Details + 1, Scale).GameObject;
-        step.tfPlierPos = Marker(t, "PlierPos", Sheet(620, 860));
+        step.tfPlierPos = Marker(t, "PlierPos", Sheet(555, 725));
         return step;
     }
 
@@ -60,7 +60,7 @@ public static partial class OrvikLevel
         var slot = Sheet(400, 615);
         Target(t, "Compartment", slot, new Vector2(4f, 4.4f), ContactTags.Battery);
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(620, 470));
+        step.tfInPos = Marker(t, "InPos", Sheet(578, 470));
         step.dragablePin = Tool<DragToPosition>(t, "Battery", Dir + "orvik_battery", new Vector2(3f, 4f), ParkRight, Scale * 0.9f);
         step.dragablePin.tagToCompare = ContactTags.Battery;
         step.dragableLid = Tool<DragToPosition>(t, "Lid", Dir + "orvik_lid", new Vector2(4f, 4.4f), ParkRight, Scale * 0.9f);
@@ -78,7 +78,7 @@ public static partial class OrvikLevel
 
     private static IEnumerable<LevelStep> DressSteps(World w, Transform root, OrvikLevelController level)
     {
-        var wings = Step<OrvikStep16>(root, "Step16 Wings", Overview, OverviewSize);
+        var wings = Step<OrvikStep16>(root, "Step16 Wings", DressCam, DressSize);
         wings.goWearClothes = level.goWearclothes;
         wings.spraySkinList.AddRange(Colours);
         yield return wings;

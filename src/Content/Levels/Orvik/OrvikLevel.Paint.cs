@@ -9,8 +9,8 @@ namespace Content.Levels.Orvik;
 
 public static partial class OrvikLevel
 {
-    public static readonly Vector3 FaceCam = new(0f, 7f, 0f);
-    public const float FaceSize = 15f;
+    public static readonly Vector3 FaceCam = new(0.2f, 7f, 0f);
+    public const float FaceSize = 17f;
 
     /// <summary>The colours of the spray step, in the order of the body_spray skins.</summary>
     public static readonly Color[] SprayTints =
@@ -45,7 +45,7 @@ public static partial class OrvikLevel
         step.goHighlight = Highlight(t, "Highlight", AtPart(w, "orvik_body_rusty"), 5f);
         step.tfTutorialPos = Marker(t, "Tutorial", Sheet(400, 600));
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(640, 520));
+        step.tfInPos = Marker(t, "InPos", Sheet(620, 520));
         return step;
     }
 
@@ -75,7 +75,7 @@ public static partial class OrvikLevel
         step.goHighlight = Highlight(t, "Highlight", AtPart(w, "orvik_body_silver"), 5f);
         step.tfBody = Marker(t, "Body", Sheet(400, 600));
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(640, 520));
+        step.tfInPos = Marker(t, "InPos", Sheet(595, 520));
         return step;
     }
 
@@ -93,7 +93,7 @@ public static partial class OrvikLevel
         step.goSprayFx = Cloud(TipOf(spray), "SprayFx", Vector3.Zero, "fx/spray_puff", Color.Hex("#8fd3ff"));
         step.goHighlight = Highlight(t, "Highlight", AtPart(w, "orvik_head"), 5f);
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(640, 440));
+        step.tfInPos = Marker(t, "InPos", Sheet(632, 440));
         return step;
     }
 
@@ -124,7 +124,7 @@ public static partial class OrvikLevel
         step.goHighlight = Highlight(t, "HighlightCream", AtPart(w, "orvik_screen"), 4.5f);
         step.goHighlight2 = Highlight(t, "HighlightRub", AtPart(w, "orvik_screen"), 4.5f);
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(590, 450));
+        step.tfInPos = Marker(t, "InPos", Sheet(550, 450));
         return step;
     }
 
@@ -179,7 +179,7 @@ public static partial class OrvikLevel
         step.goEyeLeftHip = face.GlintLeft;
         step.goEyeRightHip = face.GlintRight;
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(590, 440));
+        step.tfInPos = Marker(t, "InPos", Sheet(560, 440));
         return step;
     }
 

@@ -21,7 +21,8 @@ public static partial class OrvikLevel
     }
 
     /// <summary>The pliers' working place at the robot's right, clear of every target on the way in and out.</summary>
-    private static Vector3 PlierWait => Sheet(660, 520);
+    // Beside the body, far enough in that the whole pliers stay inside the margins.
+    private static Vector3 PlierWait => Sheet(600, 520);
 
     private static OrvikStep2 Step2(World w, Transform root, OrvikLevelController level)
     {
@@ -118,7 +119,7 @@ public static partial class OrvikLevel
 
     private static OrvikStep4 Step4(World w, Transform root, OrvikLevelController level)
     {
-        var step = Step<OrvikStep4>(root, "Step4 Cut the wing", new Vector3(4f, 0f, 0), 18f);
+        var step = Step<OrvikStep4>(root, "Step4 Cut the wing", new Vector3(6f, 0f, 0), 18f);
         var t = step.Transform;
         step.dragableScissor = level.dragableScissor;
         step.animName = "wing_cut";
@@ -158,7 +159,7 @@ public static partial class OrvikLevel
         step.goScrewIdle = idle;
         step.goScrewAnim = working;
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "TweezersIn", Sheet(700, 420));
+        step.tfInPos = Marker(t, "TweezersIn", Sheet(685, 420));
         step.tfPivotTweezers = step.tfInPos;
         step.tfFallInsectPos = Marker(t, "Fall", new Vector3(0, -40f, 0));
         step.goJetFollow = Burst(t, "WingDust", Sheet(640, 620), "fx/dust_puff", Color.Hex("#c8b6ff"), 20).GameObject;
@@ -216,7 +217,7 @@ public static partial class OrvikLevel
         EngineObject.Destroy(working);
         step.dragableTweezers = tweezers;
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "TweezersIn", Sheet(700, 420));
+        step.tfInPos = Marker(t, "TweezersIn", Sheet(665, 420));
         step.tfPivotTweezers = step.tfInPos;
         step.tfFallInsectPos = Marker(t, "Fall", new Vector3(0, -40f, 0));
         var (circle, image) = ProgressCircle(t, new Vector3(0f, 19f, 0));
@@ -228,7 +229,7 @@ public static partial class OrvikLevel
 
     private static OrvikStep7 Step7(World w, Transform root, OrvikLevelController level, FrontFace face)
     {
-        var step = Step<OrvikStep7>(root, "Step7 Wires", new Vector3(0f, -9f, 0), 18f);
+        var step = Step<OrvikStep7>(root, "Step7 Wires", new Vector3(0f, -12f, 0), 18f);
         var t = step.Transform;
         step.dragablePliers = level.dragablePliers;
         step.firstAnim = "wire1_cut";
@@ -240,7 +241,7 @@ public static partial class OrvikLevel
         step.goHighlight = Highlight(t, "HighlightWire1", Sheet(350, 810), 2f);
         step.goHighlight2 = Highlight(t, "HighlightWire2", Sheet(450, 810), 2f);
         step.goMetalWire = face.MetalWire;
-        step.tfPlierPos = Marker(t, "PlierPos", Sheet(620, 860));
+        step.tfPlierPos = Marker(t, "PlierPos", Sheet(555, 800));
         return step;
     }
 }

@@ -19,7 +19,7 @@ public static partial class OrvikLevel
     public const float OverviewSize = 28f;
     public static readonly Vector3 BodyCam = new(0f, -7f, 0f);
     public const float BodySize = 22f;
-    public static readonly Vector3 HeadCam = new(0f, 6f, 0f);
+    public static readonly Vector3 HeadCam = new(1.5f, 6f, 0f);
     public const float HeadSize = 20f;
     public static readonly Vector3 ParkRight = new(26f, -4f, 0f);
     public const int BeforeLayer = TobrinLevel.BeforeLayer;

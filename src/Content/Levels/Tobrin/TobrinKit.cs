@@ -196,12 +196,15 @@ internal static class TobrinKit
         return step;
     }
 
-    /// <summary>A progress circle in the level: a small world-space canvas with a radial fill.</summary>
+    /// <summary>
+    /// A progress circle in the level: a small world-space canvas with a radial fill. It lives on a layer
+    /// the level camera draws (that camera leaves the UI layer to the screens) and takes no press.
+    /// </summary>
     public static (GameObject root, Image circle) ProgressCircle(Transform parent, Vector3 pos)
     {
         var go = new GameObject("UIProgress", typeof(RectTransform), typeof(Canvas));
         go.Transform.SetParent(parent, false);
-        go.Layer = LayerTable.UI;
+        go.Layer = LayerTable.IgnoreRaycast;
         var canvas = go.GetComponent<Canvas>()!;
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.sortingOrder = HighlightOrder + 1;
@@ -211,7 +214,7 @@ internal static class TobrinKit
         rt.LocalScale = new Vector3(0.012f, 0.012f, 1f);
         var img = new GameObject("Circle", typeof(RectTransform), typeof(Image));
         img.Transform.SetParent(go.Transform, false);
-        img.Layer = LayerTable.UI;
+        img.Layer = LayerTable.IgnoreRaycast;
         ((RectTransform)img.Transform).sizeDelta = new Vector2(200, 200);
         var image = img.GetComponent<Image>()!;
         image.sprite = Art("ui/highlight_ring");

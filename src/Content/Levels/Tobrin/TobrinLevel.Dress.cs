@@ -39,7 +39,7 @@ public static partial class TobrinLevel
         hat.dragEyeRight = LooseEye(t, "LooseEye", hat.tfOutPosEye.Position);
         hat.bloodEye = Burst(t, "Blood", socket, "fx/drop_pink", Color.Hex("#ff8fb1"));
         yield return hat;
-        var last = Step<TobrinStep22>(root, "Step22 Face", Overview);
+        var last = Step<TobrinStep22>(root, "Step22 Face", Overview, OverviewSize);
         last.goWearClothes = level.goWearclothes;
         yield return last;
     }

@@ -28,7 +28,7 @@ public static partial class TobrinLevel
 
     private static TobrinStep13 Step13(Transform root, TobrinLevelController level)
     {
-        var step = Step<TobrinStep13>(root, "Step13 Armorial and belt", new Vector3(0, -2f, 0));
+        var step = Step<TobrinStep13>(root, "Step13 Armorial and belt", Overview, OverviewSize);
         var t = step.Transform;
         step.animArmorial = "anim25";
         step.animBelt = "anim26";
@@ -74,7 +74,7 @@ public static partial class TobrinLevel
 
     private static TobrinStep15 Step15(Transform root, TobrinLevelController level)
     {
-        var step = Step<TobrinStep15>(root, "Step15 Wire and screws", new Vector3(0, -2.5f, 0));
+        var step = Step<TobrinStep15>(root, "Step15 Wire and screws", Overview, OverviewSize);
         var t = step.Transform;
         step.animCutWire = "anim31";
         step.animLinkWireIdle = "anim31_idle";
@@ -100,7 +100,7 @@ public static partial class TobrinLevel
         step.tfCamPosDriver = Marker(t, "CamPosDriver", new Vector3(0, -4f, 0));
         step.tfCamPosEnd = Marker(t, "CamPosEnd", Overview);
         step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", At(700, 700));
+        step.tfInPos = Marker(t, "InPos", At(640, 700));
         return step;
     }
 

@@ -9,10 +9,11 @@ namespace Content.Levels.Tobrin;
 
 public static partial class TobrinLevel
 {
-    private static readonly Vector3 ChestCam = new(1f, -2.6f, 0);
-    private static readonly Vector3 FaceCam = new(0.6f, 3.2f, 0);
+    private static readonly Vector3 ChestCam = new(1.6f, -2.6f, 0);
+    // Wide enough for both ears inside the margins, with the tools beside the face.
+    private static readonly Vector3 FaceCam = new(0.2f, 3.2f, 0);
     private const float ChestSize = 9f;
-    private const float FaceSize = 7f;
+    private const float FaceSize = 9.5f;
 
     /// <summary>A paint tool whose working point (its contact and the card brush) is a point of its picture; it is taken anywhere on its body.</summary>
     private static T PaintTool<T>(Transform parent, string name, string art, Vector3 park, Vector2 tip, float tipSize = 0.6f) where T : MoveController
@@ -121,7 +122,7 @@ public static partial class TobrinLevel
 
     private static TobrinStep10 Step10(Transform root)
     {
-        var step = Step<TobrinStep10>(root, "Step10 Hair", new Vector3(0.8f, 5.2f, 0), 8f);
+        var step = Step<TobrinStep10>(root, "Step10 Hair", new Vector3(0.7f, 4.4f, 0), 10f);
         var t = step.Transform;
         step.goHighlight = Highlight(t, "Highlight", At(420, 125), 1.6f);
         var spray = PaintTool<MovablePaint>(t, "SprayPink", "tools/spray_can_pink", ParkRight, new Vector2(-0.5f, 1.4f));

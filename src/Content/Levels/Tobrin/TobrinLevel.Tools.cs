@@ -10,7 +10,7 @@ public static partial class TobrinLevel
 {
     private static TobrinStep1 Step1(Transform root, TobrinLevelController level)
     {
-        var step = Step<TobrinStep1>(root, "Step1 Hat and neck", Overview);
+        var step = Step<TobrinStep1>(root, "Step1 Hat and neck", Overview, OverviewSize);
         var t = step.Transform;
         step.startStepAnim = "anim0_idle";
         var hatAt = new Vector3(5f, -4.6f, 0);
@@ -35,7 +35,7 @@ public static partial class TobrinLevel
 
     private static TobrinStep2 Step2(World w, Transform root, TobrinLevelController level)
     {
-        var step = Step<TobrinStep2>(root, "Step2 Cuts and insects", Overview);
+        var step = Step<TobrinStep2>(root, "Step2 Cuts and insects", Overview, OverviewSize);
         var t = step.Transform;
         step.dragableScissors = level.dragableScissors;
         step.goHighlight = Highlight(t, "HighlightScarf", At(330, 640), 1.3f);
@@ -124,7 +124,7 @@ public static partial class TobrinLevel
 
     private static TobrinStep4 Step4(Transform root)
     {
-        var step = Step<TobrinStep4>(root, "Step4 Metal", Overview);
+        var step = Step<TobrinStep4>(root, "Step4 Metal", Overview, OverviewSize);
         var t = step.Transform;
         step.goHighlight = Highlight(t, "HighlightFront", At(400, 720), 1.6f);
         step.goHighlight2 = Highlight(t, "HighlightBack", At(400, 720), 1.6f);
@@ -141,7 +141,7 @@ public static partial class TobrinLevel
 
     private static TobrinStep5 Step5(Transform root, TobrinLevelController level)
     {
-        var step = Step<TobrinStep5>(root, "Step5 Hammer", Overview);
+        var step = Step<TobrinStep5>(root, "Step5 Hammer", Overview, OverviewSize);
         var t = step.Transform;
         var at = At(560, 600);
         step.goHighlight = Highlight(t, "HighlightBump", at, 1.2f);

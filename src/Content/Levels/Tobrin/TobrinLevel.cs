@@ -14,7 +14,9 @@ namespace Content.Levels.Tobrin;
 /// </summary>
 public static partial class TobrinLevel
 {
-    public static readonly Vector3 Overview = new(0f, -1f, 0f);
+    /// <summary>The whole toy, hat to shoes, between the top buttons and the open tool panel.</summary>
+    public static readonly Vector3 Overview = new(0f, -3.5f, 0f);
+    public const float OverviewSize = 16f;
     public static readonly Vector3 ParkRight = new(12f, -2f, 0f);
     /// <summary>The render layer only the "before" picture of the result shows.</summary>
     public const int BeforeLayer = GameLayers.BeforeRepair;

@@ -19,7 +19,7 @@ public static class TobrinLevelScene
     public static void Build(World w) => Build(w, LevelScene.StartStep(StartStepVariable));
 
     public static void Build(World w, int startStep)
-        => LevelScene.Build<TobrinLevelStart>(w, startStep, new Vector3(0, -1f, 0), 12f, TobrinLevel.Build, TobrinLevel.Data);
+        => LevelScene.Build<TobrinLevelStart>(w, startStep, TobrinLevel.Overview, TobrinLevel.OverviewSize, TobrinLevel.Build, TobrinLevel.Data);
 }
 
 /// <summary>The Tobrin scene's start-up routing: set the level, show the in-game screen, and skip to the chosen step.</summary>

@@ -33,6 +33,7 @@ public class LevelController : Behaviour
     [NonSerialized] public Camera? cam;
 
     [NonSerialized] private Coroutine? handWait;
+    [NonSerialized] private bool guidesCleared;
     [NonSerialized] private readonly List<Coroutine?> hapticRoutines = new();
     /// <summary>The screen that instantiated this level; set by <see cref="ScreenInGame.SetLevel"/>.</summary>
     [NonSerialized] internal ScreenInGame? screen;
@@ -189,7 +190,7 @@ public class LevelController : Behaviour
     public void ShowHandTutorialIgnoreUI(Transform? startPos, Transform? endPos, float speed, Action? callback)
     {
         callback?.Invoke();
-        if (handTutorial != null) handTutorial.ShowHandTutorial(startPos, endPos, speed);
+        if (handTutorial != null && !guidesCleared) handTutorial.ShowHandTutorial(startPos, endPos, speed);
     }
 
     private IEnumerator IEWaitPanels(Transform? startPos, Transform? endPos, float speed, Action? callback)
@@ -198,12 +199,26 @@ public class LevelController : Behaviour
         while (InGame.Alive() is { isShowItemCell: true }) yield return null;
         handWait = null;
         callback?.Invoke();
-        if (handTutorial != null) handTutorial.ShowHandTutorial(startPos, endPos, speed);
+        if (handTutorial != null && !guidesCleared) handTutorial.ShowHandTutorial(startPos, endPos, speed);
     }
 
     public void HideHandTutorial()
     {
         if (handTutorial != null) handTutorial.HideHand();
+    }
+
+    /// <summary>
+    /// Takes the hint hand, highlights and drop rings off the toy for good once the level is won: the photo
+    /// and result pictures are taken of this toy, and a hint that was still waiting must not come back.
+    /// </summary>
+    public void ClearGuides()
+    {
+        guidesCleared = true;
+        if (handWait != null) StopCoroutine(handWait);
+        handWait = null;
+        HideHandTutorial();
+        foreach (var step in stepList)
+            if (step != null) step.HideGuides();
     }
 
     public void HapticDelay(float delayTime, Action? callback) => hapticRoutines.Add(StartCoroutine(IEHaptic(delayTime, false, callback)));

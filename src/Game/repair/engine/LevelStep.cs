@@ -89,6 +89,13 @@ public class LevelStep : Behaviour
         if (levelController != null) levelController.OnDoneStep();
     }
 
+    /// <summary>Hides what points the player at this step: its highlight and drop rings.</summary>
+    public void HideGuides()
+    {
+        if (goHighlight != null) goHighlight.SetActive(false);
+        ShowDropSpots(false);
+    }
+
     private void ShowDropSpots(bool on)
     {
         foreach (var spot in dropSpots)

@@ -95,6 +95,7 @@ public partial class ScreenInGame : ScreenBase
     public void OnWinLevel()
     {
         OnHide();
+        if (levelController != null) levelController.ClearGuides();
         var ui = RepairFeedback.UI(World);
         if (ui == null) return;
         if (!ui.dicScreens.TryGetValue(PhotoScreen, out var photo) || photo == null)

@@ -29,7 +29,7 @@ public class OrvikPlayThroughTests
             rig.M.Home.OnLevelItemClick(cell);
             rig.Host.Step();
             var screen = rig.M.UI.GetScreen<ScreenInGame>()!;
-            var p = new OrvikPlayer(rig.Host, screen);
+            var p = new OrvikPlayer(rig.Host, screen) { CheckFraming = true };
             Assert.IsType<OrvikLevelController>(screen.levelController);
 
             Play(p, takesRightEye);

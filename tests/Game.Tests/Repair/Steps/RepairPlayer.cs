@@ -43,11 +43,51 @@ internal class RepairPlayer(HeadlessHost host, ScreenInGame screen)
         // A tool still gliding in or locked by the step does not follow a finger yet; a person waits for it.
         if (tool is MoveController mover) WaitUntil(() => mover.allowMove, $"'{tool.GameObject.Name}' to be ready to take");
         var grab = Hand.WaitUntilPressable(tool.GameObject);
+        if (CheckFraming && FramingProblem(tool.GameObject, target) is { } problem) throw new UnreachableException(problem);
         var grabWorld = Camera.main!.ScreenToWorldPoint(new Vector3(grab, 0f));
         var lead = WorkingPoint(tool) - new Vector3(grabWorld.X, grabWorld.Y, WorkingPoint(tool).Z);
         Hand.PressAt(tool.GameObject, grab);
         return target - new Vector3(lead.X, lead.Y, 0f);
     }
+
+    /// <summary>When set, every tool taken and every place it is carried to must sit in the framed play area.</summary>
+    public bool CheckFraming { get; init; }
+
+    /// <summary>
+    /// Why a tool or its target is badly framed, or null: both must lie inside the 48 px margins, below
+    /// the in-game top buttons and above an open panel.
+    /// </summary>
+    public string? FramingProblem(GameObject tool, Vector3 target)
+    {
+        var w = Host.World;
+        var area = PlayArea();
+        var name = $"step {Level.currentStep + 1}: '{Reach.PathOf(tool)}'";
+        if (Reach.ScreenBox(w, tool) is { } box && !Inside(area, box.Min) | !Inside(area, box.Max))
+            return $"{name} is drawn at {box}, outside the play area {area}";
+        var at = ScreenOf(target);
+        if (!Inside(area, at)) return $"{name} is carried to ({at.X:0}, {at.Y:0}), outside the play area {area}";
+        return null;
+    }
+
+    /// <summary>The screen rectangle (pixels from the bottom left) left for the toy by the margins, the top buttons and open panels.</summary>
+    public Rect PlayArea()
+    {
+        var w = Host.World;
+        float width = w.Screen.Width, height = w.Screen.Height, margin = 48f * width / 1080f;
+        float top = height - margin, bottom = margin;
+        Platform.UI.Canvas.ForceUpdateCanvases();
+        foreach (var b in Screen.GetComponentsInChildren<Platform.UI.Button>())
+        {
+            if (!b.GameObject.ActiveInHierarchy || Reach.ScreenBox(w, b.GameObject) is not { } r) continue;
+            if (r.Center.Y > height * 0.8f) top = MathF.Min(top, r.YMin);
+        }
+        foreach (var panel in new[] { Screen.bannerToolUI, Screen.bannerSkinUI, Screen.bannerItemStepAds })
+            if (panel != null && panel.GameObject.ActiveInHierarchy && Reach.ScreenBox(w, panel.GameObject) is { } r && r.YMax < height / 2f)
+                bottom = MathF.Max(bottom, r.YMax);
+        return Rect.MinMax(margin, bottom, width - margin, top);
+    }
+
+    private static bool Inside(Rect area, Vector2 p) => p.X >= area.XMin && p.X <= area.XMax && p.Y >= area.YMin && p.Y <= area.YMax;
 
     /// <summary>Takes a tool and carries its working point (or centre) to the target, then lets go.</summary>
     public void Drag(Component tool, Vector3 target, int rest = 20)

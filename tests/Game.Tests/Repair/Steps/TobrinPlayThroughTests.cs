@@ -27,7 +27,7 @@ public class TobrinPlayThroughTests
         rig.M.Home.OnLevelItemClick(rig.M.Home.uiLevelController!.levelItemList[0]);
         rig.Host.Step();
         var screen = rig.M.UI.GetScreen<ScreenInGame>()!;
-        var p = new TobrinPlayer(rig.Host, screen);
+        var p = new TobrinPlayer(rig.Host, screen) { CheckFraming = true };
         Assert.IsType<TobrinLevelController>(screen.levelController);
 
         Play(p);
@@ -76,7 +76,13 @@ public class TobrinPlayThroughTests
         foreach (var bug in s2.lsColliderInsect.Select(c => c.Transform).ToList())
         {
             var picture = bug.Find("Picture")!;
-            Assert.True(p.Hold(s2.dragableTweezers!, bug.Position, () => !bug.Find("Highlight")!.GameObject.ActiveSelf, 5f), "the insect was picked and its ring went");
+            var circleShown = false;
+            Assert.True(p.Hold(s2.dragableTweezers!, bug.Position, () =>
+            {
+                circleShown |= s2.imgProgressCircle!.fillAmount > 0f && Game.Tests.Play.Reach.DrawnBy(Camera.main!, s2.imgProgressCircle);
+                return !bug.Find("Highlight")!.GameObject.ActiveSelf;
+            }, 5f), "the insect was picked and its ring went");
+            Assert.True(circleShown, "the pick's progress circle was drawn while the tweezers held the insect");
             var from = bug.Position.Y;
             p.WaitUntil(() => bug.Position.Y < from - 0.5f, "the picked insect to fall", 1f);
             Assert.True(picture.GameObject.ActiveInHierarchy, "the falling insect is drawn");
