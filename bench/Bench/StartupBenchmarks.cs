@@ -22,10 +22,11 @@ public class StartupBenchmarks
     public void Setup()
     {
         var root = Repo.Root();
-        app = Path.Combine(root, "src/App/bin/Release/net10.0/PatchworkPals");
+        // The build players run: ./scripts/play.sh publishes it compiled ahead.
+        app = Path.Combine(root, "src/App/bin/play/PatchworkPals");
         bare = Path.Combine(root, "bench/BareWindow/bin/Release/net10.0/BareWindow");
         foreach (var f in new[] { app, bare })
-            if (!File.Exists(f)) throw new FileNotFoundException($"Build it first: dotnet build -c Release ({f})");
+            if (!File.Exists(f)) throw new FileNotFoundException($"Build it first: ./scripts/play.sh --help and dotnet build bench/BareWindow -c Release ({f})");
         data = Directory.CreateTempSubdirectory("pp-bench-data").FullName;
         cache = Directory.CreateTempSubdirectory("pp-bench-cache").FullName;
         // The server picks a free display and writes its number once it accepts clients.

@@ -125,6 +125,8 @@ public static class Program
             world.Scenes.LoadImmediate(cmd.Scene);
             RaylibAudioBackend.Install(world);
         });
+        // The loading screen's few seconds are spent playing its next scene through once, out of sight.
+        if (cmd.Scene == "Loading" && replay == null) WarmUp.Rehearse(ready, "MainScene");
         var host = new DesktopHost(world, new DesktopOptions
         {
             QuitAfterFrames = director != null ? null : cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : null),

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Platform;
 
 namespace App;
 
@@ -9,10 +10,60 @@ namespace App;
 /// </summary>
 internal static class WarmUp
 {
+    /// <summary>Frames each rehearsal world runs: enough for the scene's starts, first updates and layout.</summary>
+    private const int RehearsalFrames = 90;
+
     public static void Start(params Assembly[] assemblies)
     {
         var thread = new Thread(() => Compile(assemblies)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "warm-up" };
         thread.Start();
+    }
+
+    /// <summary>
+    /// Plays the scenes the loading screen leads to in worlds of their own on a worker (no window, no
+    /// pictures, a throw-away data directory): the first real build then finds its types loaded, its
+    /// statics made and its code compiled, which compiling method by method does not reach (generic
+    /// instances, lambdas, the paths data picks). Each profile is a player: a new one (the main scene
+    /// opens the first level) and a returning one (the home screen).
+    /// </summary>
+    public static void Rehearse(Task after, params string[] scenes)
+    {
+        after.ContinueWith(_ =>
+        {
+            var thread = new Thread(() => RunRehearsals(scenes)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "rehearsal" };
+            thread.Start();
+        }, TaskScheduler.Default);
+    }
+
+    private static void RunRehearsals(string[] scenes)
+    {
+        foreach (var returning in new[] { false, true })
+            foreach (var scene in scenes)
+            {
+                var dir = Directory.CreateTempSubdirectory("pp-rehearsal").FullName;
+                try
+                {
+                    using var host = new HeadlessHost(Content.Scenes.Build(), rethrow: false, dataDirectory: dir);
+                    host.World.Log.Enabled = false;
+                    if (returning) ReturningPlayer(host.World);
+                    host.LoadScene(scene);
+                    host.RunFrames(RehearsalFrames);
+                }
+                // A rehearsal that trips only leaves some code to compile on first use.
+                catch (Exception) { }
+                finally
+                {
+                    try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+                }
+            }
+    }
+
+    private static void ReturningPlayer(World world)
+    {
+        var profile = Game.Framework.DataSaveUser.CreateNew(DateTime.Today);
+        profile.isFirstGame = false;
+        var json = RecordJson.ToJson(profile);
+        world.Preferences.SetString("DataUser", Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(json)));
     }
 
     private static void Compile(Assembly[] assemblies)

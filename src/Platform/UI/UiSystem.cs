@@ -67,6 +67,7 @@ public sealed class UiSystem(World world) : IWorldSystem
     private readonly Dictionary<Canvas, UiBatch> batchOf = new(ReferenceEqualityComparer.Instance);
     internal readonly List<Canvas> layoutRoots = new();
     internal readonly List<ILayoutController> layoutOrder = new();
+    internal readonly MaskClipCache maskClips = new();
 
     public void UpdateAll()
     {
@@ -174,7 +175,7 @@ public sealed class UiSystem(World world) : IWorldSystem
             }
             else if (c is RectMask2D { Enabled: true } || c is Mask { Enabled: true } m && m.graphic is { Enabled: true })
             {
-                if (t is RectTransform rt) childClip = UiClipping.Intersect(childClip, UiClipping.ShapeInRoot(rt, root));
+                if (t is RectTransform rt) childClip = batch.Owner!.maskClips.Below(c, rt, root, childClip);
             }
         }
         s = s with { Clip = childClip };

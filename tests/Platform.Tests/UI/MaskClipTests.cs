@@ -102,4 +102,32 @@ public class MaskClipTests
         Assert.DoesNotContain(HitsAt(OnAxis), r => r.gameObject == dark.GameObject);
         Assert.Contains(HitsAt(BoxCorner), r => r.gameObject == dark.GameObject);
     }
+
+    [Fact]
+    public void Clips_kept_between_frames_follow_a_mask_that_moves_and_stay_put_while_it_does_not()
+    {
+        var inner = Ui.Image(mask, "inner", Vector2.Zero, new Vector2(300, 80));
+        inner.rectTransform.Rotation = Quaternion.Identity;
+        inner.GameObject.AddComponent<Mask>().showMaskGraphic = false;
+        var child = Ui.Image(inner.rectTransform, "page", Vector2.Zero, new Vector2(1000, 1000));
+        host.Step();
+        var still = ItemOf(child).ClipShape;
+        Assert.Same(still, ItemOf(child).ClipShape);
+        var kept = still!.ToArray();
+
+        // The outer mask slides away: the overlap, and so the child's clip, goes with it.
+        mask.LocalPosition += new Vector3(40, 0, 0);
+        host.Step();
+        var moved = ItemOf(child).ClipShape!;
+        Assert.Equal(kept, still);
+        Assert.True(UiClipping.Contains(moved, new Vector2(40, 0)));
+        Assert.False(UiClipping.Contains(moved, new Vector2(-60, 0)));
+
+        // Then the inner one turns: its own shape is made again too.
+        inner.rectTransform.Rotation = MathX.RotationZ(90f);
+        host.Step();
+        var turned = ItemOf(child).ClipShape!;
+        Assert.True(UiClipping.Contains(turned, new Vector2(40, 30)));
+        Assert.False(UiClipping.Contains(turned, new Vector2(40 + 60, 0)));
+    }
 }

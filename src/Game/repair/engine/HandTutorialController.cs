@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Platform;
 using Platform.Tweening;
 
@@ -37,21 +38,70 @@ public class HandTutorialController : Behaviour
         handLoop = null;
     }
 
+    // Drives the hand frame by frame instead of through new tweens each cycle: the loop runs for as
+    // long as a step waits, and a steady frame must not allocate. Same curves and timing as a grow
+    // tween, a linear move and a shrink tween chained by their completions (each link moves from the
+    // frame after the one before ended), restarting every speed + 1.5 s.
     private IEnumerator IEHandLoop(Transform startPos, Transform endPos, float speed)
     {
         var hand = tfHand!;
+        var time = World.Time;
+        var ease = World.Service<TweenManager>().DefaultEase;
+        hand.DOKill();
+        var first = true;
         while (true)
         {
             // A hand point removed with its step ends the loop quietly.
             if (!startPos || !endPos || !hand) yield break;
-            hand.DOKill();
             hand.Position = startPos.Position;
-            hand.LocalScale = System.Numerics.Vector3.Zero;
+            hand.LocalScale = Vector3.Zero;
             var end = endPos.Position;
-            hand.DOScale(1f, ScaleSeconds).OnComplete(() =>
-                hand.DOMove(end, speed).SetEase(Ease.Linear).OnComplete(() =>
-                    hand.DOScale(0f, ScaleSeconds)));
-            yield return new WaitForSeconds(speed + 1.5f);
+            float t;
+            var restartAt = time.time + speed + 1.5f;
+            if (first)
+            {
+                // Shown from outside the frame's tween pass: the first growth shows on the next frame.
+                first = false;
+                yield return null;
+            }
+
+            t = 0f;
+            while (true)
+            {
+                if (!hand) yield break;
+                t += time.deltaTime;
+                if (Done(t, ScaleSeconds)) { hand.LocalScale = Vector3.One; break; }
+                hand.LocalScale = new Vector3(Easing.Evaluate(ease, t / ScaleSeconds));
+                yield return null;
+            }
+            yield return null;
+
+            var from = hand.Position;
+            t = 0f;
+            while (true)
+            {
+                if (!hand) yield break;
+                t += time.deltaTime;
+                if (Done(t, speed)) { hand.Position = end; break; }
+                hand.Position = Vector3.Lerp(from, end, t / speed);
+                yield return null;
+            }
+            yield return null;
+
+            t = 0f;
+            while (true)
+            {
+                if (!hand) yield break;
+                t += time.deltaTime;
+                if (Done(t, ScaleSeconds)) { hand.LocalScale = Vector3.Zero; break; }
+                hand.LocalScale = new Vector3(1f - Easing.Evaluate(ease, t / ScaleSeconds));
+                yield return null;
+            }
+
+            while (time.time + 1e-5f < restartAt) yield return null;
         }
     }
+
+    // A tween's end test: within a hair of its length counts as done.
+    private static bool Done(float elapsed, float duration) => elapsed >= duration - 1e-5f * Math.Max(1f, duration);
 }
