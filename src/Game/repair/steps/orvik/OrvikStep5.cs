@@ -139,11 +139,7 @@ public class OrvikStep5 : OrvikTweezerStep
         StartCoroutine(IEDoneStep());
     }
 
-    public IEnumerator IEDoneStep()
-    {
-        yield return new WaitForSeconds(animTime);
-        if (Active) EndStep();
-    }
+    public IEnumerator IEDoneStep() => EndAfter(animTime);
 
     public override void OnDisable()
     {
