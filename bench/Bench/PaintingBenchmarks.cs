@@ -21,26 +21,16 @@ public class PaintingBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(width: Size, height: Size);
-        host.World.Log.Enabled = false;
-        using (host.World.Lifecycle.Suspend())
+        (host, engine) = BenchCanvas.Create(Size, e =>
         {
-            var go = host.World.CreateObject("Canvas");
-            engine = go.AddComponent<Engine>();
-            var picture = new Texture2D(Size, Size);
-            picture.Fill(new Color32(255, 255, 255, 255));
-            engine.canvasMaterial = new Material("Unlit/Texture") { MainTexture = picture };
-            engine.canvasMesh = new Mesh();
-            engine.paintLayerMask = LayerMask.Everything;
-            engine.raycaster = new ScreenRectRaycaster(go, new Rect(0, 0, Size, Size));
+            e.paintLayerMask = LayerMask.Everything;
             var brush = new Texture2D(32, 32);
             brush.Fill(new Color32(0, 0, 0, 160));
-            engine.customBrush = brush;
+            e.customBrush = brush;
             var pattern = new Texture2D(16, 16);
             for (var i = 0; i < pattern.RawPixels.Length; i++) pattern.RawPixels[i] = new Color32((byte)(i * 7), (byte)(i * 3), 90, 255);
-            engine.customPattern = pattern;
-        }
-        host.Step();
+            e.customPattern = pattern;
+        });
         engine.ReadCurrentCustomPattern(engine.customPattern);
         engine.brushSize = 24;
     }

@@ -5,7 +5,6 @@ using Pigmora;
 using Platform;
 using SkiaSharp;
 using Engine = Pigmora.Pigmora;
-using Rect = Platform.Rect;
 
 namespace Bench;
 
@@ -40,19 +39,7 @@ public class PeerPaintingBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(width: Size, height: Size);
-        host.World.Log.Enabled = false;
-        using (host.World.Lifecycle.Suspend())
-        {
-            var go = host.World.CreateObject("Canvas");
-            engine = go.AddComponent<Engine>();
-            var picture = new Texture2D(Size, Size);
-            picture.Fill(White);
-            engine.canvasMaterial = new Material("Unlit/Texture") { MainTexture = picture };
-            engine.canvasMesh = new Mesh();
-            engine.raycaster = new ScreenRectRaycaster(go, new Rect(0, 0, Size, Size));
-        }
-        host.Step();
+        (host, engine) = BenchCanvas.Create(Size);
         engine.brushSize = Radius;
         engine.paintColor = new Color32(200, 40, 60, 255);
 

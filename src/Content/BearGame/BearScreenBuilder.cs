@@ -58,9 +58,9 @@ internal static class BearScreenBuilder
         b.onClick.AddPersistentListener(target, method);
     }
 
-    private static (Slider, GameObject) ProgressBar(RectTransform screen)
+    /// <summary>A bar that shows a value and takes no presses: the track, a fill inset by 6, a slider over 0..max.</summary>
+    internal static Slider ReadOnlySlider(RectTransform bar, float max, float value)
     {
-        var bar = Node(screen, "ProgressBar", new Vector2(0.5f, 1), new Vector2(-20, -Margin - 75), new Vector2(560, 64));
         Img(bar, "ui/progress_track", sliced: true);
         var fillRt = Stretch(bar, "Fill", 6);
         var fill = Img(fillRt, "ui/progress_fill");
@@ -71,8 +71,15 @@ internal static class BearScreenBuilder
         slider.interactable = false;
         slider.transition = Selectable.Transition.None;
         slider.minValue = 0f;
-        slider.maxValue = 100f;
-        slider.value = 0f;
+        slider.maxValue = max;
+        slider.value = value;
+        return slider;
+    }
+
+    private static (Slider, GameObject) ProgressBar(RectTransform screen)
+    {
+        var bar = Node(screen, "ProgressBar", new Vector2(0.5f, 1), new Vector2(-20, -Margin - 75), new Vector2(560, 64));
+        var slider = ReadOnlySlider(bar, 100f, 0f);
         var tick = Node(bar, "Tick", new Vector2(1, 0.5f), new Vector2(40, 0), new Vector2(110, 110));
         Img(tick, "ui/button_round_green");
         Img(Node(tick, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(66, 66)), "ui/icon_check");

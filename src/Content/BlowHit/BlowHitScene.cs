@@ -155,18 +155,7 @@ public static class BlowHitScene
     private static Slider HealthBar(RectTransform play)
     {
         var bar = Node(play, "HealthBar", new Vector2(0.5f, 1), new Vector2(20, -BearScreenBuilder.Margin - 75), new Vector2(560, 64));
-        Img(bar, "ui/progress_track", sliced: true);
-        var fillRt = Stretch(bar, "Fill", 6);
-        var fill = Img(fillRt, "ui/progress_fill");
-        fill.type = Image.Type.Filled;
-        fill.fillMethod = Image.FillMethod.Horizontal;
-        var slider = bar.GameObject.AddComponent<Slider>();
-        slider.fillRect = fillRt;
-        slider.interactable = false;
-        slider.transition = Selectable.Transition.None;
-        slider.minValue = 0f;
-        slider.maxValue = 1f;
-        slider.value = 1f;
+        var slider = BearScreenBuilder.ReadOnlySlider(bar, 1f, 1f);
         var heart = Node(bar, "Heart", new Vector2(0, 0.5f), new Vector2(-10, 0), new Vector2(120, 120));
         Img(heart, Folder + "panel_hp");
         return slider;

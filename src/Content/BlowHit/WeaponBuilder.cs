@@ -26,12 +26,7 @@ internal static class WeaponBuilder
     {
         var resources = w.Service<ResourceRegistry>();
         var stick = GameObject.CreateTemplate(StickController.DraggerResource);
-        Body(stick, 1f, 0f).bodyType = RigidbodyType2D.Kinematic;
-        var spring = stick.AddComponent<SpringJoint2D>();
-        spring.autoConfigureConnectedAnchor = false;
-        spring.distance = 0.005f;
-        spring.frequency = 6f;
-        spring.dampingRatio = 0.8f;
+        FingerSpring(stick, 6f, 0.8f);
         resources.Add(StickController.DraggerResource, stick);
         var bomb = GameObject.CreateTemplate(BombController.DraggerResource);
         Body(bomb, 1f, 0f).bodyType = RigidbodyType2D.Kinematic;
@@ -39,16 +34,22 @@ internal static class WeaponBuilder
         resources.Add(BombController.DraggerResource, bomb);
     }
 
-    /// <summary>The touch dragger that grabs ragdoll parts on every press.</summary>
-    private static void Dragger(World w)
+    /// <summary>A kinematic body that follows the finger, holding what it grabs on a short spring.</summary>
+    private static void FingerSpring(GameObject go, float frequency, float damping)
     {
-        var go = w.CreateObject("RagDollDragger", null);
         Body(go, 1f, 0f).bodyType = RigidbodyType2D.Kinematic;
         var spring = go.AddComponent<SpringJoint2D>();
         spring.autoConfigureConnectedAnchor = false;
         spring.distance = 0.005f;
-        spring.frequency = 4f;
-        spring.dampingRatio = 0.7f;
+        spring.frequency = frequency;
+        spring.dampingRatio = damping;
+    }
+
+    /// <summary>The touch dragger that grabs ragdoll parts on every press.</summary>
+    private static void Dragger(World w)
+    {
+        var go = w.CreateObject("RagDollDragger", null);
+        FingerSpring(go, 4f, 0.7f);
         var d = go.AddComponent<RagDollDragger>();
         d.touchDamage = 3f;
         d.touchPushForce = 4f;

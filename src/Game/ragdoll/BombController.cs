@@ -97,16 +97,14 @@ public class BombController : WeaponController
     public override void FixedUpdate()
     {
         if (CheckInput.IsOnUI() || !Input.GetMouseButton(0) || currentlyDraggedTransform == null || currentlyDraggedRigidbody == null || currentlyDraggedJoint == null) return;
-        if (snapToCenter) DragVelocity.Snap(currentlyDraggedJoint, offsetCenter, snapSpeed);
-        DragVelocity.Apply(referenceCamera != null ? referenceCamera : Camera.main, currentlyDraggedJoint.GetComponent<Rigidbody2D>(), dragDamping);
+        DragVelocity.Follow(currentlyDraggedJoint, referenceCamera, snapToCenter, offsetCenter, snapSpeed, dragDamping);
     }
 
     public void Release()
     {
+        DragVelocity.Drop(currentlyDraggedRigidbody, oldConstraints, currentlyDraggedJoint);
         currentlyDraggedTransform = null;
-        if (currentlyDraggedRigidbody != null) currentlyDraggedRigidbody.constraints = oldConstraints;
         currentlyDraggedRigidbody = null;
-        if (currentlyDraggedJoint != null) Destroy(currentlyDraggedJoint.GameObject);
         currentlyDraggedJoint = null;
     }
 }

@@ -36,4 +36,18 @@ public static class DragVelocity
     /// <summary>Moves a joint's connected anchor toward the offset by the snapping share of this step.</summary>
     public static void Snap(AnchoredJoint2D joint, Vector2 offsetCenter, float snapSpeed)
         => joint.connectedAnchor = Vector2.Lerp(joint.connectedAnchor, offsetCenter, Mathf.Clamp01(snapSpeed * Time.deltaTime));
+
+    /// <summary>One physics step of a drag: the anchor snaps toward the centre if asked, the dragger chases the finger.</summary>
+    public static void Follow(AnchoredJoint2D joint, Camera? cam, bool snapToCenter, Vector2 offsetCenter, float snapSpeed, float damping)
+    {
+        if (snapToCenter) Snap(joint, offsetCenter, snapSpeed);
+        Apply(cam != null ? cam : Camera.main, joint.GetComponent<Rigidbody2D>(), damping);
+    }
+
+    /// <summary>Ends a drag: the dragged body gets its constraints back and the dragger is destroyed.</summary>
+    public static void Drop(Rigidbody2D? body, RigidbodyConstraints2D oldConstraints, Joint2D? joint)
+    {
+        if (body != null) body.constraints = oldConstraints;
+        if (joint != null) EngineObject.Destroy(joint.GameObject);
+    }
 }

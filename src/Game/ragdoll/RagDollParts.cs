@@ -2,7 +2,25 @@ using Platform;
 
 namespace Game.Ragdoll;
 
-public class RagDollCharacterHead : RagDollCharacterPart
+/// <summary>A part that draws wound sprites by the share of health lost: set on start, refreshed when it is hurt.</summary>
+public abstract class RagDollWoundedPart : RagDollCharacterPart
+{
+    public override void Init(RagDollCharacter owner)
+    {
+        base.Init(owner);
+        RefreshWounds();
+    }
+
+    public override void GetDamage(CharacterDamageSource source, CharacterPartType damagedPartType)
+    {
+        base.GetDamage(source, damagedPartType);
+        if (Wounds(source) && damagedPartType == CharacterPartType) RefreshWounds();
+    }
+
+    protected abstract void RefreshWounds();
+}
+
+public class RagDollCharacterHead : RagDollWoundedPart
 {
     public SpriteRenderer? headDamageZone1SpriteRenderer;
     public Sprite? headDamage1Sprite;
@@ -13,19 +31,7 @@ public class RagDollCharacterHead : RagDollCharacterPart
 
     public override CharacterPartType CharacterPartType => CharacterPartType.Head;
 
-    public override void Init(RagDollCharacter owner)
-    {
-        base.Init(owner);
-        RefreshWounds();
-    }
-
-    public override void GetDamage(CharacterDamageSource source, CharacterPartType damagedPartType)
-    {
-        base.GetDamage(source, damagedPartType);
-        if (Wounds(source) && damagedPartType == CharacterPartType.Head) RefreshWounds();
-    }
-
-    private void RefreshWounds()
+    protected override void RefreshWounds()
     {
         var f = HurtFraction;
         Wound.Show(headDamageZone1SpriteRenderer, headDamage1Sprite, f >= displayHeadDamage1HpTookRatio);
@@ -38,7 +44,7 @@ public class RagDollCharacterBody : RagDollCharacterPart
     public override CharacterPartType CharacterPartType => CharacterPartType.Body;
 }
 
-public class RagDollCharacterLeftArm : RagDollCharacterPart
+public class RagDollCharacterLeftArm : RagDollWoundedPart
 {
     public SpriteRenderer? armDamageZoneSpriteRenderer;
     public Sprite? armDamageSprite;
@@ -46,19 +52,7 @@ public class RagDollCharacterLeftArm : RagDollCharacterPart
 
     public override CharacterPartType CharacterPartType => CharacterPartType.LeftArm;
 
-    public override void Init(RagDollCharacter owner)
-    {
-        base.Init(owner);
-        RefreshWound();
-    }
-
-    public override void GetDamage(CharacterDamageSource source, CharacterPartType damagedPartType)
-    {
-        base.GetDamage(source, damagedPartType);
-        if (Wounds(source) && damagedPartType == CharacterPartType.LeftArm) RefreshWound();
-    }
-
-    private void RefreshWound() => Wound.Show(armDamageZoneSpriteRenderer, armDamageSprite, HurtFraction >= displayArmDamageHpTookRatio);
+    protected override void RefreshWounds() => Wound.Show(armDamageZoneSpriteRenderer, armDamageSprite, HurtFraction >= displayArmDamageHpTookRatio);
 }
 
 public class RagDollCharacterRightArm : RagDollCharacterPart

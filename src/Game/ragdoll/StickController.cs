@@ -88,16 +88,14 @@ public class StickController : WeaponController
     public override void FixedUpdate()
     {
         if (!Input.GetMouseButton(0) || currentlyDraggedTransform == null || currentlyDraggedRigidbody == null || currentlyDraggedJoint == null) return;
-        if (snapToCenter) DragVelocity.Snap(currentlyDraggedJoint, offsetCenter.XY(), snapSpeed);
-        DragVelocity.Apply(referenceCamera != null ? referenceCamera : Camera.main, currentlyDraggedJoint.GetComponent<Rigidbody2D>(), dragDamping);
+        DragVelocity.Follow(currentlyDraggedJoint, referenceCamera, snapToCenter, offsetCenter.XY(), snapSpeed, dragDamping);
     }
 
     public void Release()
     {
+        DragVelocity.Drop(currentlyDraggedRigidbody, oldConstraints, currentlyDraggedJoint);
         currentlyDraggedTransform = null;
-        if (currentlyDraggedRigidbody != null) currentlyDraggedRigidbody.constraints = oldConstraints;
         currentlyDraggedRigidbody = null;
-        if (currentlyDraggedJoint != null) Destroy(currentlyDraggedJoint.GameObject);
         currentlyDraggedJoint = null;
     }
 }

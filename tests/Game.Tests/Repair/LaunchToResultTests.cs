@@ -1,5 +1,6 @@
 using Game.Framework;
 using Game.Repair;
+using Game.Tests.Repair.Screens;
 using Game.Tests.Repair.Steps;
 using Platform;
 using Platform.Services;
@@ -13,12 +14,7 @@ public class LaunchToResultTests
     public void A_new_player_launches_repairs_Tobrin_and_sees_the_result()
     {
         using var host = new HeadlessHost(Content.Scenes.Build());
-        foreach (var f in new[] { AdFormat.Interstitial, AdFormat.Rewarded })
-        {
-            var b = host.World.Service<MediationSdk>().Behaviour[f];
-            b.AutoFinish = true;
-            b.Duration = 0.5f;
-        }
+        ScreenRig.AutoFinishAds(host.World);
         var appOpen = host.World.Service<MobileAdsSdk>().Behaviour[AdFormat.AppOpen];
         appOpen.AutoFinish = true;
         appOpen.Duration = 0.5f;

@@ -29,23 +29,35 @@ public static partial class OrvikLevel
     private static CardParts CoatCard(World w, Transform parent, string name, string cover, string? under, Transform tip, float radius = 2.2f)
         => Card(parent, name, AtPart(w, cover), Dir + cover, Scale, tip, radius, under: under != null ? Dir + under : null);
 
+    /// <summary>
+    /// What a card spray step is made of: the can, the card it clears, the spray area over the part, the
+    /// puff at the can's tip, the highlight and the places the can comes in to and leaves for.
+    /// </summary>
+    private static void SprayCard(World w, OrvikCardSprayStep step, string can, string card, string cover, string? under,
+        string part, Vector2 area, Color puff, Vector3 inAt)
+    {
+        var t = step.Transform;
+        var spray = PaintTool<MovablePaint>(t, can, "tools/spray_can_teal", ParkRight, new Vector2(-1.2f, 3.4f));
+        step.movablePaint = spray;
+        (step.facePaintManager, step.facePaintCard, step.progressPaint, step.paintSortingGroup) =
+            CoatCard(w, t, card, cover, under, TipOf(spray));
+        step.paintTriggerCheck = Trigger(t, "SprayArea", AtPart(w, part), area);
+        step.goSprayFx = Cloud(TipOf(spray), "SprayFx", Vector3.Zero, "fx/spray_puff", puff);
+        step.goHighlight = Highlight(t, "Highlight", AtPart(w, part), 5f);
+        step.tfOutPos = Marker(t, "OutPos", ParkRight);
+        step.tfInPos = Marker(t, "InPos", inAt);
+    }
+
     private static OrvikStep8 Step8(World w, Transform root, FrontFace face)
     {
         var step = Step<OrvikStep8>(root, "Step8 Silver coat", BodyCam, BodySize);
         var t = step.Transform;
-        var spray = PaintTool<MovablePaint>(t, "SpraySilver", "tools/spray_can_teal", ParkRight, new Vector2(-1.2f, 3.4f));
-        step.movablePaint = spray;
-        (step.facePaintManager, step.facePaintCard, step.progressPaint, step.paintSortingGroup) =
-            CoatCard(w, t, "RustCard", "orvik_body_rusty", null, TipOf(spray));
+        SprayCard(w, step, "SpraySilver", "RustCard", "orvik_body_rusty", null,
+            "orvik_body_rusty", new Vector2(12f, 13f), Color.Hex("#dfe6ef"), Sheet(620, 520));
         // The silver under the rust while it comes off; the coat itself stays once the step is over.
         step.goHeadFront = Part(w, t, "SilverUnder", "orvik_body_silver", Order.Card - 1).GameObject;
         step.goSilverBody = face.Silver;
-        step.paintTriggerCheck = Trigger(t, "SprayArea", AtPart(w, "orvik_body_rusty"), new Vector2(12f, 13f));
-        step.goSprayFx = Cloud(TipOf(spray), "SprayFx", Vector3.Zero, "fx/spray_puff", Color.Hex("#dfe6ef"));
-        step.goHighlight = Highlight(t, "Highlight", AtPart(w, "orvik_body_rusty"), 5f);
         step.tfTutorialPos = Marker(t, "Tutorial", Sheet(400, 600));
-        step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(620, 520));
         return step;
     }
 
@@ -82,18 +94,10 @@ public static partial class OrvikLevel
     private static OrvikStep10 Step10(World w, Transform root, FrontFace face)
     {
         var step = Step<OrvikStep10>(root, "Step10 Clean the head", HeadCam, HeadSize);
-        var t = step.Transform;
-        var spray = PaintTool<MovablePaint>(t, "SprayClean", "tools/spray_can_teal", ParkRight, new Vector2(-1.2f, 3.4f));
-        step.movablePaint = spray;
-        (step.facePaintManager, step.facePaintCard, step.progressPaint, step.paintSortingGroup) =
-            CoatCard(w, t, "HeadCard", "orvik_head_frame_dirty", "orvik_head_frame", TipOf(spray));
+        SprayCard(w, step, "SprayClean", "HeadCard", "orvik_head_frame_dirty", "orvik_head_frame",
+            "orvik_head", new Vector2(17f, 12f), Color.Hex("#8fd3ff"), Sheet(632, 440));
         step.goHeadClean = face.HeadClean;
         step.goHeadDirty = face.HeadDirty;
-        step.paintTriggerCheck = Trigger(t, "SprayArea", AtPart(w, "orvik_head"), new Vector2(17f, 12f));
-        step.goSprayFx = Cloud(TipOf(spray), "SprayFx", Vector3.Zero, "fx/spray_puff", Color.Hex("#8fd3ff"));
-        step.goHighlight = Highlight(t, "Highlight", AtPart(w, "orvik_head"), 5f);
-        step.tfOutPos = Marker(t, "OutPos", ParkRight);
-        step.tfInPos = Marker(t, "InPos", Sheet(632, 440));
         return step;
     }
 

@@ -25,19 +25,19 @@ public class CharOneModify : CharacterModify
     public override void InitSkin(int index)
     {
         base.InitSkin(index);
-        Zoom(rectSkin, Vector2.Zero, 1f);
+        ZoomWhole(rectSkin);
     }
 
     public override void InitEye(int index)
     {
         base.InitEye(index);
-        Zoom(rectSkin, new Vector2(0, -600), 2f);
+        ZoomEyes(rectSkin);
     }
 
     public override void InitTie(int index)
     {
         base.InitTie(index);
-        Zoom(rectSkin, new Vector2(0, 180), 2f);
+        ZoomTie(rectSkin);
     }
 
     public override void OnClickInventorySkin(int index)
@@ -57,17 +57,12 @@ public class CharOneModify : CharacterModify
 
     public override void OnClickInventoryEye(int index)
     {
-        if (index < 0) return;
-        SetSprite(imgEye1, lstSpriteEye, index);
-        SetSprite(imgEye2, lstSpriteEye, index);
-        Store(ACCENSORY.EYE, index);
+        PickPair(ACCENSORY.EYE, imgEye1, imgEye2, lstSpriteEye, index);
     }
 
     public override void OnClickInventoryTie(int index)
     {
-        if (index < 0) return;
-        OnlyShow(lstObjTies, index);
-        Store(ACCENSORY.TIE, index);
+        if (index >= 0) PickShown(ACCENSORY.TIE, lstObjTies, index);
     }
 
     public override void ClickTab(ACCENSORY kind) => base.ClickTab(kind);

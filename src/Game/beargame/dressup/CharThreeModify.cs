@@ -33,13 +33,13 @@ public class CharThreeModify : CharacterModify
     public override void InitEye(int index)
     {
         base.InitEye(index);
-        Zoom(rectSkin, new Vector2(0, -600), 2f);
+        ZoomEyes(rectSkin);
     }
 
     public override void InitWing(int index)
     {
         base.InitWing(index);
-        Zoom(rectSkin, Vector2.Zero, 1f);
+        ZoomWhole(rectSkin);
     }
 
     public override void InitHead(int index)
@@ -53,34 +53,29 @@ public class CharThreeModify : CharacterModify
         base.InitTopping(index);
         if (objHead != null) objHead.SetActive(false);
         if (objPrTopping != null) objPrTopping.SetActive(true);
-        Zoom(rectSkin, Vector2.Zero, 1f);
+        ZoomWhole(rectSkin);
     }
 
     public override void InitHeart(int index)
     {
         base.InitHeart(index);
         if (objHeart != null) objHeart.SetActive(true);
-        Zoom(rectSkin, Vector2.Zero, 1f);
+        ZoomWhole(rectSkin);
     }
 
     public override void OnClickInventoryEye(int index)
     {
-        if (index < 0) return;
-        SetSprite(imgEye1, lstSpriteEye, index);
-        SetSprite(imgEye2, lstSpriteEye, index);
-        Store(ACCENSORY.EYE, index);
+        PickPair(ACCENSORY.EYE, imgEye1, imgEye2, lstSpriteEye, index);
     }
 
     public override void OnClickInventoryWing(int index)
     {
-        OnlyShow(lstObjWings, index);
-        Store(ACCENSORY.WINGS, index);
+        PickShown(ACCENSORY.WINGS, lstObjWings, index);
     }
 
     public override void OnClickInventoryHead(int index)
     {
-        OnlyShow(lstObjHead, index);
-        Store(ACCENSORY.HEAD, index);
+        PickShown(ACCENSORY.HEAD, lstObjHead, index);
     }
 
     public override void OnClickInventoryTopping(int index)
@@ -96,9 +91,7 @@ public class CharThreeModify : CharacterModify
 
     public override void OnClickInventoryHeart(int index)
     {
-        if (index < 0) return;
-        OnlyShow(lstObjHeart, index);
-        Store(ACCENSORY.HEART, index);
+        if (index >= 0) PickShown(ACCENSORY.HEART, lstObjHeart, index);
     }
 
     public override void ClickTab(ACCENSORY kind) => base.ClickTab(kind);

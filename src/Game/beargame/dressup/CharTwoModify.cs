@@ -31,7 +31,7 @@ public class CharTwoModify : CharacterModify
     public override void InitSkin(int index)
     {
         base.InitSkin(index);
-        Zoom(rectSkin, Vector2.Zero, 1f);
+        ZoomWhole(rectSkin);
     }
 
     public override void InitEar(int index)
@@ -43,32 +43,32 @@ public class CharTwoModify : CharacterModify
     public override void InitEye(int index)
     {
         base.InitEye(index);
-        Zoom(rectSkin, new Vector2(0, -600), 2f);
+        ZoomEyes(rectSkin);
     }
 
     public override void InitTie(int index)
     {
         base.InitTie(index);
-        Zoom(rectSkin, new Vector2(0, 180), 2f);
+        ZoomTie(rectSkin);
     }
 
     public override void InitWing(int index)
     {
         base.InitWing(index);
-        Zoom(rectSkin, Vector2.Zero, 1f);
+        ZoomWhole(rectSkin);
     }
 
     public override void InitHead(int index)
     {
         base.InitHead(index);
-        Zoom(rectSkin, Vector2.Zero, 1f);
+        ZoomWhole(rectSkin);
     }
 
     public override void InitHeart(int index)
     {
         base.InitHeart(index);
         if (objHeart != null) objHeart.SetActive(true);
-        Zoom(rectSkin, Vector2.Zero, 1f);
+        ZoomWhole(rectSkin);
     }
 
     public override void OnClickInventorySkin(int index)
@@ -87,44 +87,32 @@ public class CharTwoModify : CharacterModify
 
     public override void OnClickInventoryEar(int index)
     {
-        if (index < 0) return;
-        SetSprite(imgEar1, lstSpriteEar, index);
-        SetSprite(imgEar2, lstSpriteEar, index);
-        Store(ACCENSORY.EAR, index);
+        PickPair(ACCENSORY.EAR, imgEar1, imgEar2, lstSpriteEar, index);
     }
 
     public override void OnClickInventoryEye(int index)
     {
-        if (index < 0) return;
-        SetSprite(imgEye1, lstSpriteEye, index);
-        SetSprite(imgEye2, lstSpriteEye, index);
-        Store(ACCENSORY.EYE, index);
+        PickPair(ACCENSORY.EYE, imgEye1, imgEye2, lstSpriteEye, index);
     }
 
     public override void OnClickInventoryTie(int index)
     {
-        if (index < 0) return;
-        OnlyShow(lstObjTies, index);
-        Store(ACCENSORY.TIE, index);
+        if (index >= 0) PickShown(ACCENSORY.TIE, lstObjTies, index);
     }
 
     public override void OnClickInventoryWing(int index)
     {
-        OnlyShow(lstObjWings, index);
-        Store(ACCENSORY.WINGS, index);
+        PickShown(ACCENSORY.WINGS, lstObjWings, index);
     }
 
     public override void OnClickInventoryHead(int index)
     {
-        OnlyShow(lstObjHead, index);
-        Store(ACCENSORY.HEAD, index);
+        PickShown(ACCENSORY.HEAD, lstObjHead, index);
     }
 
     public override void OnClickInventoryHeart(int index)
     {
-        if (index < 0) return;
-        OnlyShow(lstObjHeart, index);
-        Store(ACCENSORY.HEART, index);
+        if (index >= 0) PickShown(ACCENSORY.HEART, lstObjHeart, index);
     }
 
     public override void ClickTab(ACCENSORY kind) => base.ClickTab(kind);

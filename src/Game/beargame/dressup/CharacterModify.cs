@@ -155,6 +155,29 @@ public class CharacterModify : Behaviour
         StartCoroutine(IEMoveCam(rect, rect.anchoredPosition, pos, rect.LocalScale, new Vector3(scale, scale, 1f), ZoomSeconds, null));
     }
 
+    /// <summary>Figure zooms shared by every character: the whole figure, its eyes and its tie.</summary>
+    protected void ZoomWhole(RectTransform? rect) => Zoom(rect, Vector2.Zero, 1f);
+
+    protected void ZoomEyes(RectTransform? rect) => Zoom(rect, new Vector2(0, -600), 2f);
+
+    protected void ZoomTie(RectTransform? rect) => Zoom(rect, new Vector2(0, 180), 2f);
+
+    /// <summary>Both images of a pair (eyes, ears) take item i; −1 leaves them as they are.</summary>
+    protected void PickPair(ACCENSORY kind, Image? first, Image? second, List<Sprite> sprites, int index)
+    {
+        if (index < 0) return;
+        SetSprite(first, sprites, index);
+        SetSprite(second, sprites, index);
+        Store(kind, index);
+    }
+
+    /// <summary>Shows the object of item i alone and keeps the choice (−1 hides them all).</summary>
+    protected void PickShown(ACCENSORY kind, List<GameObject> list, int index)
+    {
+        OnlyShow(list, index);
+        Store(kind, index);
+    }
+
     protected int Stored(ACCENSORY kind) => dicAccensoryIndex.TryGetValue(kind, out var i) ? i : -1;
 
     protected void Store(ACCENSORY kind, int index) => dicAccensoryIndex[kind] = index;

@@ -37,6 +37,16 @@ public static class PaintCards
         }
     }
 
+    /// <summary>The same set-up for one card and its holder.</summary>
+    public static System.Collections.IEnumerator StageFullStart(GameObject? manager, SortingGroup? group, EraseMaskCard? card,
+        ScratchCardBrushHolder? holder, int frontOrder, bool shrink)
+    {
+        Stage(manager, group, -1, shrink ? 0.9f : null);
+        yield return new WaitForSeconds(SetupWait);
+        Fill(card, holder);
+        Stage(manager, group, frontOrder, shrink ? 1f : null);
+    }
+
     /// <summary>The same set-up for cards kept as one record each.</summary>
     public static System.Collections.IEnumerator StageFullStart(IEnumerable<ScratchDataHolder?> records, int frontOrder, bool shrink, bool hideAfter)
     {

@@ -42,6 +42,13 @@ public abstract class RepairStep : LevelStep
         return true;
     }
 
+    /// <summary>Ends the step once its closing animation has had the given seconds, unless the player left it meanwhile.</summary>
+    protected System.Collections.IEnumerator EndAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        if (Active) EndStep();
+    }
+
     protected void MoveCam(Transform? target, float size, Action? arrived = null)
     {
         if (levelController == null) return;

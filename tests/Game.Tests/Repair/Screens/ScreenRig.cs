@@ -107,6 +107,17 @@ internal sealed class ScreenRig : IDisposable
         return new Vector2((c[0].X + c[2].X) / 2f, (c[0].Y + c[2].Y) / 2f);
     }
 
+    /// <summary>Interstitial and rewarded ads that play for half a second and close themselves, as a watching player's would.</summary>
+    public static void AutoFinishAds(World w)
+    {
+        foreach (var f in new[] { AdFormat.Interstitial, AdFormat.Rewarded })
+        {
+            var b = w.Service<MediationSdk>().Behaviour[f];
+            b.AutoFinish = true;
+            b.Duration = 0.5f;
+        }
+    }
+
     /// <summary>Closes the full-screen ad on screen, watched to its end, and lets its callbacks arrive.</summary>
     public void FinishAd()
     {

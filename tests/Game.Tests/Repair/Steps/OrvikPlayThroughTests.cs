@@ -17,13 +17,7 @@ public class OrvikPlayThroughTests
     {
         {
             using var rig = new ScreenRig(ScreenRig.Returning(0, 1, 2), bind: _ => InGameLevelRoad.BindMainScene());
-            var w = rig.World;
-            foreach (var f in new[] { AdFormat.Interstitial, AdFormat.Rewarded })
-            {
-                var b = w.Service<MediationSdk>().Behaviour[f];
-                b.AutoFinish = true;
-                b.Duration = 0.5f;
-            }
+            ScreenRig.AutoFinishAds(rig.World);
             rig.M.Home.HandleBtnLevelClick();
             var cell = rig.M.Home.uiLevelController!.levelItemList.Single(c => c.data?.levelType == LevelType.Orvik);
             rig.M.Home.OnLevelItemClick(cell);

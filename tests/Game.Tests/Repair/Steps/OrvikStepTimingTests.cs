@@ -1,21 +1,12 @@
 using Game.Repair;
 using Platform;
+using static Game.Tests.Repair.Steps.StepTiming;
 
 namespace Game.Tests.Repair.Steps;
 
 /// <summary>The fixed waits of the Orvik steps, measured from the input that starts them.</summary>
 public class OrvikStepTimingTests
 {
-    private const float Slack = 0.06f;
-
-    private static void EndsAfter(OrvikLevelRig rig, LevelStep step, float seconds)
-    {
-        rig.Host.RunSeconds(seconds - Slack);
-        Assert.False(step.IsDone, $"{step.GetType().Name} still running just before {seconds} s");
-        rig.Host.RunSeconds(2 * Slack);
-        Assert.True(step.IsDone, $"{step.GetType().Name} ended at {seconds} s");
-    }
-
     /// <summary>Step 2 with its five touches made, waiting for the phone to be shaken.</summary>
     private static OrvikStep2 ReadyToShake(OrvikLevelRig rig)
     {

@@ -16,12 +16,7 @@ public class TobrinPlayThroughTests
     {
         using var rig = new ScreenRig(ScreenRig.Returning(0), bind: _ => InGameLevelRoad.BindMainScene());
         var w = rig.World;
-        foreach (var f in new[] { AdFormat.Interstitial, AdFormat.Rewarded })
-        {
-            var b = w.Service<MediationSdk>().Behaviour[f];
-            b.AutoFinish = true;
-            b.Duration = 0.5f;
-        }
+        ScreenRig.AutoFinishAds(w);
         DataManager.Instance.GetAsset<LevelAsset>()!.GetData(0)!.LevelTemplate = TobrinLevel.Build(w).GameObject;
         rig.M.Home.HandleBtnLevelClick();
         rig.M.Home.OnLevelItemClick(rig.M.Home.uiLevelController!.levelItemList[0]);

@@ -1,21 +1,12 @@
 using Game.Repair;
 using Platform;
+using static Game.Tests.Repair.Steps.StepTiming;
 
 namespace Game.Tests.Repair.Steps;
 
 /// <summary>The fixed waits of the Tobrin steps, measured from the input that starts them.</summary>
 public class TobrinStepTimingTests
 {
-    private const float Slack = 0.06f;
-
-    private static void EndsAfter(TobrinLevelRig rig, LevelStep step, float seconds)
-    {
-        rig.Host.RunSeconds(seconds - Slack);
-        Assert.False(step.IsDone, $"{step.GetType().Name} still running just before {seconds} s");
-        rig.Host.RunSeconds(2 * Slack);
-        Assert.True(step.IsDone, $"{step.GetType().Name} ended at {seconds} s");
-    }
-
     [Theory]
     [InlineData(1, 2, 2f, "anim3")]
     [InlineData(3, 2, 3.6f, "anim10")]

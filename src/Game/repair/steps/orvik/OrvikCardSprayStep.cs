@@ -49,12 +49,7 @@ public abstract class OrvikCardSprayStep : OrvikStep
     }
 
     public IEnumerator IEInitScratch()
-    {
-        PaintCards.Stage(facePaintManager, paintSortingGroup, -1, Shrink ? 0.9f : null);
-        yield return new WaitForSeconds(PaintCards.SetupWait);
-        PaintCards.Fill(facePaintCard, progressPaint);
-        PaintCards.Stage(facePaintManager, paintSortingGroup, CardOrder, Shrink ? 1f : null);
-    }
+        => PaintCards.StageFullStart(facePaintManager, paintSortingGroup, facePaintCard, progressPaint, CardOrder, Shrink);
 
     public override void OnCondition()
     {

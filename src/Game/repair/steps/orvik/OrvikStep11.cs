@@ -80,12 +80,7 @@ public class OrvikStep11 : OrvikStep
     }
 
     public IEnumerator IEInitScratch()
-    {
-        PaintCards.Stage(facePaintManager, paintSortingGroup, -1, 0.9f);
-        yield return new WaitForSeconds(PaintCards.SetupWait);
-        PaintCards.Fill(facePaintCard, progressPaint);
-        PaintCards.Stage(facePaintManager, paintSortingGroup, 9, 1f);
-    }
+        => PaintCards.StageFullStart(facePaintManager, paintSortingGroup, facePaintCard, progressPaint, 9, shrink: true);
 
     public IEnumerator IEStartStep()
     {

@@ -78,11 +78,7 @@ public class OrvikStep13 : OrvikStep
         StartCoroutine(IEDoneStep());
     }
 
-    public IEnumerator IEDoneStep()
-    {
-        yield return new WaitForSeconds(animTime);
-        if (Active) EndStep();
-    }
+    public IEnumerator IEDoneStep() => EndAfter(animTime);
 
     public override void EndStep()
     {

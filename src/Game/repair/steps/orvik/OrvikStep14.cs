@@ -65,11 +65,7 @@ public class OrvikStep14 : OrvikStep
         StartCoroutine(IEDoneStep());
     }
 
-    public IEnumerator IEDoneStep()
-    {
-        yield return new WaitForSeconds(animTime);
-        if (Active) EndStep();
-    }
+    public IEnumerator IEDoneStep() => EndAfter(animTime);
 
     public override void EndStep()
     {

@@ -7,23 +7,14 @@ using Platform.UI;
 namespace Game.Repair;
 
 /// <summary>Unscrew the wing's screws with the tweezers, one at a time, while the back plays each screw's turn; then the wing falls.</summary>
-public class OrvikStep5 : OrvikStep
+public class OrvikStep5 : OrvikTweezerStep
 {
-    public GameObject? goUIProgress;
     public GameObject? goMainScrew;
-    public List<GameObject> lsGoInsectHighLight = new();
     public List<GameObject> lsGoScrew = new();
-    [RequiredLink] public DragToPosition? dragableTweezers;
-    public Transform? tfFallInsectPos;
-    public Transform? tfOutPos;
-    [RequiredLink] public Transform? tfInPos;
-    public Transform? tfPivotTweezers;
     public GameObject? goScrewIdle;
     public GameObject? goScrewAnim;
     public GameObject? goInsect;
     public GameObject? goJetFollow;
-    public List<Collider2D> lsColliderInsect = new();
-    public Image? imgProgressCircle;
     public float animTime = 1.4f;
     public int numberInsect = 3;
     public List<string> screwAnim = new();
@@ -36,7 +27,7 @@ public class OrvikStep5 : OrvikStep
     /// <summary>The screws to take out: the template's count, but never more than it holds.</summary>
     public int Needed => lsColliderInsect.Count > 0 ? Math.Min(numberInsect, lsColliderInsect.Count) : numberInsect;
 
-    public HoldToPick Pick => pick ??= new HoldToPick(this)
+    public override HoldToPick Pick => pick ??= new HoldToPick(this)
     {
         FillSeconds = 1.1f,
         FallSeconds = 0.5f,
@@ -60,26 +51,13 @@ public class OrvikStep5 : OrvikStep
     public override void StartStep()
     {
         base.StartStep();
-        var p = Pick;
-        p.Reset();
-        p.Progress = goUIProgress;
-        p.Circle = imgProgressCircle;
-        p.FallTo = tfFallInsectPos;
-        Show(goHighlight, false);
-        foreach (var h in lsGoInsectHighLight) Show(h, false);
+        ReadyTweezers();
         Show(goUIProgress, false);
         if (imgProgressCircle != null) imgProgressCircle.fillAmount = 0f;
-        Bind(dragableTweezers, ContactTags.Insect);
-        Show(dragableTweezers, false);
-        Place(dragableTweezers, tfOutPos);
-        foreach (var c in lsColliderInsect)
-        {
-            if (c == null) continue;
-            c.Enabled = false;
-            Show(c.GameObject, false);
-        }
+        // The screws come out one at a time: only the next one can be held.
+        ShowTargets(false);
         ShowScrew(0);
-        BringTweezersIn(camPos, camSize, dragableTweezers, tfInPos, tfPivotTweezers, lsGoInsectHighLight, randomHint: false);
+        BringTweezersIn(randomHint: false);
     }
 
     private void ShowScrew(int i)
@@ -137,16 +115,9 @@ public class OrvikStep5 : OrvikStep
         audioSource = null;
     }
 
-    public override void OnConditionHold(Transform? target)
-    {
-        base.OnConditionHold(target);
-        Pick.Pickup(target);
-    }
-
     public override void OnCoditionRelease()
     {
         base.OnCoditionRelease();
-        Pick.Release();
         StopSound();
     }
 
@@ -168,11 +139,7 @@ public class OrvikStep5 : OrvikStep
         StartCoroutine(IEDoneStep());
     }
 
-    public IEnumerator IEDoneStep()
-    {
-        yield return new WaitForSeconds(animTime);
-        if (Active) EndStep();
-    }
+    public IEnumerator IEDoneStep() => EndAfter(animTime);
 
     public override void OnDisable()
     {

@@ -71,11 +71,7 @@ public class TobrinStep1 : RepairStep
     private void OnPickPliers() => FlyToolIn(ref isCallBack, dragablePliers, tfPlierPos, Ease.Linear,
         () => CallShowTutorial(dragablePliers!.Transform, tfNeckPos, () => Show(goHighlight, true)));
 
-    public IEnumerator IEDoneStep()
-    {
-        yield return new WaitForSeconds(animTime);
-        if (Active) EndStep();
-    }
+    public IEnumerator IEDoneStep() => EndAfter(animTime);
 
     public override void EndStep()
     {

@@ -71,9 +71,5 @@ public class TobrinStep3 : RepairStep
         StartCoroutine(IEDoneStep());
     }
 
-    public IEnumerator IEDoneStep()
-    {
-        yield return new WaitForSeconds(animTime);
-        if (Active) EndStep();
-    }
+    public IEnumerator IEDoneStep() => EndAfter(animTime);
 }

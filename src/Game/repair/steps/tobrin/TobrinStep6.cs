@@ -42,12 +42,7 @@ public class TobrinStep6 : RepairStep
     }
 
     public IEnumerator IEInitScratch()
-    {
-        PaintCards.Stage(facePaintManager, paintSortingGroup, -1, 0.9f);
-        yield return new WaitForSeconds(PaintCards.SetupWait);
-        PaintCards.Fill(facePaintCard, progressPaint);
-        PaintCards.Stage(facePaintManager, paintSortingGroup, 1, 1f);
-    }
+        => PaintCards.StageFullStart(facePaintManager, paintSortingGroup, facePaintCard, progressPaint, 1, shrink: true);
 
     public override void OnCondition()
     {
