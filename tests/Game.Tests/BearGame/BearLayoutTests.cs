@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.BearGame.Widgets;
 using Content.MainScene;
 using Game.Tests.BearGame.Home;
 using Game.Tests.Ragdoll;
@@ -13,7 +14,7 @@ namespace Game.Tests.BearGame;
 /// </summary>
 public class BearLayoutTests
 {
-    public static TheoryData<string> Scenes => new() { "BearHome", "BearFrameDemo", "BlowHit" };
+    public static TheoryData<string> Scenes => new() { "BearHome", "BearFrameDemo", "BearWidgets", "BlowHit" };
 
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -51,6 +52,17 @@ public class BearLayoutTests
                 var frame = new BearRig();
                 world = frame.World;
                 return frame;
+            case "BearWidgets":
+                var scenes = new SceneRegistry()
+                    .Add("Loading", _ => { })
+                    .Add("MainScene", _ => { })
+                    .Add(WidgetDemoLevel.SceneName, w => WidgetDemoLevel.Build(w, 0));
+                var host = new HeadlessHost(scenes: scenes, prefs: new MemoryPreferenceStore(), rethrow: true);
+                host.MakeCurrent();
+                host.LoadScene(WidgetDemoLevel.SceneName);
+                host.Step();
+                world = host.World;
+                return host;
             default:
                 var blowHit = new BlowHitRig();
                 world = blowHit.World;
