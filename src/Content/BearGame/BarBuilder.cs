@@ -26,10 +26,13 @@ public static class BarBuilder
 {
     public const float SlotSize = 210f;
     public const float BarY = BearScreenBuilder.Margin + 160 + 40 + 150;
+    public const float BarHeight = 290;
+    /// <summary>How far the title tag stands above the bar's top edge.</summary>
+    public const float TitleRise = 70;
 
     public static InventoryItem Add(Inventory inventory, BarSpec spec)
     {
-        var rt = Node(inventory.Transform, "Bar " + spec.Title, new Vector2(0.5f, 0), new Vector2(0, BarY), new Vector2(980, 290));
+        var rt = Node(inventory.Transform, "Bar " + spec.Title, new Vector2(0.5f, 0), new Vector2(0, BarY), new Vector2(980, BarHeight));
         var bar = rt.GameObject.AddComponent<InventoryItem>();
         var strip = Stretch(rt, "Strip");
         Img(strip, "ui/banner_strip", sliced: true, raycast: true);
@@ -49,7 +52,7 @@ public static class BarBuilder
             bar.aCCENSORY = kind;
         }
         // The title sits outside the strip's mask, so the opening bar never clips it.
-        var title = Node(rt, "Title", new Vector2(0.5f, 1f), new Vector2(0, 20), new Vector2(420, 100));
+        var title = Node(rt, "Title", new Vector2(0.5f, 1f), new Vector2(0, TitleRise - 50), new Vector2(420, 100));
         Img(title, "ui/banner_title_tag");
         Label(Node(title, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(380, 80)), spec.Title, 44, Color.white);
         bar.goTitle = title.GameObject;

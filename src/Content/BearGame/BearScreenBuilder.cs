@@ -17,6 +17,9 @@ internal static class BearScreenBuilder
 {
     public const float Margin = 48f;
 
+    /// <summary>Centre height of Next: a finger's gap above the item bar's title tag.</summary>
+    public const float NextY = BarBuilder.BarY + BarBuilder.BarHeight / 2 + BarBuilder.TitleRise + 24 + 80;
+
     public sealed record Parts(Bear.UIManager UI, Inventory Inventory, GiftPopup Gift, Bear.LoadingOverlay Curtain);
 
     public static Parts Build(RectTransform hud)
@@ -34,7 +37,8 @@ internal static class BearScreenBuilder
         ui.btnHome = RoundButton(screen, "BtnHome", "coral", new Vector2(0, 1), new Vector2(Margin + 75, -Margin - 75), 150, "ui/icon_home", null, null);
         RoundButton(screen, "BtnSetting", "sky", new Vector2(1, 1), new Vector2(-Margin - 75, -Margin - 75), 150, "ui/icon_gear", ui, nameof(Bear.UIManager.OnBtnSettingClick));
         (ui.sliderPercent, ui.objTick) = ProgressBar(screen);
-        ui.btnNextState = PillButton(screen, "BtnNext", "green", new Vector2(1, 0), new Vector2(-Margin - 190, Margin + 80), new Vector2(380, 160), "Next", null, null, "ui/icon_next", 62);
+        // Above the item bar: under it is the banner ad's strip.
+        ui.btnNextState = PillButton(screen, "BtnNext", "green", new Vector2(1, 0), new Vector2(-Margin - 190, NextY), new Vector2(380, 160), "Next", null, null, "ui/icon_next", 62);
         ui.btnNextState.GameObject.SetActive(false);
 
         var inventory = Stretch(screen, "Inventory").GameObject.AddComponent<Inventory>();

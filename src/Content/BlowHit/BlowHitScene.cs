@@ -20,9 +20,12 @@ public static class BlowHitScene
 {
     public const string SceneName = "BlowHit";
     /// <summary>World height of the floor's top; the weapon bar sits below it.</summary>
-    public const float FloorTop = -5.2f;
-    /// <summary>Height of the weapon bar's centre above the screen's bottom, on the reference canvas.</summary>
-    public const float BarY = BearScreenBuilder.Margin + 160f;
+    public const float FloorTop = -3.3f;
+    /// <summary>
+    /// Height of the weapon bar's centre above the screen's bottom, on the reference canvas: where the bear
+    /// levels keep their bars, clear of the banner ad's strip.
+    /// </summary>
+    public const float BarY = BarBuilder.BarY;
     public const float CoffinStartY = 12f;
     public const float CoffinEndY = FloorTop + 2.05f;
 
@@ -99,10 +102,12 @@ public static class BlowHitScene
         bounds.bottomCollider = Wall(w, arena, "Floor", Tagger.GroundTag);
         bounds.leftCollider = Wall(w, arena, "Left", Tagger.ObstacleTag);
         bounds.rightCollider = Wall(w, arena, "Right", Tagger.ObstacleTag);
-        var floor = Obj(w, "FloorLook", bounds.bottomCollider.Transform, new Vector2(0, FloorTop - 2.9f));
+        // Tall enough to reach the screen's bottom under the raised floor.
+        const float floorStretch = 1.25f;
+        var floor = Obj(w, "FloorLook", bounds.bottomCollider.Transform, new Vector2(0, FloorTop - 2.9f * floorStretch));
         // In front of the level canvas's background (order 0), behind everything in the arena.
         Draw(floor, "floor", 1);
-        floor.Transform.LocalScale = new Vector3(1.2f, 1f, 1f);
+        floor.Transform.LocalScale = new Vector3(1.2f, floorStretch, 1f);
     }
 
     private static GameObject Wall(World w, GameObject arena, string name, string tag)

@@ -27,7 +27,7 @@ public sealed class BlowHitStart : Behaviour
                 c.SelectWeapon((int)BlowHitWeaponType.Gun);
                 var gun = c.bulletSystem;
                 if (gun == null || gun.gunTransform == null) return;
-                var at = new Vector3(-3.4f, -2.6f, 0);
+                var at = new Vector3(-3.4f, BlowHitScene.FloorTop + 2.6f, 0);
                 gun.gunTransform.Position = at;
                 gun.gunTransform.GameObject.SetActive(true);
                 var aim = Vector2.Normalize(ragdoll.bodyCharacterPart!.Transform.Position.XY() - at.XY());

@@ -19,10 +19,11 @@ public static class BearScenes
         return null;
     }
 
-    public static void Load(int bearIndex)
+    /// <summary>Loads a bear-game scene; false (logged) when there is none to load.</summary>
+    public static bool Load(int bearIndex)
     {
         var name = NameOf(bearIndex);
-        if (name != null) SceneManager.LoadScene(name);
+        return name != null && SceneManager.LoadScene(name);
     }
 
     public static AsyncOperation? LoadAsync(int bearIndex)

@@ -17,6 +17,9 @@ public static class HomeScreenBuilder
     public const int SettingOnTopOrder = 40;
     public static readonly Vector2 FigureLift = new(0, 70);
 
+    /// <summary>Centre of the Minigame and Skin row: its bottom edge stays clear of the banner ad's strip.</summary>
+    public const float BottomRowY = ControlFloor + 85f + 24f;
+
     public static HomeScreen Build(RectTransform parent)
     {
         var rt = Stretch(parent, "HomeScreen");
@@ -40,11 +43,11 @@ public static class HomeScreenBuilder
         home.btnLeft = RoundButton(rt, "BtnLeft", "yellow", new Vector2(0.5f, 0.5f), new Vector2(-430, FigureLift.Y), 170, "ui/icon_back", null, null);
         home.btnRight = RoundButton(rt, "BtnRight", "yellow", new Vector2(0.5f, 0.5f), new Vector2(430, FigureLift.Y), 170, "ui/icon_next", null, null);
 
-        home.btnFixIt = PillButton(rt, "BtnFixIt", "green", new Vector2(0.5f, 0), new Vector2(0, Margin + 400), new Vector2(620, 190), "Fix it", null, null, "ui/icon_play", 76);
+        home.btnFixIt = PillButton(rt, "BtnFixIt", "green", new Vector2(0.5f, 0), new Vector2(0, BottomRowY + 250), new Vector2(620, 190), "Fix it", null, null, "ui/icon_play", 76);
         home.circleFixIt = Dot(home.btnFixIt);
-        home.btnMinigame = PillButton(rt, "BtnMinigame", "coral", new Vector2(0.5f, 0), new Vector2(-255, Margin + 120), new Vector2(470, 170), "Minigame", null, null, "ui/icon_star_filled", 50);
+        home.btnMinigame = PillButton(rt, "BtnMinigame", "coral", new Vector2(0.5f, 0), new Vector2(-255, BottomRowY), new Vector2(470, 170), "Minigame", null, null, "ui/icon_star_filled", 50);
         home.circleMinigame = Dot(home.btnMinigame);
-        home.btnSkin = PillButton(rt, "BtnSkin", "sky", new Vector2(0.5f, 0), new Vector2(255, Margin + 120), new Vector2(470, 170), "Skin", null, null, "ui/icon_heart", 58);
+        home.btnSkin = PillButton(rt, "BtnSkin", "sky", new Vector2(0.5f, 0), new Vector2(255, BottomRowY), new Vector2(470, 170), "Skin", null, null, "ui/icon_heart", 58);
         home.circleModift = Dot(home.btnSkin);
         GreyWhenLocked(home.btnMinigame);
         GreyWhenLocked(home.btnSkin);

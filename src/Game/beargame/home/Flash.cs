@@ -23,7 +23,13 @@ public class Flash : Behaviour
                 var anim = lstObjAnimSplash[Inventory.Wrap(c, lstObjAnimSplash.Count)];
                 if (anim != null) anim.SetActive(true);
             }
-            Schedule.Schedule(this, timeDelay, () => BearScenes.Load(Prefs.CurrentCharacter + 1));
+            Schedule.Schedule(this, timeDelay, OpenLevel);
         });
+    }
+
+    private static void OpenLevel()
+    {
+        // A level that cannot load (a stored character past the table) would leave the splash up for good.
+        if (!BearScenes.Load(Prefs.CurrentCharacter + 1)) BearScenes.Load(0);
     }
 }

@@ -53,4 +53,15 @@ public class ShortListsTests
         rig.World.CreateObject("Flash").AddComponent<Flash>().timeDelay = 0.2f;
         rig.Player.WaitUntil(() => rig.ActiveScene == "Level2", "the level of character 1", 2f);
     }
+
+    [Fact]
+    public void A_splash_whose_level_cannot_load_goes_back_to_the_home()
+    {
+        using var rig = new HomeRig(load: false);
+        rig.Host.LoadScene("MainScene");
+        Prefs.CurrentCharacter = 7;
+        rig.World.CreateObject("Flash").AddComponent<Flash>().timeDelay = 0.2f;
+        rig.Player.WaitUntil(() => rig.ActiveScene == "BearHome", "the bear home", 2f);
+        Assert.True(rig.World.Log.Contains("The bear game has no scene 8."));
+    }
 }
