@@ -75,9 +75,9 @@ public static class GalleryShots
             new("popup-leave", "Loading", w => InGame(w, _ => UI(w).Alive()?.ShowPopup<PopupBackToHome>()), Returning()),
             new("popup-settings-ingame", "Loading", w => InGame(w, _ => UI(w).Alive()?.ShowPopup<PopupSetting>()), Returning()),
             new("photo", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 0.9f),
-            new("result", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 4.6f),
+            new("result", "MainScene", w => InGame(w, WinRepaired), Returning(), 4.6f),
             new("result-bear", "MainScene", null, DressedBear(), 4.6f),
-            new("result-banner", "Loading", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 4.6f),
+            new("result-banner", "Loading", w => InGame(w, WinRepaired), Returning(), 4.6f),
             new("level2-book", "Level2", HalfTurnedBody, null, 0.3f),
             new("ad-interstitial", "AdsDemo", w => Ad(w, false), null, 1.6f),
             new("ad-rewarded", "AdsDemo", w => Ad(w, true), null, 2.6f),
@@ -118,6 +118,24 @@ public static class GalleryShots
         yield return new WaitUntil(() => UI(w)!.GetScreen<ScreenInGame>().Alive() is { isShowing: true });
         yield return new WaitForSecondsRealtime(1.5f);
         act?.Invoke(w);
+    }
+
+    /// <summary>Wins the running level with the toy as every step leaves it, so the result shows the repaired toy.</summary>
+    private static void WinRepaired(World w)
+    {
+        var level = UI(w)!.GetScreen<ScreenInGame>()!.levelController;
+        if (level == null) { LevelRoad.Current.OnWinLevel(); return; }
+        level.stepList[level.currentStep].HideStep();
+        level.HideHandTutorial();
+        foreach (var step in level.stepList) step.ApplyResult();
+        if (level.Skeleton != null && level.LookBefore(level.stepList.Count + 1) is { } look)
+        {
+            var entry = level.Skeleton.AnimationState.SetAnimation(0, look, false);
+            entry.TrackTime = entry.Animation.Duration;
+        }
+        // The last step's end: the level's own win path (album entry, clothes, the "before" look).
+        level.currentStep = level.stepList.Count - 1;
+        level.OnDoneStep();
     }
 
     /// <summary>Level2's opened body with its page held half turned.</summary>
