@@ -102,8 +102,20 @@ public class DataManager : MonoSingleton<DataManager>
         }
         var json = RecordJson.ToJson(userSaveData);
         var prefs = World.Preferences;
-        prefs.SetString(key, Convert.ToBase64String(Encoding.UTF8.GetBytes(json)));
+        prefs.SetString(key, ToBase64Utf8(json));
         prefs.Save();
+    }
+
+    // A long profile's bytes go through a pooled buffer rather than a new large array each save.
+    private static string ToBase64Utf8(string json)
+    {
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(json));
+        try
+        {
+            var n = Encoding.UTF8.GetBytes(json, buffer);
+            return Convert.ToBase64String(buffer.AsSpan(0, n));
+        }
+        finally { System.Buffers.ArrayPool<byte>.Shared.Return(buffer); }
     }
 
     public void LoadAllData() => ForEachHolder(static d => d.LoadData());
