@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
-using System.Text;
 using System.Text.Json;
 
 namespace Platform;
@@ -14,7 +13,7 @@ namespace Platform;
 /// field is always written. Reading starts from the constructed record and takes members by name;
 /// missing members keep the constructed values and unknown members are ignored.
 /// </summary>
-public static class RecordJson
+public static partial class RecordJson
 {
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FieldInfo[]> fields = new();
     // Reading a long profile makes thousands of records and lists: their makers are looked up once a type.
@@ -31,13 +30,6 @@ public static class RecordJson
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Type> listTypes = new();
 
     private static IList MakeList(Type element) => (IList)Make(listTypes.GetOrAdd(element, static e => typeof(List<>).MakeGenericType(e)));
-
-    public static string ToJson(object record)
-    {
-        var sb = new StringBuilder();
-        WriteValue(sb, record, record.GetType());
-        return sb.ToString();
-    }
 
     public static T FromJson<T>(string json) where T : new()
     {
@@ -86,77 +78,6 @@ public static class RecordJson
             }
         return list.ToArray();
     });
-
-    private static void WriteValue(StringBuilder sb, object? v, Type type)
-    {
-        var t = Nullable.GetUnderlyingType(type) ?? type;
-        if (t == typeof(string)) { WriteString(sb, (string?)v ?? ""); return; }
-        if (t == typeof(bool)) { sb.Append(v is true ? "true" : "false"); return; }
-        if (t.IsEnum) { sb.Append(Convert.ToInt64(v ?? 0, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture)); return; }
-        if (t == typeof(int) || t == typeof(long) || t == typeof(short) || t == typeof(byte) || t == typeof(uint) || t == typeof(ulong) || t == typeof(sbyte) || t == typeof(ushort))
-        { sb.Append(Convert.ToString(v ?? 0, CultureInfo.InvariantCulture)); return; }
-        if (t == typeof(float)) { sb.Append(FormatFloat((float)(v ?? 0f))); return; }
-        if (t == typeof(double)) { sb.Append(((double)(v ?? 0d)).ToString("R", CultureInfo.InvariantCulture)); return; }
-        if (t == typeof(Vector2)) { var x = (Vector2)(v ?? Vector2.Zero); sb.Append("{\"x\":").Append(FormatFloat(x.X)).Append(",\"y\":").Append(FormatFloat(x.Y)).Append('}'); return; }
-        if (t == typeof(Vector3)) { var x = (Vector3)(v ?? Vector3.Zero); sb.Append("{\"x\":").Append(FormatFloat(x.X)).Append(",\"y\":").Append(FormatFloat(x.Y)).Append(",\"z\":").Append(FormatFloat(x.Z)).Append('}'); return; }
-        if (t == typeof(Color)) { var c = (Color)(v ?? default(Color)); sb.Append("{\"r\":").Append(FormatFloat(c.r)).Append(",\"g\":").Append(FormatFloat(c.g)).Append(",\"b\":").Append(FormatFloat(c.b)).Append(",\"a\":").Append(FormatFloat(c.a)).Append('}'); return; }
-        var elem = ElementType(t);
-        if (elem != null)
-        {
-            sb.Append('[');
-            var first = true;
-            if (v is IEnumerable e)
-                foreach (var item in e)
-                {
-                    if (!first) sb.Append(',');
-                    first = false;
-                    WriteValue(sb, item, elem);
-                }
-            sb.Append(']');
-            return;
-        }
-        v ??= Activator.CreateInstance(t, true);
-        sb.Append('{');
-        var firstField = true;
-        foreach (var f in SavedFields(t))
-        {
-            if (!firstField) sb.Append(',');
-            firstField = false;
-            WriteString(sb, f.Name);
-            sb.Append(':');
-            WriteValue(sb, f.GetValue(v), f.FieldType);
-        }
-        sb.Append('}');
-    }
-
-    private static string FormatFloat(float f)
-    {
-        var s = f.ToString("R", CultureInfo.InvariantCulture);
-        return float.IsFinite(f) ? s : "0";
-    }
-
-    private static void WriteString(StringBuilder sb, string s)
-    {
-        sb.Append('"');
-        foreach (var ch in s)
-        {
-            switch (ch)
-            {
-                case '"': sb.Append("\\\""); break;
-                case '\\': sb.Append("\\\\"); break;
-                case '\n': sb.Append("\\n"); break;
-                case '\r': sb.Append("\\r"); break;
-                case '\t': sb.Append("\\t"); break;
-                case '\b': sb.Append("\\b"); break;
-                case '\f': sb.Append("\\f"); break;
-                default:
-                    if (ch < 0x20) sb.Append("\\u").Append(((int)ch).ToString("x4", CultureInfo.InvariantCulture));
-                    else sb.Append(ch);
-                    break;
-            }
-        }
-        sb.Append('"');
-    }
 
     private static Type? ElementType(Type t)
     {

@@ -82,4 +82,37 @@ public class RecordJsonTests
         Assert.Equal(r.startTimeString, back.startTimeString);
         Assert.Contains("\\u0001", RecordJson.ToJson(r));
     }
+
+    public class Node
+    {
+        public string name = "";
+        public List<Node> children = new();
+    }
+
+    public class Mixed
+    {
+        public int negative = -12;
+        public Kind? noKind;
+        public int? noNumber;
+        public long big = long.MinValue;
+        public float[] floats = { 0.1f, float.NaN, float.PositiveInfinity, -0f, 1e-45f };
+        public double half = 0.5;
+        public System.Numerics.Vector2 at = new(1.5f, -2f);
+        public System.Numerics.Vector3 to = new(0, float.NaN, 3);
+        public Color tint = new(1, 0.25f, 0, 1);
+        public List<string> names = new() { "a", null!, "tab\there\u001f\"q\"" };
+        public List<Inner> inners = new() { null!, new Inner { Index = 7 } };
+        public List<int> none = null!;
+        public List<bool> flags = new() { true, false };
+        public Node tree = new() { name = "root", children = { new Node { name = "leaf" } } };
+    }
+
+    [Fact]
+    public void EveryKindOfValueIsWrittenInItsFixedForm()
+    {
+        // Null lists and entries written as empty ones, non-finite floats as 0, escapes as they stand.
+        Assert.Equal(
+            "{\"negative\":-12,\"noKind\":0,\"noNumber\":0,\"big\":-9223372036854775808,\"floats\":[0.1,0,0,-0,1E-45],\"half\":0.5,\"at\":{\"x\":1.5,\"y\":-2},\"to\":{\"x\":0,\"y\":0,\"z\":3},\"tint\":{\"r\":1,\"g\":0.25,\"b\":0,\"a\":1},\"names\":[\"a\",\"\",\"tab\\there\\u001f\\\"q\\\"\"],\"inners\":[{\"Index\":0,\"IsDoneLevel\":false},{\"Index\":7,\"IsDoneLevel\":false}],\"none\":[],\"flags\":[true,false],\"tree\":{\"name\":\"root\",\"children\":[{\"name\":\"leaf\",\"children\":[]}]}}",
+            RecordJson.ToJson(new Mixed()));
+    }
 }

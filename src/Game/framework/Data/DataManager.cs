@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 using Platform;
 
 namespace Game.Framework;
@@ -17,8 +16,6 @@ public class DataManager : MonoSingleton<DataManager>
     public const string BackupSuffix = "_backup";
     public const string BackupIndexSuffix = "_backups";
     public const int MaxBackups = 5;
-
-    private static readonly UTF8Encoding strictUtf8 = new(false, true);
 
     public List<GameAsset> assetsList = new();
     public List<GameData> gameDatasList = new();
@@ -81,22 +78,20 @@ public class DataManager : MonoSingleton<DataManager>
             if (prefs.HasKey(key)) SetAside(key, text, "the stored text is empty");
             return null;
         }
-        try
+        var decoded = World.Service<PreparedLoads>().Take<T>(key, text);
+        if (decoded.Error != null)
         {
-            var json = strictUtf8.GetString(Convert.FromBase64String(text));
-            var mismatches = new List<string>();
-            var record = RecordJson.FromJson<T>(json, mismatches);
-            // What could be read is played on; the text as it was is kept before a save overwrites it.
-            if (mismatches.Count > 0)
-                SetAside(key, text, "wrongly typed " + string.Join(", ", mismatches.Take(10)), keepKey: true);
-            return record;
-        }
-        catch (Exception e) when (e is FormatException or JsonException or DecoderFallbackException or ArgumentException)
-        {
-            SetAside(key, text, e.Message);
+            SetAside(key, text, decoded.Error);
             return null;
         }
+        // What could be read is played on; the text as it was is kept before a save overwrites it.
+        if (decoded.Mismatches.Count > 0)
+            SetAside(key, text, "wrongly typed " + string.Join(", ", decoded.Mismatches.Take(10)), keepKey: true);
+        return (T?)decoded.Record;
     }
+
+    /// <summary>Starts decoding the record stored under the key on a worker, for the next scene's manager to take.</summary>
+    public void PrepareLoad<T>(string key) where T : class, new() => World.Service<PreparedLoads>().Prepare<T>(World, key);
 
     public void SaveData<T>(string key, T? userSaveData) where T : class
     {
@@ -107,8 +102,20 @@ public class DataManager : MonoSingleton<DataManager>
         }
         var json = RecordJson.ToJson(userSaveData);
         var prefs = World.Preferences;
-        prefs.SetString(key, Convert.ToBase64String(Encoding.UTF8.GetBytes(json)));
+        prefs.SetString(key, ToBase64Utf8(json));
         prefs.Save();
+    }
+
+    // A long profile's bytes go through a pooled buffer rather than a new large array each save.
+    private static string ToBase64Utf8(string json)
+    {
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(json));
+        try
+        {
+            var n = Encoding.UTF8.GetBytes(json, buffer);
+            return Convert.ToBase64String(buffer.AsSpan(0, n));
+        }
+        finally { System.Buffers.ArrayPool<byte>.Shared.Return(buffer); }
     }
 
     public void LoadAllData() => ForEachHolder(static d => d.LoadData());

@@ -47,14 +47,18 @@ public class LoadingControl : Behaviour
         var op = async;
         // The held load stops at 0.9; a float that only gets close still ends the wait.
         while (op.progress < 0.9f) yield return null;
-        FillTo(0.9f, Ease.Linear, () => SetLabel(string.Format(LabelFormat, Percent())));
-        yield return new WaitForSeconds(time);
-        var user = DataManager.Instance.Alive()?.GetData<DataUser>();
+        // The stale flag goes before the bar runs, so the profile the main scene reads is final now
+        // and a long one decodes on a worker while the bar fills.
+        var data = DataManager.Instance.Alive();
+        var user = data != null ? data.GetData<DataUser>() : null;
         if (user != null && user.dataSave != null && user.dataSave.isShowingResult)
         {
             user.dataSave.isShowingResult = false;
             user.SaveData();
         }
+        if (data != null) data.PrepareLoad<DataSaveUser>(dataName);
+        FillTo(0.9f, Ease.Linear, () => SetLabel(string.Format(LabelFormat, Percent())));
+        yield return new WaitForSeconds(time);
         continued = false;
         void Continue()
         {
