@@ -1,5 +1,9 @@
 using Content.BearGame;
 using Content.BearGame.Home;
+using Content.BearGame.Level1;
+using Content.BearGame.Level2;
+using Content.BearGame.Level3;
+using Content.BlowHit;
 using Game.BearGame;
 using Game.Tests.Play;
 using Platform;
@@ -8,11 +12,10 @@ using Platform.UI;
 namespace Game.Tests.BearGame.Home;
 
 /// <summary>
-/// A headless game holding the bear home. The level and minigame scenes are not built yet, so
-/// "Level1" stands in as the frame's demo level played as character 0, and the other bear scenes
-/// and "MainScene" are bare markers.
+/// A headless game holding the bear home with the real levels and minigame it opens; "MainScene",
+/// where a level ends, is a bare marker.
 /// </summary>
-internal sealed class HomeRig : IDisposable
+internal sealed class HomeRig : IPlaySeat
 {
     public const string MainSceneMarker = "MainScene Root";
 
@@ -22,10 +25,10 @@ internal sealed class HomeRig : IDisposable
             .Add("Loading", _ => { })
             .Add("MainScene", w => w.CreateObject(MainSceneMarker))
             .Add(BearHomeScene.SceneName, w => BearHomeScene.Build(w))
-            .Add("Level1", w => FrameDemoLevel.Build(w, 0))
-            .Add("Level2", w => w.CreateObject("Level2 Root"))
-            .Add("Level3", w => w.CreateObject("Level3 Root"))
-            .Add("BlowHit", w => w.CreateObject("BlowHit Root"));
+            .Add(Level1Scene.SceneName, w => Level1Scene.Build(w, null))
+            .Add(Level2Scene.SceneName, w => Level2Scene.Build(w, false))
+            .Add(Level3Scene.SceneName, w => Level3Scene.Build(w, null))
+            .Add(BlowHitScene.SceneName, w => BlowHitScene.Build(w, null));
         Host = new HeadlessHost(scenes: scenes, prefs: new MemoryPreferenceStore(), width: width, height: height, rethrow: true);
         Host.MakeCurrent();
         progress?.Invoke();

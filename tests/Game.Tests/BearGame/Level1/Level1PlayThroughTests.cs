@@ -1,4 +1,6 @@
 using Game.BearGame;
+using Game.Tests.BearGame.Home;
+using Game.Tests.Play;
 using Platform;
 using static Game.Tests.BearGame.Level1.Level1Moves;
 
@@ -12,39 +14,26 @@ public class Level1PlayThroughTests
     [InlineData(false)]
     public void Honey_is_repaired_dressed_and_the_level_ends_in_MainScene(bool fromHome)
     {
-        using var rig = new Level1Rig(fromHome);
+        using var rig = fromHome ? (IPlaySeat)FromHome() : new Level1Rig();
         var p = rig.Player;
-        if (fromHome) p.TapWhenReady(rig.HomeButton!.GameObject);
-        p.WaitUntil(() => rig.ActiveScene == "Level1" && rig.World.FindObjectOfType<Game.BearGame.Level1.GamePlay>() != null, "the level");
-        var level = rig.Level;
+        var level = Arrive(rig);
         Assert.Empty(level.CheckScene());
 
-        TapInsects(rig);
-        p.WaitUntil(() => level.currentState == 1, "the wipe");
-        Wipe(rig);
-        p.WaitUntil(() => level.currentState == 2, "the arm");
-        SewAll(rig);
-        p.WaitUntil(() => level.currentState == 4, "the cotton", 20f);
-        PickCotton(rig);
-        Patch(rig, 1);
-        p.WaitUntil(() => level.currentState == 5, "the last fur");
-        Sew(rig, level.khauMayVaState6!);
+        Level1Moves.Repair(rig);
         Assert.True(level.objFullNv!.ActiveSelf);
 
-        // Skin 2 and eyes 2 sit behind an ad, which the debug ads grant at once.
-        Page(rig, ACCENSORY.SKIN, 2);
-        Page(rig, ACCENSORY.EYE, 2);
-        Page(rig, ACCENSORY.TIE, 1);
+        Dress(rig);
         Assert.Equal(2, level.dicAccensoryIndex[ACCENSORY.SKIN]);
         Assert.Equal(2, level.dicAccensoryIndex[ACCENSORY.EYE]);
         Assert.Equal(1, level.dicAccensoryIndex[ACCENSORY.TIE]);
         Assert.True(level.lstObjTies[1].ActiveSelf);
         Assert.Same(level.lstSpriteEye[2], level.imgEye1!.sprite);
 
-        Assert.True(rig.Gift.GameObject.ActiveSelf);
-        Assert.Contains(rig.Gift.randAccen, new[] { ACCENSORY.TIE });
-        p.TapWhenReady(rig.Gift.btnLostIt!.GameObject);
-        p.WaitUntil(() => rig.ActiveScene == "MainScene", "MainScene");
+        var gift = Bear.UIManager.instance!.giftPopup!;
+        Assert.True(gift.GameObject.ActiveSelf);
+        Assert.Contains(gift.randAccen, new[] { ACCENSORY.TIE });
+        p.TapWhenReady(gift.btnLostIt!.GameObject);
+        p.WaitUntil(() => SceneManager.GetActiveScene().Name == "MainScene", "MainScene");
 
         Assert.NotNull(rig.World.Find(Level1Rig.MainSceneMarker));
         Assert.Equal("0", Prefs.CharacterPlayDone);
@@ -52,5 +41,16 @@ public class Level1PlayThroughTests
         Assert.True(Cutils.IsAccensory(ACCENSORY.SKIN, 0, 2));
         Assert.True(Cutils.IsAccensory(ACCENSORY.EYE, 0, 2));
         Assert.False(Cutils.IsAccensory(ACCENSORY.TIE, 0, 2));
+    }
+
+    /// <summary>The bear home with Honey won and not yet repaired: Fix it on her opens her level.</summary>
+    private static HomeRig FromHome()
+    {
+        var home = new HomeRig(HomeRig.Won(0));
+        home.Player.DefaultTimeout = 15f;
+        home.PastLoading();
+        Assert.Equal(0, Prefs.CurrentCharacter);
+        home.Player.TapWhenReady(home.Screen.btnFixIt!.GameObject);
+        return home;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Content.BearGame.Level3;
 using Game.BearGame;
+using Game.Tests.BearGame.Home;
 using Game.Tests.Play;
 using Platform;
 using Platform.UI;
@@ -15,33 +16,35 @@ public class Level3PlayThroughTests
     {
         public Rig(bool fromHome)
         {
+            if (fromHome)
+            {
+                // Honey and Tedd repaired and Peaches won: the home's carousel reaches her.
+                var home = new HomeRig(HomeRig.Won(2, "01"));
+                Host = home.Host;
+                Player = home.Player;
+                Player.DefaultTimeout = 15f;
+                home.PastLoading();
+                Open(home);
+                return;
+            }
             var scenes = new SceneRegistry()
                 .Add("Loading", _ => { })
                 .Add("MainScene", w => w.CreateObject("MainScene Root"))
-                .Add("BearHome", Home)
                 .Add(Level3Scene.SceneName, w => Level3Scene.Build(w, null));
             Host = new HeadlessHost(scenes: scenes, prefs: new MemoryPreferenceStore(), rethrow: true);
             Host.MakeCurrent();
-            Host.LoadScene(fromHome ? "BearHome" : Level3Scene.SceneName);
+            Host.LoadScene(Level3Scene.SceneName);
             Host.Step();
             Player = new ScriptedPlayer(Host) { DefaultTimeout = 15f };
         }
 
-        public Button? HomeButton { get; private set; }
-
-        // A stand-in bear home whose one button opens the level the way the home does, by its bear-game index.
-        private void Home(World w)
+        // Right along the carousel to the third pal, then Fix it.
+        private void Open(HomeRig home)
         {
-            using (w.Lifecycle.Suspend())
-            {
-                var cam = w.CreateObject("Main Camera", null, typeof(Camera));
-                cam.Tag = "MainCamera";
-                cam.Transform.Position = new Vector3(0, 0, -10);
-                cam.GetComponent<Camera>()!.orthographicSize = 9.6f;
-                var canvas = Content.MainScene.UiKit.Canvas(w, "Home");
-                HomeButton = Content.MainScene.UiKit.PillButton(canvas, "Peaches", "green", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 200), "Peaches", null, null);
-                HomeButton.onClick.AddListener(() => BearScenes.Load(3));
-            }
+            var screen = home.Screen;
+            while (Prefs.CurrentCharacter < 2) Player.TapWhenReady(screen.btnRight!.GameObject);
+            Assert.False(screen.btnRight!.GameObject.ActiveSelf);
+            Player.TapWhenReady(screen.btnFixIt!.GameObject);
         }
 
         public HeadlessHost Host { get; }
@@ -87,8 +90,8 @@ public class Level3PlayThroughTests
     {
         using var rig = new Rig(fromHome);
         var p = rig.Player;
-        if (fromHome) p.TapWhenReady(rig.HomeButton!.GameObject);
-        p.WaitUntil(() => SceneManager.GetActiveScene().Name == Level3Scene.SceneName && rig.World.FindObjectOfType<Level3Play>() != null, "the level");
+        p.WaitUntil(() => SceneManager.GetActiveScene().Name == Level3Scene.SceneName
+            && rig.World.FindObjectOfType<Level3Play>() is { LifeState: LifeState.Started }, "the level to start");
         var l = rig.Level;
         Assert.Empty(l.CheckScene());
 
@@ -220,9 +223,9 @@ public class Level3PlayThroughTests
         p.WaitUntil(() => ui.giftPopup!.GameObject.ActiveSelf, "the gift");
         p.TapWhenReady(ui.giftPopup!.btnLostIt!.GameObject);
         p.WaitUntil(() => SceneManager.GetActiveScene().Name == "MainScene", "MainScene", 20f);
-        Assert.Equal("2", Prefs.CharacterPlayDone);
-        // A fresh profile holds no unlock (-1); a finished character above it moves it on by one.
-        Assert.Equal(0, Prefs.MaxUnlockCharacter);
+        // Alone, a fresh profile holds no unlock (-1); a finished character above it moves it on by one.
+        Assert.Equal(fromHome ? "012" : "2", Prefs.CharacterPlayDone);
+        Assert.Equal(fromHome ? 2 : 0, Prefs.MaxUnlockCharacter);
         Assert.False(Cutils.IsAccensory(ACCENSORY.EYE, 2, 2));
         Assert.True(Cutils.IsAccensory(ACCENSORY.WINGS, 2, 2));
     }
