@@ -1,18 +1,19 @@
+using Content.BearGame.Home;
 using Game.BearGame;
 using Platform;
 
 namespace Content.BearGame;
 
 /// <summary>
-/// The frame's accessory test set: bow ties and hats with pictures, and eyes listed without any, so
-/// the gift can only ever offer ties and hats. Each character's level brings its real set.
+/// The frame's accessory test set: bow ties and hats with pictures (Bluebell's, the one pal who wears
+/// both), and eyes listed without any, so the gift can only ever offer ties and hats.
 /// </summary>
 public static class BearAccessories
 {
     public static readonly IReadOnlyDictionary<ACCENSORY, string[]> Pictures = new Dictionary<ACCENSORY, string[]>
     {
-        [ACCENSORY.TIE] = ["beargame/tie_0", "beargame/tie_1", "beargame/tie_2"],
-        [ACCENSORY.HEAD] = ["beargame/head_0", "beargame/head_1", "beargame/head_2"],
+        [ACCENSORY.TIE] = BearFigureArt.Pictures(1, ACCENSORY.TIE).ToArray(),
+        [ACCENSORY.HEAD] = BearFigureArt.Pictures(1, ACCENSORY.HEAD).ToArray(),
     };
 
     public static DataAccensory TestSet()

@@ -3,8 +3,8 @@ using Game.BearGame;
 namespace Content.BearGame.Home;
 
 /// <summary>
-/// The accessory pictures of each character, by kind and item: content/beargame/home/char{c}/{kind}_{i}.svg.
-/// The character levels bring the final pictures under the same names.
+/// The accessory pictures of each character, by kind and item: content/beargame/char{c}/{kind}_{i}.svg.
+/// One set per character: its level, the home previews, the dress-up and the gift all read these.
 /// </summary>
 public static class BearFigureArt
 {
@@ -18,9 +18,11 @@ public static class BearFigureArt
         [ACCENSORY.EYE, ACCENSORY.HEAD, ACCENSORY.WINGS, ACCENSORY.TOPPING, ACCENSORY.HEART],
     ];
 
-    public static string Dir(int character) => $"beargame/home/char{character}/";
+    public static string Dir(int character) => $"beargame/char{character}/";
 
     public static string Picture(int character, string kind, int item) => $"{Dir(character)}{kind}_{item}";
+
+    public static string Picture(int character, ACCENSORY kind, int item) => Picture(character, Stem(kind), item);
 
     public static int Count(int character, ACCENSORY kind) => (character, kind) switch
     {

@@ -44,6 +44,9 @@ public static class BearFigureBuilder
     public static readonly Vector2 ToppingAt = new(0, 660);
     public static readonly Vector2 HeartAt = new(0, 40);
     public static readonly Vector2 MouthAt = new(0, 298);
+    // Bluebell's pictures are drawn for her level's 700×900 figure: placed so its eyes land on EyeAt
+    private static readonly Vector2 BluebellSkinAt = new(0, 145);
+    private static readonly Vector2 BluebellMouthAt = new(0, 340);
 
     /// <summary>Builds character <paramref name="c"/>; <paramref name="allBodies"/> makes one body image per item (the second figure's dress-up).</summary>
     public static BearFigure Build(RectTransform parent, string name, int c, bool allBodies = false)
@@ -63,13 +66,17 @@ public static class BearFigureBuilder
         var count = allBodies ? BearFigureArt.Count(c, ACCENSORY.SKIN) : 1;
         for (var i = 0; i < count; i++)
         {
-            var at = c == 0 ? CharOneModify.DefaultSkinAt : Vector2.Zero;
-            var img = Img(Node(holder, "Skin " + i, new Vector2(0.5f, 0.5f), at, new Vector2(700, 1080)), BearFigureArt.Picture(c, "skin", i));
+            var at = c switch { 0 => CharOneModify.DefaultSkinAt, 1 => BluebellSkinAt, _ => Vector2.Zero };
+            var size = c == 1 ? Level2.BearFigure.Size : new Vector2(700, 1080);
+            var img = Img(Node(holder, "Skin " + i, new Vector2(0.5f, 0.5f), at, size), BearFigureArt.Picture(c, "skin", i));
             img.GameObject.SetActive(i == 0);
             skins.Add(img);
         }
-        var eye1 = Img(Node(root, "Eye1", new Vector2(0.5f, 0.5f), new Vector2(-EyeAt.X, EyeAt.Y), new Vector2(80, 100)), BearFigureArt.Picture(c, "eye", 0));
-        var eye2 = Img(Node(root, "Eye2", new Vector2(0.5f, 0.5f), EyeAt, new Vector2(80, 100)), BearFigureArt.Picture(c, "eye", 0));
+        var eyeSize = c == 1 ? new Vector2(70, 70) : new Vector2(80, 100);
+        var eye1 = Img(Node(root, "Eye1", new Vector2(0.5f, 0.5f), new Vector2(-EyeAt.X, EyeAt.Y), eyeSize), BearFigureArt.Picture(c, "eye", 0));
+        var eye2 = Img(Node(root, "Eye2", new Vector2(0.5f, 0.5f), EyeAt, eyeSize), BearFigureArt.Picture(c, "eye", 0));
+        // Bluebell's body has no mouth of its own; her level draws the plain one on top
+        if (c == 1) Img(Node(root, "Mouth", new Vector2(0.5f, 0.5f), BluebellMouthAt, new Vector2(110, 70)), BearFigureArt.Picture(1, "mouth", 0));
         var figure = new BearFigure { Root = root, Skin = skins[0], Eye1 = eye1, Eye2 = eye2, Ear1 = ear1, Ear2 = ear2 };
         figure.Skins.AddRange(skins);
         figure.Wings.AddRange(wings);

@@ -1,11 +1,11 @@
+using Content.BearGame.Home;
 using Game.BearGame;
 
 namespace Content.BearGame.Level1;
 
 /// <summary>
 /// Character 0's pictures: the repair pieces under content/beargame/level1/ and the accessory pictures
-/// by kind and item, content/beargame/level1/char0/{kind}_{i}.svg, which the home previews and the
-/// dress-up screen can show as well.
+/// by kind and item from the character's shared set, which the home previews and the dress-up show too.
 /// </summary>
 public static class Level1Art
 {
@@ -17,7 +17,7 @@ public static class Level1Art
 
     public static string Piece(string name) => Dir + name;
 
-    public static string Accessory(ACCENSORY kind, int item) => $"{Dir}char0/{kind.ToString().ToLowerInvariant()}_{item}";
+    public static string Accessory(ACCENSORY kind, int item) => BearFigureArt.Picture(0, kind, item);
 
     public static string[] Accessories(ACCENSORY kind) => Enumerable.Range(0, ItemsPerKind).Select(i => Accessory(kind, i)).ToArray();
 

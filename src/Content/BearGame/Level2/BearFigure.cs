@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.BearGame.Home;
 using Platform;
 using Platform.UI;
 using static Content.MainScene.UiKit;
@@ -31,7 +32,7 @@ public sealed class BearFigure
     public List<GameObject> Mouths { get; } = new();
 
     /// <summary>Picture path of item i of a kind ("skin", "ear", "eye", …).</summary>
-    public static string Picture(string kind, int i) => $"beargame/level2/{kind}_{Character}_{i}";
+    public static string Picture(string kind, int i) => BearFigureArt.Picture(Character, kind, i);
 
     public static List<Sprite> Sprites(string kind) => Enumerable.Range(0, ItemCount).Select(i => Sprite(Picture(kind, i))!).ToList();
 
@@ -49,11 +50,11 @@ public sealed class BearFigure
         var figure = new BearFigure
         {
             Root = root,
-            Ear1 = Part(root, "Ear1", Picture("ear_skin", 0), new Vector2(-175, 345), new Vector2(150, 150)),
-            Ear2 = Part(root, "Ear2", Picture("ear_skin", 0), new Vector2(175, 345), new Vector2(150, 150)),
+            Ear1 = Part(root, "Ear1", Picture("earskin", 0), new Vector2(-175, 345), new Vector2(150, 150)),
+            Ear2 = Part(root, "Ear2", Picture("earskin", 0), new Vector2(175, 345), new Vector2(150, 150)),
             Eye1 = Part(root, "Eye1", Picture("eye", 0), new Vector2(-80, 205), new Vector2(70, 70)),
             Eye2 = Part(root, "Eye2", Picture("eye", 0), new Vector2(80, 205), new Vector2(70, 70)),
-            Mouth = Part(root, "Mouth", "beargame/level2/mouth_1_0", new Vector2(0, 105), new Vector2(110, 70)),
+            Mouth = Part(root, "Mouth", Picture("mouth", 0), new Vector2(0, 105), new Vector2(110, 70)),
         };
         // The ears sit behind the head.
         figure.Ear1.Transform.SetSiblingIndex(ItemCount);

@@ -31,7 +31,7 @@ public static class Level2Scene
         ("ui/button_round_coral", new(0, -330), new(170, 170)),
         ("tools/scissor_pink", new(-175, 330), new(190, 190)),
         ("tools/glue_tube", new(-175, 300), new(170, 190)),
-        ("beargame/level2/ear_skin_1_0", new(-175, 345), new(150, 150)),
+        ("beargame/char1/earskin_0", new(-175, 345), new(150, 150)),
         ("tools/hammer_toy", new(-170, 250), new(200, 200)),
         ("tools/screwdriver", new(0, -200), new(200, 200)),
         ("tools/spray_can_pink", new(0, 0), new(230, 300)),
@@ -43,7 +43,7 @@ public static class Level2Scene
         ("tools/shower_head", new(230, 250), new(200, 200)),
         ("tools/scissor_teal", new(0, -150), new(200, 200)),
         ("tools/scissor_gold", new(0, -260), new(200, 200)),
-        ("beargame/level2/heart_1_0", new(0, -190), new(170, 160)),
+        ("beargame/char1/heart_0", new(0, -190), new(170, 160)),
         ("beargame/patch", new(0, -190), new(200, 200)),
     ];
 
@@ -91,7 +91,7 @@ public static class Level2Scene
             Sewing(level);
             level.lstStateView.AddRange(Views);
             level.lstColourState11.AddRange(Colours);
-            level.mouths.AddRange(new[] { 0, 0, 1 }.Select(m => Sprite($"beargame/level2/mouth_1_{m}")!));
+            level.mouths.AddRange(new[] { 0, 0, 1 }.Select(m => Sprite(BearFigure.Picture("mouth", m))!));
             foreach (var i in Enumerable.Range(0, BearFigure.ItemCount))
                 level.toppings.Add(new SpriteList { sprites = { Sprite(BearFigure.Picture("topping", i))! } });
             Bars(scene.Inventory);
@@ -254,7 +254,7 @@ public static class Level2Scene
         level.rectSkin = figure.Root;
         level.transNv = figure.Root;
         level.lstSpriteSkin.AddRange(figure.Skins);
-        level.lstSpriteEarSkin.AddRange(BearFigure.Sprites("ear_skin"));
+        level.lstSpriteEarSkin.AddRange(BearFigure.Sprites("earskin"));
         level.imgEar1 = figure.Ear1;
         level.imgEar2 = figure.Ear2;
         level.lstSpriteEar.AddRange(BearFigure.Sprites("ear"));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.BearGame.Home;
 using Game.BearGame;
 using Platform;
 using Platform.Animation;
@@ -15,7 +16,7 @@ internal static class Level3Kit
 
     public static string Piece(string name) => Dir + name;
 
-    public static string Accessory(ACCENSORY kind, int item) => $"{Dir}char2/{kind.ToString().ToLowerInvariant()}_{item}";
+    public static string Accessory(ACCENSORY kind, int item) => BearFigureArt.Picture(2, kind, item);
 
     public static RectTransform Root(RectTransform view, string name, bool shown = true)
     {

@@ -97,7 +97,7 @@ public static class BearLevel
         preview.isSkin = preview.isEar = preview.isEye = preview.isWing = preview.isTie = preview.isHead = preview.isTopping = preview.isHeart = true;
         preview.imgSkin = figure.Skins[0];
         preview.lstSpriteSkin.AddRange(BearFigure.Sprites("skin"));
-        preview.lstSpriteEarSkin.AddRange(BearFigure.Sprites("ear_skin"));
+        preview.lstSpriteEarSkin.AddRange(BearFigure.Sprites("earskin"));
         (preview.imgEar1, preview.imgEar2, preview.imgEye1, preview.imgEye2) = (figure.Ear1, figure.Ear2, figure.Eye1, figure.Eye2);
         preview.lstSpriteEar.AddRange(BearFigure.Sprites("ear"));
         preview.lstSpriteEye.AddRange(BearFigure.Sprites("eye"));
@@ -105,7 +105,7 @@ public static class BearLevel
         preview.lstObjTies.AddRange(figure.Ties);
         preview.lstObjHead.AddRange(figure.Heads);
         preview.lstObjHeart.AddRange(figure.Hearts);
-        var grin = Img(Node(figure.Root, "Grin", new Vector2(0.5f, 0.5f), figure.Mouth.rectTransform.anchoredPosition, new Vector2(110, 70)), "beargame/level2/mouth_1_1");
+        var grin = Img(Node(figure.Root, "Grin", new Vector2(0.5f, 0.5f), figure.Mouth.rectTransform.anchoredPosition, new Vector2(110, 70)), BearFigure.Picture("mouth", 1));
         grin.GameObject.Layer = go.Layer;
         grin.GameObject.SetActive(false);
         (preview.mouth1, preview.mouth2) = (figure.Mouth.GameObject, grin.GameObject);
