@@ -25,16 +25,9 @@ public static class Level3Scene
 
     public static void Build(World w) => Build(w, Environment.GetEnvironmentVariable(StartVariable));
 
-    public static GamePlay Build(World w, string? start)
-    {
-        using (w.Lifecycle.Suspend())
+    public static GamePlay Build(World w, string? start) =>
+        BearLevelScene.Build<GamePlay>(w, "Level3", GamePlay.Character, GamePlay.StateCount, ToySize, start, (scene, root, view, level) =>
         {
-            var scene = BearSceneKit.Build(w, GamePlay.Character);
-            var root = Node(scene.LevelCanvas, "Level3", Centre, Vector2.Zero, ToySize);
-            root.GameObject.AddComponent<CanvasGroup>();
-            var level = root.GameObject.AddComponent<GamePlay>();
-            level.numState = GamePlay.StateCount;
-            var view = Stretch(root, "View");
             level.objLevelView = view.GameObject;
             Pic(view, "Body", Piece("body"), Vector2.Zero, ToySize);
             var queue = view.GameObject.AddComponent<ScenePaintController>();
@@ -44,26 +37,7 @@ public static class Level3Scene
             Figure(scene, level);
             Bars(scene.Inventory);
             Gift(scene.Gift);
-            level.vfxHealing = Effect(scene, "FxHeal", "fx/heal_heart", Pink);
-            level.vfxSparkle = Effect(scene, "FxSparkle", "fx/sparkle", Lemon);
-            ClosingBackground.Add(scene, level);
-            BearSceneKit.Attach(scene, level);
-            switch (start)
-            {
-                case "decor":
-                    scene.Config.isAutoDecor = true;
-                    break;
-                case "gift":
-                    scene.Config.isAutoDecor = true;
-                    level.countDecor = 0;
-                    break;
-                case { } n when int.TryParse(n, out var state) && state is > 0 and < GamePlay.StateCount:
-                    Level3Start.At(level, state);
-                    break;
-            }
-            return level;
-        }
-    }
+        }, Level3Start.At);
 
     private static void Figure(BearScene scene, GamePlay level)
     {
@@ -137,13 +111,5 @@ public static class Level3Scene
             gift.lstGiftItems.Add(item);
         }
         gift.dataAccensory = data;
-    }
-
-    private static ParticleSystem Effect(BearScene scene, string name, string sprite, Color tint)
-    {
-        var fx = InGameScreenBuilder.Effect(scene.Camera.World, name, sprite, tint);
-        fx.Transform.SetParent(scene.Camera.Transform, false);
-        fx.Transform.LocalPosition = new Vector3(0, 0, 10);
-        return fx;
     }
 }
