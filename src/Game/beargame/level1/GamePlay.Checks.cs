@@ -9,7 +9,7 @@ public partial class GamePlay
     /// pick per ball (a mismatch is mended to the ball count), and every list a bar choice indexes must
     /// hold one entry per slot of its bar.
     /// </summary>
-    public List<string> CheckScene()
+    public override List<string> CheckScene()
     {
         var faults = new List<string>();
         if (gapObjectState5 != null && gapObjectState5.numGap != objBongsState5.Count)

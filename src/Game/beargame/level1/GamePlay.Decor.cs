@@ -86,28 +86,4 @@ public partial class GamePlay
     {
         for (var k = 0; k < lstObjTies.Count; k++) Show(lstObjTies[k], k == i);
     }
-
-    private void Gift()
-    {
-        isCanClickNext = true;
-        var ui = Bear.UIManager.instance;
-        var gift = ui != null ? ui.giftPopup : null;
-        if (gift == null)
-        {
-            EndDecor();
-            return;
-        }
-        gift.GameObject.SetActive(true);
-        gift.Init(EndDecor);
-    }
-
-    private void EndDecor()
-    {
-        AccensoryController.instance.Alive()?.SetAccensory(Character, dicAccensoryIndex);
-        var ui = Bear.UIManager.instance;
-        if (ui != null && ui.btnNextState != null) ui.btnNextState.GameObject.SetActive(false);
-        if (rectSkin != null)
-            MoveStateDefault(rectSkin, rectSkin.anchoredPosition, Vector2.Zero, rectSkin.LocalScale, Vector3.One, DecorZoomSeconds, AnimEndLevel);
-        else AnimEndLevel();
-    }
 }

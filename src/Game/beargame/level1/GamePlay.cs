@@ -10,7 +10,7 @@ namespace Game.BearGame.Level1;
 /// a patch of fur, pick the cotton out of the head wound and patch it, sew the last fur; then the skin,
 /// eye and tie pages and the gift.
 /// </summary>
-public partial class GamePlay : BaseGamePlay
+public partial class GamePlay : RepairTableGamePlay
 {
     public const int Character = 0;
     public const int StateCount = 6;
@@ -120,12 +120,11 @@ public partial class GamePlay : BaseGamePlay
         countClickBtnState1_2 = -1;
     }
 
-    public override void Start()
-    {
-        dicAccensoryIndex = AccensoryController.instance != null ? AccensoryController.instance.GetAccensory(Character) : new Dictionary<ACCENSORY, int>();
-        foreach (var fault in CheckScene()) Debug.LogError("Level1: " + fault);
-        base.Start();
-    }
+    protected override int CharacterIndex => Character;
+
+    protected override string LevelName => "Level1";
+
+    protected override (RectTransform? Figure, Vector2 Home, float Seconds) FigureReturn => (rectSkin, Vector2.Zero, DecorZoomSeconds);
 
     public override void OnInit(int state)
     {
@@ -141,35 +140,8 @@ public partial class GamePlay : BaseGamePlay
         }
     }
 
-    private static MonoUltils? Tweens => MonoUltils.instance;
-
-    private static void Play(TypeAudio id, bool loop = false) => Sound.instance.Alive()?.Play(id, loop, true);
-
-    private static void StopSounds() => Sound.instance.Alive()?.Stop();
-
-    private static void Show(GameObject? go, bool on = true)
-    {
-        if (go != null) go.SetActive(on);
-    }
-
-    private static void Kill(EngineObject? o)
-    {
-        if (o != null) Destroy(o);
-    }
-
     private void ClearLine()
     {
         if (lineRenderer != null) lineRenderer.positionCount = 0;
-    }
-
-    /// <summary>A camera move of the level view from where it is now.</summary>
-    private void Zoom(Vector2 to, float scale, float seconds, Action? then = null)
-    {
-        if (myRect == null)
-        {
-            then?.Invoke();
-            return;
-        }
-        MoveStateDefault(myRect.anchoredPosition, to, Transform.LocalScale, new Vector3(scale, scale, 1f), seconds, then);
     }
 }

@@ -13,7 +13,7 @@ public partial class GamePlay
     /// per pair, one turn per painted picture, patch counts within the patches, and every list a bar
     /// choice indexes holding one entry per slot of its bar.
     /// </summary>
-    public List<string> CheckScene()
+    public override List<string> CheckScene()
     {
         var faults = new List<string>();
         if (lstColliderState1.Count > PlucksPerTweezers)

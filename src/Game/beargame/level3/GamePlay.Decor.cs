@@ -52,28 +52,4 @@ public partial class GamePlay
     {
         for (var k = 0; k < items.Count; k++) Show(items[k], k == i);
     }
-
-    private void Gift()
-    {
-        isCanClickNext = true;
-        var ui = Bear.UIManager.instance;
-        var gift = ui != null ? ui.giftPopup : null;
-        if (gift == null)
-        {
-            EndDecor();
-            return;
-        }
-        gift.GameObject.SetActive(true);
-        gift.Init(EndDecor);
-    }
-
-    private void EndDecor()
-    {
-        AccensoryController.instance.Alive()?.SetAccensory(Character, dicAccensoryIndex);
-        var ui = Bear.UIManager.instance;
-        if (ui != null && ui.btnNextState != null) ui.btnNextState.GameObject.SetActive(false);
-        if (rectSkin != null)
-            MoveStateDefault(rectSkin, rectSkin.anchoredPosition, FigureHome, rectSkin.LocalScale, Vector3.One, 0.4f, AnimEndLevel);
-        else AnimEndLevel();
-    }
 }

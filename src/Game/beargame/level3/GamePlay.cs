@@ -11,7 +11,7 @@ namespace Game.BearGame.Level3;
 /// head, mend a hand, press bricks and put the last pieces in (state 7 never runs); then the eye,
 /// head and wings pages and the gift.
 /// </summary>
-public partial class GamePlay : BaseGamePlay
+public partial class GamePlay : RepairTableGamePlay
 {
     public const int Character = 2;
     public const int StateCount = 16;
@@ -140,12 +140,11 @@ public partial class GamePlay : BaseGamePlay
         lstRotationState11 = new List<Vector3>();
     }
 
-    public override void Start()
-    {
-        dicAccensoryIndex = AccensoryController.instance != null ? AccensoryController.instance.GetAccensory(Character) : new Dictionary<ACCENSORY, int>();
-        foreach (var fault in CheckScene()) Debug.LogError("Level3: " + fault);
-        base.Start();
-    }
+    protected override int CharacterIndex => Character;
+
+    protected override string LevelName => "Level3";
+
+    protected override (RectTransform? Figure, Vector2 Home, float Seconds) FigureReturn => (rectSkin, FigureHome, 0.4f);
 
     public override void OnInit(int state)
     {
@@ -176,36 +175,9 @@ public partial class GamePlay : BaseGamePlay
         }
     }
 
-    private static MonoUltils? Tweens => MonoUltils.instance;
-
-    private static void Play(TypeAudio id, bool loop = false, bool stopOthers = true) => Sound.instance.Alive()?.Play(id, loop, stopOthers);
-
-    private static void StopSounds() => Sound.instance.Alive()?.Stop();
-
-    private static void Show(GameObject? go, bool on = true)
-    {
-        if (go != null) go.SetActive(on);
-    }
-
     private static void ShowAll(IEnumerable<GameObject> list, bool on = true)
     {
         foreach (var go in list) Show(go, on);
-    }
-
-    private static void Kill(EngineObject? o)
-    {
-        if (o != null) Destroy(o);
-    }
-
-    /// <summary>A camera move of the level view from where it is now.</summary>
-    private void Zoom(Vector2 to, float scale, float seconds, Action? then = null)
-    {
-        if (myRect == null)
-        {
-            then?.Invoke();
-            return;
-        }
-        MoveStateDefault(myRect.anchoredPosition, to, myRect.LocalScale, new Vector3(scale, scale, 1f), seconds, then);
     }
 
     private void SetCamera(Vector2 at, float scale)
