@@ -57,6 +57,19 @@ public abstract class RepairTableGamePlay : BaseGamePlay
         MoveStateDefault(myRect.anchoredPosition, to, myRect.LocalScale, new Vector3(scale, scale, 1f), seconds, then);
     }
 
+    /// <summary>Opens decoration page <paramref name="dis"/>'s bar; each pick is recorded as the level's choice of that kind and worn.</summary>
+    protected void OpenPage(Inventory? inventory, int dis, ACCENSORY kind, Action<int> wear)
+    {
+        isCanClickNext = true;
+        if (inventory == null) return;
+        inventory.ShowInventory(inventory.GetIndexLastInventory(dis), i =>
+        {
+            if (!lstIndex.Contains(i)) lstIndex.Add(i);
+            dicAccensoryIndex[kind] = i;
+            wear(i);
+        });
+    }
+
     protected void Gift()
     {
         isCanClickNext = true;

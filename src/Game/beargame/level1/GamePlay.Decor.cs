@@ -41,18 +41,6 @@ public partial class GamePlay
         MoveStateDefault(rectSkin, rectSkin.anchoredPosition, to, rectSkin.LocalScale, new Vector3(scale, scale, 1f), DecorZoomSeconds, then);
     }
 
-    private void OpenPage(Inventory? inventory, int dis, ACCENSORY kind, Action<int> wear)
-    {
-        isCanClickNext = true;
-        if (inventory == null) return;
-        inventory.ShowInventory(inventory.GetIndexLastInventory(dis), i =>
-        {
-            if (!lstIndex.Contains(i)) lstIndex.Add(i);
-            dicAccensoryIndex[kind] = i;
-            wear(i);
-        });
-    }
-
     /// <summary>Where the skin picture, the tie and the eyes sit for a skin: the third skin is cut taller.</summary>
     public static (Vector2 skin, Vector2 tie, Vector2 eye) SkinOffsets(int i) => i switch
     {

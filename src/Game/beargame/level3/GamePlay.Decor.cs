@@ -27,16 +27,7 @@ public partial class GamePlay
 
     private void Page(Inventory? inventory, int dis, Vector2 to, float scale, ACCENSORY kind, Action<int> wear)
     {
-        void Open()
-        {
-            isCanClickNext = true;
-            if (inventory != null) inventory.ShowInventory(inventory.GetIndexLastInventory(dis), i =>
-            {
-                if (!lstIndex.Contains(i)) lstIndex.Add(i);
-                dicAccensoryIndex[kind] = i;
-                wear(i);
-            });
-        }
+        void Open() => OpenPage(inventory, dis, kind, wear);
         if (rectSkin == null) Open();
         else MoveStateDefault(rectSkin, rectSkin.anchoredPosition, to, rectSkin.LocalScale, new Vector3(scale, scale, 1f), 0.4f, Open);
     }
