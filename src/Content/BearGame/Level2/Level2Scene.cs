@@ -197,9 +197,11 @@ public static class Level2Scene
         newFur.GameObject.SetActive(false);
         for (var s = 0; s < Targets.Length; s++)
         {
-            if (s == 10) { level.lstTargetState.Add(null!); continue; }
+            // States 0-3 are scrubbed with their own tools; 10's bottle is built with its holder.
+            if (s == 10 || s < Level2Scrubs.States.Length) { level.lstTargetState.Add(null!); continue; }
             level.lstTargetState.Add(Target(area, s));
         }
+        Level2Scrubs.Build(area, level);
         level.btnVoCucState9 = HoldButton(root, "BtnPat", "green");
         level.btnVoCucState17 = HoldButton(root, "BtnFeed", "yellow");
     }

@@ -13,7 +13,6 @@ public class Level2ChainTests
 
     /// <summary>Seconds from the state's last press to its Done.</summary>
     [Theory]
-    [InlineData(0, 0, 1.1f)] // the tool's work, then Done 0.5 s after the tool is back
     [InlineData(4, -1, 4.5f)] // 3 s of heat, then the cooling
     [InlineData(5, 0, 2f)] // the cut, with merge at 1.2 s
     [InlineData(10, 0, 5.2f)] // tap → 0.7 s → 2.5 s to the stirring → 2 s

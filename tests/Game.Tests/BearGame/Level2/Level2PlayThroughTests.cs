@@ -53,12 +53,12 @@ public class Level2PlayThroughTests
     {
         var level = rig.Level;
         rig.Choose(0, 1);
-        rig.TapTarget(0);
+        rig.Scrub(0);
         for (var s = 1; s <= 3; s++)
         {
             rig.WaitForState(s);
             rig.Choose(s, 0);
-            rig.TapTarget(s);
+            rig.Scrub(s);
         }
         Tap(rig, 4);
         rig.WaitForState(5);
