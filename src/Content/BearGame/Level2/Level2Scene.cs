@@ -198,7 +198,7 @@ public static class Level2Scene
         for (var s = 0; s < Targets.Length; s++)
         {
             // States 0-3 are scrubbed with their own tools; 10's bottle is built with its holder.
-            if (s == 10 || s < Level2Scrubs.States.Length) { level.lstTargetState.Add(null!); continue; }
+            if (s == 10 || s < Level2Scrubs.States.Length || s == GamePlay.HeadColourState || s == GamePlay.HeadColourState + 1) { level.lstTargetState.Add(null!); continue; }
             level.lstTargetState.Add(Target(area, s));
         }
         Level2Scrubs.Build(area, level);

@@ -7,7 +7,7 @@ using static Content.MainScene.UiKit;
 
 namespace Content.BearGame.Widgets;
 
-/// <summary>Scrubbing tools: a hidden drag tool that wipes check points on a grid over a paint surface and erases it while held.</summary>
+/// <summary>Scrubbing tools: a hidden drag tool that wipes check points on a grid over a paint surface and erases it (or paints on it) while held.</summary>
 public static class ScrubberBuilder
 {
     /// <summary>A hidden tool at its start: a picture that catches presses, a box (off until armed), the scratch drag and a drop trigger.</summary>
@@ -26,7 +26,7 @@ public static class ScrubberBuilder
     /// A scrubbing tool over <paramref name="surface"/>; its check points sit on a 3 × 3 grid over the area
     /// (<paramref name="over"/>, <paramref name="size"/>), or are the <paramref name="shared"/> group's points.
     /// </summary>
-    public static RectTransform Build(RectTransform st, string name, string sprite, Vector2 at, Pigmora.Pigmora surface, Vector2 over, Vector2 size, out GameObject points, GameObject? shared = null, float radius = 0.8f)
+    public static RectTransform Build(RectTransform st, string name, string sprite, Vector2 at, Pigmora.Pigmora surface, Vector2 over, Vector2 size, out GameObject points, GameObject? shared = null, float radius = 0.8f, bool paints = false)
     {
         var tool = Tool(st, name, sprite, at, new Vector2(200, 200));
         var scratch = tool.GetComponent<Scratch>()!;
@@ -44,13 +44,24 @@ public static class ScrubberBuilder
         }
         points = shared;
         for (var i = 0; i < shared.Transform.ChildCount; i++) scratch.objsBoxCheck.Add(shared.Transform.GetChild(i));
-        var eraser = tool.GameObject.AddComponent<PaintRemoverObject>();
-        eraser.paintedTarget = surface;
-        eraser.brushSize = 44;
-        eraser.transBrushTip = tool;
+        if (paints)
+        {
+            // A brush laying its pattern texture (set by the level before the state) where it is rubbed.
+            var brush = tool.GameObject.AddComponent<BrushPaintObject>();
+            brush.paintedTarget = surface;
+            brush.brushSize = 44;
+            brush.brushTip = tool.GameObject;
+        }
+        else
+        {
+            var eraser = tool.GameObject.AddComponent<PaintRemoverObject>();
+            eraser.paintedTarget = surface;
+            eraser.brushSize = 44;
+            eraser.transBrushTip = tool;
+        }
         var relay = tool.GameObject.AddComponent<PaintObjectController>();
-        relay.methodToTriggerOnSelected = nameof(PaintRemoverObject.OnSelected);
-        relay.methodToTriggerOnDeselected = nameof(PaintRemoverObject.OnDeselected);
+        relay.methodToTriggerOnSelected = nameof(PaintObject.OnSelected);
+        relay.methodToTriggerOnDeselected = nameof(PaintObject.OnDeselected);
         relay.nottifyObjectsOnInteraction.Add(tool.GameObject);
         return tool;
     }

@@ -7,10 +7,44 @@ namespace Game.BearGame.Level2;
 public partial class GamePlay
 {
     /// <summary>The scrubbing tool of states 0-3, by state; each wipes the paint surface the queue gives its state.</summary>
-    public List<Scratch> lstScratchState = new();
+    public List<Scratch?> lstScratchState = new();
+    /// <summary>The state that paints the head in the chosen colour; the next one lays a second layer of it.</summary>
+    public const int HeadColourState = 11;
+    /// <summary>Per colour of bar 5, the texture the head is painted with.</summary>
+    public List<Texture2D> lstTextureColour12 = new();
+    /// <summary>The states that take a paint surface from the queue, in queue order.</summary>
+    public static readonly int[] PaintStates = [0, 1, 2, 3, HeadColourState, HeadColourState + 1];
     private int scrubbing = -1;
 
     public Scratch? ScrubTool(int state) => state >= 0 && state < lstScratchState.Count ? lstScratchState[state] : null;
+
+    private Texture2D? ChosenColourTexture()
+        => indexInventoryItemState11 >= 0 && indexInventoryItemState11 < lstTextureColour12.Count ? lstTextureColour12[indexInventoryItemState11] : null;
+
+    /// <summary>The brush of a painting state takes its pattern before the player picks it up.</summary>
+    private void SetBrushTexture(int state, Texture2D? texture)
+    {
+        var tool = ScrubTool(state);
+        var brush = tool != null ? tool.GetComponent<BrushPaintObject>() : null;
+        if (brush != null) brush.targetDrawTexture = texture;
+    }
+
+    /// <summary>
+    /// The colour painted in state 11 becomes the texture of the surface state 12 paints: that surface is
+    /// the queue's last entry once 11 has taken its own.
+    /// </summary>
+    private void HandColourToSecondLayer()
+    {
+        var texture = ChosenColourTexture();
+        var queue = ScenePaintController.Instance;
+        if (texture == null || queue == null) return;
+        if (queue.dirtyTexture.Count == 0)
+        {
+            Debug.LogError("Level2: no queued surface left for the head's second layer.");
+            return;
+        }
+        queue.dirtyTexture[^1] = texture;
+    }
 
     /// <summary>Hands the tool to the player and turns the state's paint surface on; the state ends when the tool is let go wiped.</summary>
     private void ShowScrub(int state, TypeAudio loop, Action done)
@@ -56,15 +90,17 @@ public partial class GamePlay
     {
         var queue = ScenePaintController.Instance;
         if (queue == null) return;
-        for (; surfacesTaken < state && queue.paintedTarget.Count > 0; surfacesTaken++)
+        var slot = Array.IndexOf(PaintStates, state);
+        if (slot < 0) return;
+        for (; surfacesTaken < slot && queue.paintedTarget.Count > 0; surfacesTaken++)
         {
             var skipped = queue.paintedTarget[0];
             queue.paintedTarget.RemoveAt(0);
             if (queue.dirtyTexture.Count > 0) queue.dirtyTexture.RemoveAt(0);
-            var picture = skipped != null ? skipped.GetComponent<Platform.UI.RawImage>() : null;
-            if (picture != null) picture.Enabled = false;
+            // Its dirt would have been wiped by now.
+            if (skipped != null) skipped.SetActive(false);
         }
-        if (surfacesTaken != state) return;
+        if (surfacesTaken != slot) return;
         queue.SetPaintingDraw();
         surfacesTaken++;
     }

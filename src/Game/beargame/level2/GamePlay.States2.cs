@@ -91,7 +91,12 @@ public partial class GamePlay
         SetActive(objBGMain, true);
         Screen.Alive()?.ShowProgressBar(true);
         SetView(11);
-        ShowTarget(11, OnCompleteScratchState12);
+        SetBrushTexture(11, ChosenColourTexture());
+        ShowScrub(11, TypeAudio.Brush, () =>
+        {
+            HandColourToSecondLayer();
+            OnCompleteScratchState12();
+        });
     }
 
     public void OnCompleteScratchState12()
@@ -109,7 +114,8 @@ public partial class GamePlay
     public void InitState13()
     {
         Screen.Alive()?.ShowProgressBar(true);
-        ShowTarget(12, OnCompleteScratchState13);
+        SetBrushTexture(12, ChosenColourTexture());
+        ShowScrub(12, TypeAudio.Brush, OnCompleteScratchState13);
     }
 
     public void OnCompleteScratchState13()

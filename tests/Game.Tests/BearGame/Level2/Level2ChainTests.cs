@@ -58,7 +58,8 @@ public class Level2ChainTests
         Near(delay, rig.World.Time.time - chosen);
         rig.TapTarget(10);
         rig.Player.WaitUntil(() => rig.Level.currentState == 11, "the head to paint");
-        rig.TapTarget(11);
+        rig.Scrub(11);
+        rig.Player.WaitUntil(() => rig.Level.isCurrentStateDone, "the head painted");
         Assert.Equal(Content.BearGame.Level2.Level2Scene.Colours[colour], rig.Level.headObj12!.color);
     }
 

@@ -73,7 +73,12 @@ public class Level2PlayThroughTests
         rig.WaitForState(10);
         rig.Choose(5, 1);
         rig.TapTarget(10);
-        for (var s = 11; s <= 13; s++) Tap(rig, s);
+        for (var s = 11; s <= 12; s++)
+        {
+            rig.WaitForState(s);
+            rig.Scrub(s);
+        }
+        Tap(rig, 13);
         Sew(rig);
         Tap(rig, 15);
         rig.TapTarget(15); // the new part, once the old head is off

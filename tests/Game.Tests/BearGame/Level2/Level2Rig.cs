@@ -100,7 +100,8 @@ internal sealed class Level2Rig : IDisposable
     {
         var tool = Level.ScrubTool(state)!;
         Player.WaitUntilPressable(tool.GameObject);
-        var body = World.Find(Content.BearGame.Level2.Level2Scrubs.States[state].Surface)!.Transform.Position;
+        var surface = state < Level2Scrubs.States.Length ? Level2Scrubs.States[state].Surface : Level2Scrubs.HeadStates[state - Level2Play.HeadColourState].Surface;
+        var body = World.Find(surface)!.Transform.Position;
         Player.Rub(tool.GameObject, body, new Vector2(1.4f, 1.5f), () => tool.IsComplete, $"state {state}'s scrub");
     }
 

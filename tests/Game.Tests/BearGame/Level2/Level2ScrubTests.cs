@@ -24,9 +24,11 @@ public class Level2ScrubTests
         var tool = rig.Level.ScrubTool(state)!;
         p.WaitUntilPressable(tool.GameObject);
 
-        // Its own surface is the one the queue handed out: the later states' are still waiting.
+        // Its own surface is the one the queue handed out: the later states' (the head's too) are still waiting.
         var queue = ScenePaintController.Instance!;
-        Assert.Equal(Enumerable.Range(state + 1, Level2Scrubs.States.Length - state - 1).Select(s => Surface(rig, s).GameObject), queue.paintedTarget);
+        var waiting = Enumerable.Range(state + 1, Level2Scrubs.States.Length - state - 1).Select(s => Surface(rig, s).GameObject)
+            .Concat(Level2Scrubs.HeadStates.Select(h => rig.World.Find(h.Surface)!));
+        Assert.Equal(waiting, queue.paintedTarget);
         Assert.Equal(queue.paintedTarget.Count, queue.dirtyTexture.Count);
 
         // A press and a short wipe over one corner is not enough.
@@ -62,7 +64,55 @@ public class Level2ScrubTests
         {
             rig.Choose(2, 0);
             rig.Player.WaitUntilPressable(rig.Level.ScrubTool(2)!.GameObject);
-            Assert.False(Surface(rig, 0).GetComponent<RawImage>()!.Enabled);
+            Assert.Null(rig.World.Find(Level2Scrubs.States[0].Surface));
         }
+    }
+}
+
+/// <summary>States 11-12: the head is brushed in the chosen colour, and that colour is the second layer's texture.</summary>
+public class Level2HeadPaintTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_chosen_colour_paints_the_head_and_is_handed_to_the_second_layer(int colour)
+    {
+        using var rig = Level2Rig.Alone(11, configure: l => l.indexInventoryItemState11 = colour);
+        var l = rig.Level;
+        var texture = l.lstTextureColour12[colour];
+        var brush = l.ScrubTool(11)!.GetComponent<BrushPaintObject>()!;
+        rig.Player.WaitUntilPressable(l.ScrubTool(11)!.GameObject);
+        Assert.Same(texture, brush.targetDrawTexture);
+
+        var queue = ScenePaintController.Instance!;
+        var layer = rig.World.Find(Level2Scrubs.HeadStates[1].Surface)!;
+        Assert.Equal([layer], queue.paintedTarget);
+        Assert.NotSame(texture, queue.dirtyTexture[^1]);
+        rig.Scrub(11);
+        rig.Player.WaitUntil(() => l.isCurrentStateDone, "the head painted");
+        Assert.Same(texture, queue.dirtyTexture[^1]);
+
+        rig.WaitForState(12);
+        rig.Player.WaitUntilPressable(l.ScrubTool(12)!.GameObject);
+        Assert.Empty(queue.paintedTarget);
+        Assert.Empty(queue.dirtyTexture);
+        rig.Scrub(12);
+        rig.Player.WaitUntil(() => l.isCurrentStateDone, "the second layer");
+    }
+
+    [Fact]
+    public void An_empty_queue_at_the_hand_over_is_reported_and_the_level_goes_on()
+    {
+        using var rig = Level2Rig.Alone(11);
+        var l = rig.Level;
+        rig.Player.WaitUntilPressable(l.ScrubTool(11)!.GameObject);
+        var queue = ScenePaintController.Instance!;
+        queue.paintedTarget.Clear();
+        queue.dirtyTexture.Clear();
+        rig.Scrub(11);
+        rig.Player.WaitUntil(() => l.isCurrentStateDone, "the head painted");
+        var errors = rig.World.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message);
+        Assert.Contains("Level2: no queued surface left for the head's second layer.", errors);
+        Assert.Empty(queue.dirtyTexture);
     }
 }
