@@ -58,6 +58,10 @@ public static class Level2Scene
 
     public static readonly Color[] Colours = [Pink, Sky, Mint];
 
+    /// <summary>What the gift may offer: the teddy's own accessories, by kind and picture name.</summary>
+    public static readonly (ACCENSORY Kind, string Picture)[] GiftKinds =
+        [(ACCENSORY.EYE, "eye"), (ACCENSORY.TIE, "tie"), (ACCENSORY.HEAD, "head"), (ACCENSORY.WINGS, "wings")];
+
     /// <summary>The opened body: the flap (fur out, lining in) over the stuffing.</summary>
     public static readonly Widgets.BookSheet[] BodySheets =
     [
@@ -98,6 +102,7 @@ public static class Level2Scene
             level.vfxHealing = Effect(scene, "FxHeal", "fx/heal_heart", Pink, new Vector3(0, -1.2f, 10));
             level.vfxSparkle = Effect(scene, "FxSparkle", "fx/sparkle", Lemon, new Vector3(0, 0.5f, 10));
             scene.Gift.indexChar = BearFigure.Character;
+            GiftBuilder.Offer(scene.Gift, "DataAccensory Teddy", GiftKinds.Select(k => (k.Kind, Enumerable.Range(0, BearFigure.ItemCount).Select(i => BearFigure.Picture(k.Picture, i)).ToArray())));
             ClosingBackground.Add(scene, level);
             BearSceneKit.Attach(scene, level);
             StartAt(scene, level, start);
