@@ -203,12 +203,33 @@ public static class Level2Scene
         for (var s = 0; s < Targets.Length; s++)
         {
             // States 0-3 are scrubbed with their own tools; 10's bottle is built with its holder.
-            if (s == 10 || s < Level2Scrubs.States.Length || s == GamePlay.HeadColourState || s == GamePlay.HeadColourState + 1) { level.lstTargetState.Add(null!); continue; }
+            if (s == 10 || s == 13 || s < Level2Scrubs.States.Length || s == GamePlay.HeadColourState || s == GamePlay.HeadColourState + 1) { level.lstTargetState.Add(null!); continue; }
             level.lstTargetState.Add(Target(area, s));
         }
         Level2Scrubs.Build(area, level);
+        Cotton(area, level);
         level.btnVoCucState9 = HoldButton(root, "BtnPat", "green");
         level.btnVoCucState17 = HoldButton(root, "BtnFeed", "yellow");
+    }
+
+    public static readonly Vector2 CottonStart = new(230, -380);
+
+    /// <summary>State 13's cotton: dragged into the tear, one pick for its <see cref="GapObject"/>.</summary>
+    private static void Cotton(RectTransform area, GamePlay level)
+    {
+        var place = Node(area, "CottonPlace", Centre, TearAt, new Vector2(160, 120));
+        level.colliderCottonState14 = Collide(place, trigger: true);
+        place.GameObject.SetActive(false);
+        var cotton = Pic(area, "Cotton", "fx/spray_puff", CottonStart, new Vector2(180, 180), raycast: true);
+        Collide(cotton).Enabled = false;
+        Carried(cotton);
+        cotton.GameObject.AddComponent<DragObject>();
+        cotton.GameObject.AddComponent<TriggerObject2>().lstObjectTrigger.Add(place.GameObject);
+        var gap = cotton.GameObject.AddComponent<GapObject>();
+        gap.numGap = 1;
+        gap.colliders.Add(cotton.GetComponent<BoxCollider2D>()!);
+        cotton.GameObject.SetActive(false);
+        level.gapObjectState14 = gap;
     }
 
     private static Button Target(RectTransform parent, int state)

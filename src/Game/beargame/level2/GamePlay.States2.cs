@@ -125,7 +125,7 @@ public partial class GamePlay
     }
 
     // State 13: cotton into the tear.
-    public void InitState14() => Camera(13, 0.5f, () => ShowTarget(13, OnGapObjectState14));
+    public void InitState14() => Camera(13, 0.5f, () => ShowDrop(13, gapObjectState14, colliderCottonState14, OnGapObjectState14));
 
     public void OnGapObjectState14()
     {

@@ -78,7 +78,8 @@ public class Level2PlayThroughTests
             rig.WaitForState(s);
             rig.Scrub(s);
         }
-        Tap(rig, 13);
+        rig.WaitForState(13);
+        rig.DropOn(rig.Level.gapObjectState14!.GameObject, rig.Level.colliderCottonState14!.GameObject);
         Sew(rig);
         Tap(rig, 15);
         rig.TapTarget(15); // the new part, once the old head is off

@@ -95,6 +95,14 @@ internal sealed class Level2Rig : IDisposable
 
     public void TapTarget(int state) => Player.TapWhenReady(Target(state));
 
+    /// <summary>Drags the piece from where it is drawn onto the place and lets go.</summary>
+    public void DropOn(GameObject piece, GameObject place)
+    {
+        Player.WaitUntilPressable(piece);
+        Player.WaitUntil(() => place.ActiveInHierarchy, "the place to drop on");
+        Player.Drag(piece, place.Transform.Position);
+    }
+
     /// <summary>Rubs the state's tool over the bear's body until its check points are wiped, then lets go.</summary>
     public void Scrub(int state)
     {
