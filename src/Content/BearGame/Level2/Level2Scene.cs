@@ -220,7 +220,7 @@ public static class Level2Scene
         var place = Node(area, "CottonPlace", Centre, TearAt, new Vector2(160, 120));
         level.colliderCottonState14 = Collide(place, trigger: true);
         place.GameObject.SetActive(false);
-        var cotton = Pic(area, "Cotton", "fx/spray_puff", CottonStart, new Vector2(180, 180), raycast: true);
+        var cotton = Pic(area, "Cotton", "beargame/level1/cotton", CottonStart, new Vector2(150, 150), raycast: true);
         Collide(cotton).Enabled = false;
         Carried(cotton);
         cotton.GameObject.AddComponent<DragObject>();

@@ -88,10 +88,21 @@ public partial class GamePlay
 
     private void DrawSurfaceOf(int state)
     {
-        var queue = ScenePaintController.Instance;
-        if (queue == null) return;
         var slot = Array.IndexOf(PaintStates, state);
         if (slot < 0) return;
+        DropSurfacesBefore(state);
+        var queue = ScenePaintController.Instance;
+        if (queue == null || surfacesTaken != slot) return;
+        queue.SetPaintingDraw();
+        surfacesTaken++;
+    }
+
+    /// <summary>Drops the queued surfaces of the painting states before this one that have not taken theirs.</summary>
+    private void DropSurfacesBefore(int state)
+    {
+        var queue = ScenePaintController.Instance;
+        if (queue == null) return;
+        var slot = PaintStates.Count(s => s < state);
         for (; surfacesTaken < slot && queue.paintedTarget.Count > 0; surfacesTaken++)
         {
             var skipped = queue.paintedTarget[0];
@@ -100,8 +111,5 @@ public partial class GamePlay
             // Its dirt would have been wiped by now.
             if (skipped != null) skipped.SetActive(false);
         }
-        if (surfacesTaken != slot) return;
-        queue.SetPaintingDraw();
-        surfacesTaken++;
     }
 }

@@ -66,6 +66,12 @@ public class Level2ScrubTests
             rig.Player.WaitUntilPressable(rig.Level.ScrubTool(2)!.GameObject);
             Assert.Null(rig.World.Find(Level2Scrubs.States[0].Surface));
         }
+        // A start past every scrub (the cotton) leaves no dirt either.
+        using (var rig = Level2Rig.Alone(13))
+        {
+            rig.Player.WaitUntilPressable(rig.Level.gapObjectState14!.GameObject);
+            Assert.Null(rig.World.Find(Level2Scrubs.States[0].Surface));
+        }
     }
 }
 
