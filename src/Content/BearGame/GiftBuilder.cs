@@ -28,6 +28,23 @@ internal static class GiftBuilder
         return gift;
     }
 
+    /// <summary>Replaces the offered items with a character's own: per kind, its pictures by item index.</summary>
+    public static void Offer(GiftPopup gift, string name, IEnumerable<(ACCENSORY Kind, string[] Pictures)> items)
+    {
+        var holder = gift.lstGiftItems.Count > 0 && gift.lstGiftItems[0] != null ? (RectTransform)gift.lstGiftItems[0].Transform.Parent! : (RectTransform)gift.Transform;
+        foreach (var old in gift.lstGiftItems)
+            if (old != null) EngineObject.DestroyImmediate(old.GameObject);
+        gift.lstGiftItems.Clear();
+        var data = Asset.Create<DataAccensory>(name);
+        foreach (var (kind, pictures) in items)
+        {
+            data.lstAccensory.Add(kind);
+            data.lstTotal.Add(pictures.Length);
+            gift.lstGiftItems.Add(Group(holder, kind, pictures));
+        }
+        gift.dataAccensory = data;
+    }
+
     private static GiftPopupItem Group(RectTransform holder, ACCENSORY kind, string[] pictures)
     {
         var group = Stretch(holder, "Gift " + kind);

@@ -32,6 +32,12 @@ public class SteadyFrameAllocationTests
         if (scene == "TobrinLevel")
             Assert.True(host.World.FindObjectOfType<Game.Repair.HandTutorialController>()!.IsShowing, "the first step's hand loops");
 
+        // The sound table is synthesised on workers; a clip first played before it is ready would be made
+        // on this thread, and that one-off work is not what a steady frame costs.
+        var sounds = host.World.FindObjectOfType<AudioManager>(true)?.audioAsset?.audioDataSet ?? [];
+        Assert.True(SpinWait.SpinUntil(() => sounds.All(d => d.audioClip == null || d.audioClip.IsReady), TimeSpan.FromMinutes(1)), "the sounds were made");
+        host.RunFrames(60);
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrames(400);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;

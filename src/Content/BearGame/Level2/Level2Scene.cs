@@ -58,6 +58,10 @@ public static class Level2Scene
 
     public static readonly Color[] Colours = [Pink, Sky, Mint];
 
+    /// <summary>What the gift may offer: the teddy's own accessories, by kind and picture name.</summary>
+    public static readonly (ACCENSORY Kind, string Picture)[] GiftKinds =
+        [(ACCENSORY.EYE, "eye"), (ACCENSORY.TIE, "tie"), (ACCENSORY.HEAD, "head"), (ACCENSORY.WINGS, "wings")];
+
     /// <summary>The opened body: the flap (fur out, lining in) over the stuffing.</summary>
     public static readonly Widgets.BookSheet[] BodySheets =
     [
@@ -98,6 +102,7 @@ public static class Level2Scene
             level.vfxHealing = Effect(scene, "FxHeal", "fx/heal_heart", Pink, new Vector3(0, -1.2f, 10));
             level.vfxSparkle = Effect(scene, "FxSparkle", "fx/sparkle", Lemon, new Vector3(0, 0.5f, 10));
             scene.Gift.indexChar = BearFigure.Character;
+            GiftBuilder.Offer(scene.Gift, "DataAccensory Teddy", GiftKinds.Select(k => (k.Kind, Enumerable.Range(0, BearFigure.ItemCount).Select(i => BearFigure.Picture(k.Picture, i)).ToArray())));
             ClosingBackground.Add(scene, level);
             BearSceneKit.Attach(scene, level);
             StartAt(scene, level, start);
@@ -197,11 +202,34 @@ public static class Level2Scene
         newFur.GameObject.SetActive(false);
         for (var s = 0; s < Targets.Length; s++)
         {
-            if (s == 10) { level.lstTargetState.Add(null!); continue; }
+            // States 0-3 are scrubbed with their own tools; 10's bottle is built with its holder.
+            if (s == 10 || s == 13 || s < Level2Scrubs.States.Length || s == GamePlay.HeadColourState || s == GamePlay.HeadColourState + 1) { level.lstTargetState.Add(null!); continue; }
             level.lstTargetState.Add(Target(area, s));
         }
+        Level2Scrubs.Build(area, level);
+        Cotton(area, level);
         level.btnVoCucState9 = HoldButton(root, "BtnPat", "green");
         level.btnVoCucState17 = HoldButton(root, "BtnFeed", "yellow");
+    }
+
+    public static readonly Vector2 CottonStart = new(230, -380);
+
+    /// <summary>State 13's cotton: dragged into the tear, one pick for its <see cref="GapObject"/>.</summary>
+    private static void Cotton(RectTransform area, GamePlay level)
+    {
+        var place = Node(area, "CottonPlace", Centre, TearAt, new Vector2(160, 120));
+        level.colliderCottonState14 = Collide(place, trigger: true);
+        place.GameObject.SetActive(false);
+        var cotton = Pic(area, "Cotton", "beargame/level1/cotton", CottonStart, new Vector2(150, 150), raycast: true);
+        Collide(cotton).Enabled = false;
+        Carried(cotton);
+        cotton.GameObject.AddComponent<DragObject>();
+        cotton.GameObject.AddComponent<TriggerObject2>().lstObjectTrigger.Add(place.GameObject);
+        var gap = cotton.GameObject.AddComponent<GapObject>();
+        gap.numGap = 1;
+        gap.colliders.Add(cotton.GetComponent<BoxCollider2D>()!);
+        cotton.GameObject.SetActive(false);
+        level.gapObjectState14 = gap;
     }
 
     private static Button Target(RectTransform parent, int state)

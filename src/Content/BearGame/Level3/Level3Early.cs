@@ -185,35 +185,10 @@ internal static class Level3Early
         l.objHandTutorialState5 = Hint(s5, "HintRemover", new Vector2(0, -470), 0.8f);
     }
 
-    /// <summary>A scrubbing tool over a paint surface: its scrub points on a grid, the eraser selected while it is held.</summary>
     private static RectTransform Scrubber(RectTransform st, GamePlay l, string name, string sprite, Vector2 at, Pigmora.Pigmora surface, Vector2 over, Vector2 size, out GameObject points, GameObject? shared = null)
     {
-        var tool = Tool(st, name, sprite, at, new Vector2(200, 200), scratch: true);
-        var scratch = tool.GetComponent<Scratch>()!;
-        scratch.radius = 0.8f;
-        scratch.percentAccept = 15f;
-        scratch.targetRotate = new Vector3(0, 0, -14);
-        if (shared == null)
-        {
-            var group = Node(st, name + " points", Centre, Vector2.Zero, Vector2.Zero);
-            foreach (var dx in new[] { -0.3f, 0f, 0.3f })
-                foreach (var dy in new[] { -0.3f, 0f, 0.3f })
-                    Mark(group, "Point", over + new Vector2(dx * size.X, dy * size.Y));
-            group.GameObject.SetActive(false);
-            shared = group.GameObject;
-        }
-        points = shared;
-        for (var i = 0; i < shared.Transform.ChildCount; i++) scratch.objsBoxCheck.Add(shared.Transform.GetChild(i));
-        var eraser = tool.GameObject.AddComponent<PaintRemoverObject>();
-        eraser.paintedTarget = surface;
-        eraser.brushSize = 44;
-        eraser.transBrushTip = tool;
-        var relay = tool.GameObject.AddComponent<PaintObjectController>();
-        relay.methodToTriggerOnSelected = nameof(PaintRemoverObject.OnSelected);
-        relay.methodToTriggerOnDeselected = nameof(PaintRemoverObject.OnDeselected);
-        relay.nottifyObjectsOnInteraction.Add(tool.GameObject);
         _ = l;
-        return tool;
+        return ScrubberBuilder.Build(st, name, sprite, at, surface, over, size, out points, shared);
     }
 
     private static void Chest(RectTransform view, GamePlay l)

@@ -86,30 +86,6 @@ public static class Level3Scene
     }
 
     private static void Gift(GiftPopup gift)
-    {
-        var holder = gift.lstGiftItems.Count > 0 && gift.lstGiftItems[0] != null ? gift.lstGiftItems[0].Transform.Parent! : gift.Transform;
-        foreach (var old in gift.lstGiftItems)
-            if (old != null) EngineObject.DestroyImmediate(old.GameObject);
-        gift.lstGiftItems.Clear();
-        var data = Asset.Create<DataAccensory>("DataAccensory Peaches");
-        foreach (var kind in GiftKinds)
-        {
-            var count = kind == ACCENSORY.TOPPING ? GamePlay.ToppingKinds : 3;
-            data.lstAccensory.Add(kind);
-            data.lstTotal.Add(count);
-            var group = Stretch(holder, "Gift " + kind);
-            var item = group.GameObject.AddComponent<GiftPopupItem>();
-            item.aCCENSORY = kind;
-            for (var i = 0; i < count; i++)
-            {
-                var pic = Stretch(group, kind.ToString(), 40);
-                Img(pic, Accessory(kind, i), keepAspect: true);
-                pic.GameObject.SetActive(false);
-            }
-            item.Reset();
-            group.GameObject.SetActive(false);
-            gift.lstGiftItems.Add(item);
-        }
-        gift.dataAccensory = data;
-    }
+        => GiftBuilder.Offer(gift, "DataAccensory Peaches", GiftKinds.Select(kind =>
+            (kind, Enumerable.Range(0, kind == ACCENSORY.TOPPING ? GamePlay.ToppingKinds : 3).Select(i => Accessory(kind, i)).ToArray())));
 }

@@ -31,12 +31,7 @@ public partial class GamePlay
     {
         indexInventoryItemState1 = index;
         SetView(0);
-        ShowTarget(0, () =>
-        {
-            Play(index == 2 ? TypeAudio.ChuManYi : TypeAudio.Spray, loop: true);
-            UiFeedback.Light();
-            Invoke(nameof(OnCompleteScratchState1), 0.6f);
-        });
+        ShowScrub(0, index == 2 ? TypeAudio.ChuManYi : TypeAudio.Spray, OnCompleteScratchState1);
     }
 
     public void OnCompleteScratchState1()
@@ -69,12 +64,7 @@ public partial class GamePlay
 
     private void Scrub(int state, TypeAudio loop)
     {
-        ShowTarget(state, () =>
-        {
-            Play(loop, loop: true);
-            UiFeedback.Light();
-            Invoke(nameof(OnCompleteScrub), 0.6f);
-        });
+        ShowScrub(state, loop, OnCompleteScrub);
     }
 
     public void OnCompleteScrub()

@@ -91,7 +91,12 @@ public partial class GamePlay
         SetActive(objBGMain, true);
         Screen.Alive()?.ShowProgressBar(true);
         SetView(11);
-        ShowTarget(11, OnCompleteScratchState12);
+        SetBrushTexture(11, ChosenColourTexture());
+        ShowScrub(11, TypeAudio.Brush, () =>
+        {
+            HandColourToSecondLayer();
+            OnCompleteScratchState12();
+        });
     }
 
     public void OnCompleteScratchState12()
@@ -109,7 +114,8 @@ public partial class GamePlay
     public void InitState13()
     {
         Screen.Alive()?.ShowProgressBar(true);
-        ShowTarget(12, OnCompleteScratchState13);
+        SetBrushTexture(12, ChosenColourTexture());
+        ShowScrub(12, TypeAudio.Brush, OnCompleteScratchState13);
     }
 
     public void OnCompleteScratchState13()
@@ -119,7 +125,7 @@ public partial class GamePlay
     }
 
     // State 13: cotton into the tear.
-    public void InitState14() => Camera(13, 0.5f, () => ShowTarget(13, OnGapObjectState14));
+    public void InitState14() => Camera(13, 0.5f, () => ShowDrop(13, gapObjectState14, colliderCottonState14, OnGapObjectState14));
 
     public void OnGapObjectState14()
     {

@@ -67,6 +67,7 @@ public partial class GamePlay : BaseGamePlay
     public override void OnInit(int state)
     {
         base.OnInit(state);
+        DropSurfacesBefore(state);
         Screen.Alive()?.ShowProgressBar(false);
         Screen.Alive()?.UpdateProgressBar(0);
         if (objVectrill != null)

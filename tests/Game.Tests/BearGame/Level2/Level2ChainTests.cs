@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.BearGame;
 using Platform;
 
@@ -13,11 +14,10 @@ public class Level2ChainTests
 
     /// <summary>Seconds from the state's last press to its Done.</summary>
     [Theory]
-    [InlineData(0, 0, 1.1f)] // the tool's work, then Done 0.5 s after the tool is back
     [InlineData(4, -1, 4.5f)] // 3 s of heat, then the cooling
     [InlineData(5, 0, 2f)] // the cut, with merge at 1.2 s
     [InlineData(10, 0, 5.2f)] // tap → 0.7 s → 2.5 s to the stirring → 2 s
-    [InlineData(13, -1, 4f)] // the cotton settles 4 s
+    [InlineData(13, -1, 4f)] // the cotton settles 4 s after it is dropped in the tear
     [InlineData(18, -1, 2f)] // the removal
     [InlineData(19, 0, 1.5f)] // the view comes home 0.5 s, the closing 1 s
     public void A_state_is_done_the_named_steps_after_its_last_press(int state, int slot, float seconds)
@@ -25,8 +25,20 @@ public class Level2ChainTests
         using var rig = Level2Rig.Alone(state);
         var bar = Game.BearGame.Level2.GamePlay.BarOfState.TryGetValue(state, out var b) ? b : -1;
         if (slot >= 0) rig.Choose(bar, slot);
-        rig.TapTarget(state);
+        if (state == 13)
+        {
+            // The cotton counts the moment it reaches the tear.
+            var cotton = rig.Level.gapObjectState14!.GameObject;
+            rig.Player.WaitUntilPressable(cotton);
+            var from = cotton.Transform.Position;
+            var to = rig.Level.colliderCottonState14!.Transform.Position;
+            rig.Player.Press(cotton);
+            for (var k = 1; k <= 30 && cotton.ActiveSelf; k++) rig.Player.MoveTo(Vector3.Lerp(from, to, k / 30f), 1);
+            Assert.False(cotton.ActiveSelf);
+        }
+        else rig.TapTarget(state);
         var pressed = rig.World.Time.time;
+        if (state == 13) rig.Player.Release();
         rig.Player.WaitUntil(() => rig.Level.isCurrentStateDone, $"state {state} done");
         Near(seconds, rig.World.Time.time - pressed);
     }
@@ -59,7 +71,8 @@ public class Level2ChainTests
         Near(delay, rig.World.Time.time - chosen);
         rig.TapTarget(10);
         rig.Player.WaitUntil(() => rig.Level.currentState == 11, "the head to paint");
-        rig.TapTarget(11);
+        rig.Scrub(11);
+        rig.Player.WaitUntil(() => rig.Level.isCurrentStateDone, "the head painted");
         Assert.Equal(Content.BearGame.Level2.Level2Scene.Colours[colour], rig.Level.headObj12!.color);
     }
 

@@ -53,12 +53,12 @@ public class Level2PlayThroughTests
     {
         var level = rig.Level;
         rig.Choose(0, 1);
-        rig.TapTarget(0);
+        rig.Scrub(0);
         for (var s = 1; s <= 3; s++)
         {
             rig.WaitForState(s);
             rig.Choose(s, 0);
-            rig.TapTarget(s);
+            rig.Scrub(s);
         }
         Tap(rig, 4);
         rig.WaitForState(5);
@@ -73,7 +73,13 @@ public class Level2PlayThroughTests
         rig.WaitForState(10);
         rig.Choose(5, 1);
         rig.TapTarget(10);
-        for (var s = 11; s <= 13; s++) Tap(rig, s);
+        for (var s = 11; s <= 12; s++)
+        {
+            rig.WaitForState(s);
+            rig.Scrub(s);
+        }
+        rig.WaitForState(13);
+        rig.DropOn(rig.Level.gapObjectState14!.GameObject, rig.Level.colliderCottonState14!.GameObject);
         Sew(rig);
         Tap(rig, 15);
         rig.TapTarget(15); // the new part, once the old head is off

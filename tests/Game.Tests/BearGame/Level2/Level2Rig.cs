@@ -1,4 +1,5 @@
 using System.Text;
+using System.Numerics;
 using Content.BearGame.Level2;
 using Content.MainScene;
 using Game.BearGame;
@@ -93,6 +94,24 @@ internal sealed class Level2Rig : IDisposable
     public GameObject Target(int state) => Level.lstTargetState[state].GameObject;
 
     public void TapTarget(int state) => Player.TapWhenReady(Target(state));
+
+    /// <summary>Drags the piece from where it is drawn onto the place and lets go.</summary>
+    public void DropOn(GameObject piece, GameObject place)
+    {
+        Player.WaitUntilPressable(piece);
+        Player.WaitUntil(() => place.ActiveInHierarchy, "the place to drop on");
+        Player.Drag(piece, place.Transform.Position);
+    }
+
+    /// <summary>Rubs the state's tool over the bear's body until its check points are wiped, then lets go.</summary>
+    public void Scrub(int state)
+    {
+        var tool = Level.ScrubTool(state)!;
+        Player.WaitUntilPressable(tool.GameObject);
+        var surface = state < Level2Scrubs.States.Length ? Level2Scrubs.States[state].Surface : Level2Scrubs.HeadStates[state - Level2Play.HeadColourState].Surface;
+        var body = World.Find(surface)!.Transform.Position;
+        Player.Rub(tool.GameObject, body, new Vector2(1.4f, 1.5f), () => tool.IsComplete, $"state {state}'s scrub");
+    }
 
     /// <summary>Holds a press on a button until the condition holds.</summary>
     public void HoldUntil(Component button, Func<bool> until, string what)

@@ -1,0 +1,115 @@
+using Platform;
+using Game.Repair;
+
+namespace Game.BearGame.Level2;
+
+/// <summary>The scrubbing states 0-3: the chosen tool is rubbed over the bear until its check points are wiped.</summary>
+public partial class GamePlay
+{
+    /// <summary>The scrubbing tool of states 0-3, by state; each wipes the paint surface the queue gives its state.</summary>
+    public List<Scratch?> lstScratchState = new();
+    /// <summary>The state that paints the head in the chosen colour; the next one lays a second layer of it.</summary>
+    public const int HeadColourState = 11;
+    /// <summary>Per colour of bar 5, the texture the head is painted with.</summary>
+    public List<Texture2D> lstTextureColour12 = new();
+    /// <summary>The states that take a paint surface from the queue, in queue order.</summary>
+    public static readonly int[] PaintStates = [0, 1, 2, 3, HeadColourState, HeadColourState + 1];
+    private int scrubbing = -1;
+
+    public Scratch? ScrubTool(int state) => state >= 0 && state < lstScratchState.Count ? lstScratchState[state] : null;
+
+    private Texture2D? ChosenColourTexture()
+        => indexInventoryItemState11 >= 0 && indexInventoryItemState11 < lstTextureColour12.Count ? lstTextureColour12[indexInventoryItemState11] : null;
+
+    /// <summary>The brush of a painting state takes its pattern before the player picks it up.</summary>
+    private void SetBrushTexture(int state, Texture2D? texture)
+    {
+        var tool = ScrubTool(state);
+        var brush = tool != null ? tool.GetComponent<BrushPaintObject>() : null;
+        if (brush != null) brush.targetDrawTexture = texture;
+    }
+
+    /// <summary>
+    /// The colour painted in state 11 becomes the texture of the surface state 12 paints: that surface is
+    /// the queue's last entry once 11 has taken its own.
+    /// </summary>
+    private void HandColourToSecondLayer()
+    {
+        var texture = ChosenColourTexture();
+        var queue = ScenePaintController.Instance;
+        if (texture == null || queue == null) return;
+        if (queue.dirtyTexture.Count == 0)
+        {
+            Debug.LogError("Level2: no queued surface left for the head's second layer.");
+            return;
+        }
+        queue.dirtyTexture[^1] = texture;
+    }
+
+    /// <summary>Hands the tool to the player and turns the state's paint surface on; the state ends when the tool is let go wiped.</summary>
+    private void ShowScrub(int state, TypeAudio loop, Action done)
+    {
+        var tool = ScrubTool(state);
+        if (tool == null)
+        {
+            // Without a tool nothing can be scrubbed; the state still ends rather than stranding the player.
+            Debug.LogError($"Level2: no scrubbing tool for state {state}.");
+            done();
+            return;
+        }
+        scrubbing = state;
+        tool.GameObject.SetActive(true);
+        tool.Enabled = true;
+        tool.interactable = true;
+        var box = tool.GetComponent<BoxCollider2D>();
+        if (box != null) box.Enabled = true;
+        tool.onBeginDrag = _ =>
+        {
+            Play(loop, loop: true);
+            UiFeedback.Light();
+        };
+        tool.onEndDrag = _ =>
+        {
+            StopSounds();
+            if (!tool.IsComplete || scrubbing != state || currentState != state || isCurrentStateDone) return;
+            scrubbing = -1;
+            tool.onBeginDrag = null;
+            tool.onEndDrag = null;
+            tool.Enabled = false;
+            tool.GameObject.SetActive(false);
+            done();
+        };
+        DrawSurfaceOf(state);
+    }
+
+    // The queue holds one surface per scrubbing state, in state order; a level started past some of
+    // them (a replayed state, a debug start) drops theirs so each state paints its own surface.
+    private int surfacesTaken;
+
+    private void DrawSurfaceOf(int state)
+    {
+        var slot = Array.IndexOf(PaintStates, state);
+        if (slot < 0) return;
+        DropSurfacesBefore(state);
+        var queue = ScenePaintController.Instance;
+        if (queue == null || surfacesTaken != slot) return;
+        queue.SetPaintingDraw();
+        surfacesTaken++;
+    }
+
+    /// <summary>Drops the queued surfaces of the painting states before this one that have not taken theirs.</summary>
+    private void DropSurfacesBefore(int state)
+    {
+        var queue = ScenePaintController.Instance;
+        if (queue == null) return;
+        var slot = PaintStates.Count(s => s < state);
+        for (; surfacesTaken < slot && queue.paintedTarget.Count > 0; surfacesTaken++)
+        {
+            var skipped = queue.paintedTarget[0];
+            queue.paintedTarget.RemoveAt(0);
+            if (queue.dirtyTexture.Count > 0) queue.dirtyTexture.RemoveAt(0);
+            // Its dirt would have been wiped by now.
+            if (skipped != null) skipped.SetActive(false);
+        }
+    }
+}
