@@ -50,8 +50,8 @@ public static class Level2Scene
     /// <summary>Per state: the work area's anchored position and scale.</summary>
     public static readonly Vector3[] Views =
     [
-        new(0, 0, 0.87f), new(0, 0, 0.87f), new(0, 0, 0.87f), new(0, 0, 0.87f), new(0, 80, 0.6f), new(120, -200, 1.3f),
-        new(120, -180, 1.3f), new(120, -200, 1.3f), new(120, -120, 1.2f), new(0, 100, 1.2f), new(0, 0, 1f), new(0, -150, 1.3f),
+        new(0, 0, 0.87f), new(0, 0, 0.87f), new(0, 0, 0.87f), new(0, 0, 0.87f), new(0, 80, 0.6f), new(250, -540, 2f),
+        new(250, -300, 2f), new(250, -540, 2f), new(260, -560, 2.1f), new(0, -80, 2f), new(0, 0, 1f), new(0, -150, 1.3f),
         new(0, -150, 1.3f), new(0, 150, 1.3f), new(0, 150, 1.3f), new(0, -200, 1.1f), new(0, -200, 1.1f), new(0, 0, 1.1f),
         new(0, 100, 1.1f), new(0, 0, 1f), new(0, 0, 1f),
     ];
@@ -144,7 +144,6 @@ public static class Level2Scene
     private static void Animations(GamePlay level)
     {
         var area = level.myRect!;
-        level.animState6 = Motion(area, level, "AnimState6", "tools/scissor_pink", new Vector2(-175, 330), 2f, nameof(GamePlay.CallbackAnimState6));
         level.animState16 = Motion(area, level, "AnimState16", "fx/sparkle", new Vector2(0, 300), 1.5f, nameof(GamePlay.CallbackAnimState16));
         level.animState18 = Motion(area, level, "AnimState18", "tools/scissor_teal", new Vector2(0, -150), 1.5f, nameof(GamePlay.CallbackAnimState18));
         level.animState19 = Motion(area, level, "AnimState19", "tools/scissor_gold", new Vector2(0, -260), 2f, nameof(GamePlay.CallbackAnimState19));
@@ -193,23 +192,17 @@ public static class Level2Scene
         head.GameObject.SetActive(false);
         level.mouth = bear.Mouth;
         level.lstImageHeartState20.AddRange(bear.Hearts);
-        var oldFur = Pic(bear.Root, "OldFur", "fx/dust_puff", new Vector2(-175, 330), new Vector2(200, 200));
-        level.imgLongObjectState9 = oldFur.GetComponent<Image>();
-        level.imgLongObjectState9!.color = new Color(0.55f, 0.42f, 0.32f, 1f);
-        var newFur = Pic(bear.Root, "NewFur", "fx/glow_soft", new Vector2(-175, 330), new Vector2(200, 200));
-        level.longMayPhai = newFur.GetComponent<Image>();
-        level.longMayPhai!.color = new Color(1f, 0.9f, 0.75f, 0f);
-        newFur.GameObject.SetActive(false);
         for (var s = 0; s < Targets.Length; s++)
         {
-            // States 0-3 are scrubbed with their own tools; 10's bottle is built with its holder.
-            if (s == 10 || s == 13 || s < Level2Scrubs.States.Length || s == GamePlay.HeadColourState || s == GamePlay.HeadColourState + 1) { level.lstTargetState.Add(null!); continue; }
+            // States 0-3 are scrubbed with their own tools, 4-9 have their own pieces; 10's bottle is built with its holder.
+            if (s == 10 || s == 13 || s < Level2Scrubs.States.Length || (s >= 4 && s <= 9) || s == GamePlay.HeadColourState || s == GamePlay.HeadColourState + 1) { level.lstTargetState.Add(null!); continue; }
             level.lstTargetState.Add(Target(area, s));
         }
         Level2Scrubs.Build(area, level);
         Cotton(area, level);
         level.btnVoCucState9 = HoldButton(root, "BtnPat", "green");
         level.btnVoCucState17 = HoldButton(root, "BtnFeed", "yellow");
+        Level2Early.Build(root, area, level);
     }
 
     public static readonly Vector2 CottonStart = new(230, -380);

@@ -77,6 +77,7 @@ public partial class GamePlay : BaseGamePlay
         }
         if (state < 0 || state >= StateCount) return;
         if (state > 0) HideTarget(state - 1);
+        ApplyEarlyResults(state);
         InvokeInit(state);
     }
 
