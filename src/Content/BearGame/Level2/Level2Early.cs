@@ -42,12 +42,8 @@ internal static class Level2Early
         Part(area, level);
     }
 
-    private static RectTransform Root(RectTransform area, string name)
-    {
-        var rt = Stretch(area, name);
-        rt.GameObject.SetActive(false);
-        return rt;
-    }
+    /// <summary>A state's root, in place; what it holds waits hidden.</summary>
+    private static RectTransform Root(RectTransform area, string name) => Stretch(area, name);
 
     /// <summary>A hidden drop piece: a picture that takes presses, a box (off until armed), its drag and its target.</summary>
     private static GapObject Piece(Transform parent, string name, string picture, Vector2 at, Vector2 size, GameObject place)
@@ -68,7 +64,8 @@ internal static class Level2Early
     private static RectTransform Place(Transform parent, string name, Vector2 at, Vector2 size, bool shown = true)
     {
         var rt = Node(parent, name, Centre, at, size);
-        Collide(rt, trigger: true);
+        // Off until its piece is armed, so it takes no press meant for what lies under it.
+        Collide(rt, trigger: true).Enabled = false;
         rt.GameObject.SetActive(shown);
         return rt;
     }
@@ -226,6 +223,7 @@ internal static class Level2Early
         var circle = place.GameObject.AddComponent<CircleCollider2D>();
         circle.radius = EarSize.X / 2;
         circle.isTrigger = true;
+        circle.Enabled = false;
         return circle;
     }
 
@@ -300,7 +298,6 @@ internal static class Level2Early
         level.objState10 = st.GameObject;
         // Under the dirt of the first states, over the bear.
         st.SetSiblingIndex(area.Find("Bear")!.GetSiblingIndex() + 1);
-        st.GameObject.SetActive(true);
         level.objState10_2 = Pic(st, "LooseThreads", Dir + "part_threads", PartAt, new Vector2(150, 150)).GameObject;
         var fitted = Pic(st, "Button", Dir + "part_button", PartAt, new Vector2(110, 110));
         var wobble = new AnimationClip("wobble", 0.6f, loop: true);

@@ -574,7 +574,14 @@ public partial class GamePlay
             };
         }
         var trigger = piece.GetComponent<TriggerObject2>();
-        if (trigger != null) trigger.OnTriggerObjectEnter = _ => piece.TriggerObject();
+        if (trigger != null)
+        {
+            // The piece's targets wait with their colliders off, taking no press meant for what lies under them.
+            foreach (var place in trigger.lstObjectTrigger)
+                if (place != null)
+                    foreach (var c in place.GetComponents<Collider2D>()) c.Enabled = true;
+            trigger.OnTriggerObjectEnter = _ => piece.TriggerObject();
+        }
         piece.OnGapObject = i =>
         {
             if (!Running(state)) return;

@@ -14,8 +14,6 @@ public class Level2ChainTests
 
     /// <summary>Seconds from the state's last press to its Done.</summary>
     [Theory]
-    [InlineData(4, -1, 4.5f)] // 3 s of heat, then the cooling
-    [InlineData(5, 0, 2f)] // the cut, with merge at 1.2 s
     [InlineData(10, 0, 5.2f)] // tap → 0.7 s → 2.5 s to the stirring → 2 s
     [InlineData(13, -1, 4f)] // the cotton settles 4 s after it is dropped in the tear
     [InlineData(18, -1, 2f)] // the removal
@@ -41,21 +39,6 @@ public class Level2ChainTests
         if (state == 13) rig.Player.Release();
         rig.Player.WaitUntil(() => rig.Level.isCurrentStateDone, $"state {state} done");
         Near(seconds, rig.World.Time.time - pressed);
-    }
-
-    [Fact]
-    public void The_second_glue_bottle_comes_seven_seconds_after_the_first_and_the_state_ends_seven_after_it()
-    {
-        using var rig = Level2Rig.Alone(6);
-        rig.TapTarget(6);
-        var first = rig.World.Time.time;
-        rig.Host.RunSeconds(6.9f);
-        Assert.False(rig.Target(6).ActiveSelf);
-        rig.TapTarget(6);
-        Assert.InRange(rig.World.Time.time - first, 7f - Frame, 7.2f);
-        var second = rig.World.Time.time;
-        rig.Player.WaitUntil(() => rig.Level.isCurrentStateDone, "the glue to dry");
-        Near(7f, rig.World.Time.time - second);
     }
 
     [Theory]

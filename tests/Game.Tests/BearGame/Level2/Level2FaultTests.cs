@@ -9,14 +9,11 @@ namespace Game.Tests.BearGame.Level2;
 public class Level2FaultTests
 {
     [Fact]
-    public void A_second_tap_on_a_finished_states_part_neither_finishes_it_again_nor_skips_the_next()
+    public void A_late_second_report_of_a_dropped_part_neither_finishes_its_state_again_nor_skips_the_next()
     {
         using var rig = Level2Rig.Alone(7);
-        var target = rig.Target(7);
-        rig.Player.WaitUntilPressable(target);
-        var button = rig.Level.lstTargetState[7];
-        button.Press();
-        button.Press();
+        rig.DropPiece(rig.Level.gapObjectState8!);
+        rig.Level.OnGapObjectState8(0);
         rig.Host.Step();
         Assert.Equal(1, rig.Level.numDoneState);
         rig.Host.RunSeconds(2.1f);
@@ -32,7 +29,7 @@ public class Level2FaultTests
         using var rig = Level2Rig.Alone(8);
         rig.Host.FrameTime = frame;
         var level = rig.Level;
-        rig.TapTarget(8);
+        rig.DropPiece(rig.Level.gapObjectState9!);
         var pats = 0;
         var last = 0f;
         rig.HoldUntil(level.btnVoCucState9!, () =>
@@ -93,7 +90,7 @@ public class Level2FaultTests
     public void Space_ends_a_state_and_patting_logs_only_with_the_debug_setting(bool debugKeys, int done, bool logged)
     {
         using var rig = Level2Rig.Alone(8, debugKeys);
-        rig.TapTarget(8);
+        rig.DropPiece(rig.Level.gapObjectState9!);
         var button = rig.Level.btnVoCucState9!;
         rig.Player.WaitUntilPressable(button.GameObject);
         rig.Player.Press(button.GameObject);

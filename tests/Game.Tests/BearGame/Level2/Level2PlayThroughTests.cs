@@ -60,16 +60,21 @@ public class Level2PlayThroughTests
             rig.Choose(s, 0);
             rig.Scrub(s);
         }
-        Tap(rig, 4);
+        rig.WaitForState(4);
+        rig.Player.TapWhenReady(level.btnOvenState5!.GameObject); // the switch shows once the oven is in
         rig.WaitForState(5);
-        rig.Choose(4, 0);
-        rig.TapTarget(5);
-        Tap(rig, 6);
-        rig.TapTarget(6); // the second bottle comes 7 s after the first
-        Tap(rig, 7);
-        Tap(rig, 8);
+        rig.Choose(4, 2);
+        rig.DropPiece(level.scissorsState6[2]);
+        rig.WaitForState(6);
+        rig.DropPiece(level.gapObjectState7_1!);
+        rig.DropPiece(level.gapObjectState7_2!); // it comes 7 s after the first
+        rig.WaitForState(7);
+        rig.DropPiece(level.gapObjectState8!);
+        rig.WaitForState(8);
+        rig.DropPiece(level.gapObjectState9!);
         rig.HoldUntil(level.btnVoCucState9!, () => level.isCurrentStateDone, "the new fur");
-        Tap(rig, 9);
+        rig.WaitForState(9);
+        rig.DropPiece(level.gapObjectState10!);
         rig.WaitForState(10);
         rig.Choose(5, 1);
         rig.TapTarget(10);

@@ -103,6 +103,25 @@ internal sealed class Level2Rig : IDisposable
         Player.Drag(piece, place.Transform.Position);
     }
 
+    /// <summary>Waits for a drop piece to come in and stop where it waits, then drags it onto the place it is dropped on.</summary>
+    public void DropPiece(GapObject piece)
+    {
+        Player.WaitUntil(() => piece.GameObject.ActiveInHierarchy, $"'{piece.Name}' to come");
+        var last = piece.Transform.Position;
+        var still = 0;
+        Player.WaitUntil(() =>
+        {
+            var now = piece.Transform.Position;
+            still = now == last ? still + 1 : 0;
+            last = now;
+            return still >= ScriptedPlayer.SettleFrames;
+        }, $"'{piece.Name}' to come to rest");
+        DropOn(piece.GameObject, PlaceOf(piece));
+    }
+
+    /// <summary>The object a drop piece counts on reaching.</summary>
+    public static GameObject PlaceOf(GapObject piece) => piece.GetComponent<TriggerObject2>()!.lstObjectTrigger[0];
+
     /// <summary>Rubs the state's tool over the bear's body until its check points are wiped, then lets go.</summary>
     public void Scrub(int state)
     {
