@@ -63,8 +63,8 @@ public class Level2PlayThroughTests
         rig.WaitForState(4);
         rig.Player.TapWhenReady(level.btnOvenState5!.GameObject); // the switch shows once the oven is in
         rig.WaitForState(5);
-        rig.Choose(4, 2);
-        rig.DropPiece(level.scissorsState6[2]);
+        rig.Choose(4, 1);
+        rig.DropPiece(level.scissorsState6[1]);
         rig.WaitForState(6);
         rig.DropPiece(level.gapObjectState7_1!);
         rig.DropPiece(level.gapObjectState7_2!); // it comes 7 s after the first
