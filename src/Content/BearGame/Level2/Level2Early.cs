@@ -269,7 +269,7 @@ internal static class Level2Early
         var place = Place(st, "FurPlace", EarAt, EarSize, shown: false);
         level.objColliderState9 = place.GameObject;
         level.rectPosStartGapObjectState9 = Mark(st, "FurStart", PieceStart);
-        level.gapObjectState9 = Piece(st, "FurPiece", "beargame/level1/tuft", PieceStart, new Vector2(50, 75), place.GameObject);
+        level.gapObjectState9 = Piece(st, "FurPiece", "beargame/level1/tuft", PieceStart, new Vector2(36, 54), place.GameObject);
         level.rectGapObjectState9 = (RectTransform)level.gapObjectState9.Transform;
         level.poseFixedState9 = FurPose;
         level.handtut9_1 = Hint(st, "HintFur", new Vector2(0, PieceStart.Y), 0.5f);
