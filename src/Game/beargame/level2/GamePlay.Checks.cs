@@ -24,6 +24,8 @@ public partial class GamePlay
             Debug.LogError($"Level2: {list} holds {count} items for the {slots} slots of bar {bar}.");
             ok = false;
         }
+        Check(nameof(rectScissorsState6), rectScissorsState6.Count, BarOfState[5]);
+        Check(nameof(scissorsState6), scissorsState6.Count, BarOfState[5]);
         Check(nameof(lstColourState11), lstColourState11.Count, BarOfState[10]);
         Check(nameof(mouths), mouths.Count, BarOfState[16]);
         Check(nameof(toppings), toppings.Count, BarOfState[16]);

@@ -155,6 +155,26 @@ public class Level2EarlyTests
         Assert.Equal(9, level.currentState);
     }
 
+    [Fact]
+    public void A_state_ended_by_Space_while_its_piece_slides_in_ignores_the_pieces_drop_and_the_next_state_starts_two_seconds_later()
+    {
+        using var rig = Level2Rig.Alone(7, debugKeys: true);
+        var level = rig.Level;
+        var piece = level.gapObjectState8!;
+        rig.Player.WaitUntil(() => piece.GameObject.ActiveInHierarchy, "the new ear to come");
+        rig.Host.KeyPress(KeyCode.Space);
+        rig.Host.Step();
+        var ended = rig.World.Time.time;
+        Assert.True(level.isCurrentStateDone);
+        rig.Player.WaitUntil(() => piece.GetComponent<BoxCollider2D>()!.Enabled, "the new ear to arrive");
+        piece.TriggerObject();
+        Assert.False(level.objFullEarLState8!.ActiveSelf);
+        Assert.True(piece.GameObject.ActiveSelf);
+        rig.WaitForState(8);
+        Assert.InRange(rig.World.Time.time - ended, 2f - 3 * Frame, 2f + 3 * Frame);
+        Assert.Equal(1, level.numDoneState);
+    }
+
     /// <summary>Carries the piece toward its place a frame at a time and lets go; returns the time it counted.</summary>
     private static float Drop(Level2Rig rig, GapObject piece, Func<bool> counted)
     {
