@@ -108,8 +108,9 @@ internal static class Level2Early
         on.GameObject.SetActive(false);
         level.objTurnOnOvenState5 = on.GameObject;
 
-        var steam = Node(st, "Steam", Centre, new Vector2(0, 330), new Vector2(420, 300));
-        Pic(steam, "Cloud", Dir + "steam", Vector2.Zero, new Vector2(420, 300));
+        // Beside the head, so the bear's face stays in sight.
+        var steam = Node(st, "Steam", Centre, new Vector2(215, 330), new Vector2(300, 215));
+        Pic(steam, "Cloud", Dir + "steam", Vector2.Zero, new Vector2(300, 215));
         var rise = new AnimationClip("steam", 1.6f, loop: true);
         rise.Curve("Cloud", AnimatedProperty.AnchoredY, (0f, -40f), (1.6f, 60f));
         rise.Curve("Cloud", AnimatedProperty.ScaleX, (0f, 0.9f), (0.8f, 1.1f), (1.6f, 0.9f));
