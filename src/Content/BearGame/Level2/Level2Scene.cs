@@ -89,11 +89,11 @@ public static class Level2Scene
             oven.GameObject.SetActive(false);
             WorkArea(root, level);
             Bottle(root, level);
-            Book(root, scene, level);
             Decoration(root, level);
             Animations(level);
             Sewing(level);
             level.lstStateView.AddRange(Views);
+            Level2Late.Build(root, scene, level);
             level.lstColourState11.AddRange(Colours);
             level.mouths.AddRange(new[] { 0, 0, 1 }.Select(m => Sprite(BearFigure.Picture("mouth", m))!));
             foreach (var i in Enumerable.Range(0, BearFigure.ItemCount))
@@ -145,10 +145,6 @@ public static class Level2Scene
     {
         var area = level.myRect!;
         level.animState6 = Motion(area, level, "AnimState6", "tools/scissor_pink", new Vector2(-175, 330), 2f, nameof(GamePlay.CallbackAnimState6));
-        level.animState16 = Motion(area, level, "AnimState16", "fx/sparkle", new Vector2(0, 300), 1.5f, nameof(GamePlay.CallbackAnimState16));
-        level.animState18 = Motion(area, level, "AnimState18", "tools/scissor_teal", new Vector2(0, -150), 1.5f, nameof(GamePlay.CallbackAnimState18));
-        level.animState19 = Motion(area, level, "AnimState19", "tools/scissor_gold", new Vector2(0, -260), 2f, nameof(GamePlay.CallbackAnimState19));
-        level.animState20 = Motion(area, level, "AnimState20", "fx/heal_heart", new Vector2(0, -190), 1f, nameof(GamePlay.CallbackAnimState20));
     }
 
     private static Animator Motion(RectTransform area, GamePlay level, string name, string picture, Vector2 at, float seconds, string callback)
@@ -203,7 +199,7 @@ public static class Level2Scene
         for (var s = 0; s < Targets.Length; s++)
         {
             // States 0-3 are scrubbed with their own tools; 10's bottle is built with its holder.
-            if (s == 10 || s == 13 || s < Level2Scrubs.States.Length || s == GamePlay.HeadColourState || s == GamePlay.HeadColourState + 1) { level.lstTargetState.Add(null!); continue; }
+            if (s == 10 || s == 13 || Level2Late.States.Contains(s) || s < Level2Scrubs.States.Length || s == GamePlay.HeadColourState || s == GamePlay.HeadColourState + 1) { level.lstTargetState.Add(null!); continue; }
             level.lstTargetState.Add(Target(area, s));
         }
         Level2Scrubs.Build(area, level);
@@ -259,19 +255,6 @@ public static class Level2Scene
         var holder = Node(root, "ColourBottle", Centre, Vector2.Zero, new Vector2(600, 700));
         level.objState11 = holder.GameObject;
         level.lstTargetState[10] = Target(holder, 10);
-        holder.GameObject.SetActive(false);
-    }
-
-    private static void Book(RectTransform root, BearScene scene, GamePlay level)
-    {
-        var holder = Stretch(root, "BodyPage");
-        var book = Widgets.BookBuilder.Build(holder, scene.LevelCanvas.GetComponent<Canvas>()!, new Vector2(0, 60), new Vector2(900, 600), BodySheets, openAt: 1);
-        var activator = book.GameObject.AddComponent<FlipperActivator>();
-        activator.isActivated = true;
-        activator.ownerFlipper = book;
-        activator.ownerCanvasGroup = book.GetComponent<CanvasGroup>();
-        level.flipperState18 = book;
-        level.objFlipState18 = holder.GameObject;
         holder.GameObject.SetActive(false);
     }
 

@@ -103,6 +103,9 @@ internal sealed class Level2Rig : IDisposable
         Player.Drag(piece, place.Transform.Position);
     }
 
+    /// <summary>The world point of an anchored position on the work area (the level view).</summary>
+    public Vector3 AreaPoint(Vector2 anchored) => Level.myRect!.TransformPoint(new Vector3(anchored, 0));
+
     /// <summary>Rubs the state's tool over the bear's body until its check points are wiped, then lets go.</summary>
     public void Scrub(int state)
     {
