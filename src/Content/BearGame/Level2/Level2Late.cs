@@ -23,7 +23,7 @@ internal static class Level2Late
 
     public static readonly Vector2 HeadSeat = new(0, 320);
     public static readonly Vector2 HeadSize = new(360, 110);
-    public static readonly Vector2 HoleAt = new(0, 282);
+    public static readonly Vector2 HoleAt = new(0, 305);
     public static readonly Vector2 NewPartStart = new(-700, -40);
     public static readonly Vector2 BellyAt = new(0, -210);
     public static readonly Vector2 BellySize = new(260, 280);
@@ -32,8 +32,8 @@ internal static class Level2Late
     public static readonly Vector2 HeartAt = new(0, -190);
     public static readonly Vector2 HeartSize = new(150, 140);
     /// <summary>Where the pieces of states 18-20 wait: below the belly, clear of their places and, at the cut's zoom, on screen.</summary>
-    public const float WaitY = -400f;
-    public const float PatchWaitY = -430f;
+    public const float WaitY = -425f;
+    public const float PatchWaitY = -560f;
     public const float MarkerX = 700f;
 
     public static void Build(RectTransform root, BearScene scene, GamePlay level)
@@ -57,7 +57,7 @@ internal static class Level2Late
     {
         var st = Stretch(area, "State16");
         level.objState16_1 = st.GameObject;
-        level.objState16_3 = Pic(st, "OpenHead", "beargame/level2/head_open", HoleAt, new Vector2(340, 90)).GameObject;
+        level.objState16_3 = Pic(st, "OpenHead", "beargame/level2/head_open", HoleAt, new Vector2(300, 70)).GameObject;
         var plane = Node(st, "HeadPlane", Centre, HeadSeat, new Vector2(300, 130));
         level.rectPlaneState16 = plane;
         var seat = Collide(plane, trigger: true);
@@ -76,10 +76,10 @@ internal static class Level2Late
         var shaking = Animated(part, shake, level, nameof(GamePlay.CallbackAnimState16));
         shaking.Enabled = false;
         level.animState16 = shaking;
-        level.objHandTutorialState16 = Hint(st, "HintNewPart", new Vector2(0, NewPartStart.Y));
-        level.objHandTutorialState16_1 = Hint(st, "HintPull", HeadSeat + new Vector2(40, 10));
+        level.objHandTutorialState16 = Hint(st, "HintNewPart", new Vector2(30, NewPartStart.Y - 20));
+        level.objHandTutorialState16_1 = Hint(st, "HintPull", HeadSeat + new Vector2(110, 20));
         level.line_16_2 = Level2Guide.Line("line_16_2", Mark(st, "PullFrom", HeadSeat), Mark(st, "PullTo", HeadSeat + new Vector2(0, 220)));
-        level.line_16 = Level2Guide.Line("line_16", Mark(st, "PartFrom", new Vector2(0, NewPartStart.Y)), Mark(st, "PartTo", HoleAt));
+        level.line_16 = Level2Guide.Line("line_16", Mark(st, "PartFrom", new Vector2(0, NewPartStart.Y + 80)), Mark(st, "PartTo", HoleAt));
         st.GameObject.SetActive(false);
 
         // The head top is made after the seat, so a press where both are takes the head.
@@ -128,11 +128,11 @@ internal static class Level2Late
         cutTarget.GameObject.SetActive(false);
         var wait = new Vector2(-MarkerX, WaitY);
         level.rectPosStartKeoState19 = Mark(inside, "ScissorsStart", wait);
-        var scissors = Piece(inside, "Scissors19", "tools/scissor_gold", wait, new Vector2(170, 170), cutTarget.GameObject);
+        var scissors = Piece(inside, "Scissors19", "tools/scissor_gold", wait, new Vector2(160, 160), cutTarget.GameObject);
         level.rectKeoState19 = scissors;
         level.gapObjectState19 = scissors.GetComponent<GapObject>();
-        level.objHandTutorialState19 = Hint(inside, "HintScissors19", new Vector2(0, WaitY));
-        level.line_19 = Level2Guide.Line("line_19", Mark(inside, "Line19From", new Vector2(0, WaitY)), Mark(inside, "Line19To", StuffingAt));
+        level.objHandTutorialState19 = Hint(inside, "HintScissors19", new Vector2(30, WaitY + 20));
+        level.line_19 = Level2Guide.Line("line_19", Mark(inside, "Line19From", new Vector2(0, WaitY + 85)), Mark(inside, "Line19To", StuffingAt));
         inside.GameObject.SetActive(false);
         level.objState19 = inside.GameObject;
 
@@ -210,8 +210,8 @@ internal static class Level2Late
             var heart = Piece(st, "Heart " + i, BearFigure.Picture("heart", i), wait, HeartSize, place.GameObject);
             level.lstRectGapObjectState20.Add(heart);
         }
-        level.objHandTutorialState20 = Hint(st, "HintHeart", new Vector2(0, WaitY));
-        level.line_20 = Level2Guide.Line("line_20", Mark(st, "Line20From", new Vector2(0, WaitY)), Mark(st, "Line20To", HeartAt));
+        level.objHandTutorialState20 = Hint(st, "HintHeart", new Vector2(30, WaitY + 20));
+        level.line_20 = Level2Guide.Line("line_20", Mark(st, "Line20From", new Vector2(0, WaitY + 75)), Mark(st, "Line20To", HeartAt));
         var beat = Pic(st, "HeartBeat", "fx/glow_soft", HeartAt, new Vector2(260, 240));
         beat.GetComponent<Image>()!.color = new Color(1f, 0.56f, 0.69f, 0.8f);
         var pulse = new AnimationClip("Beat", 1.1f);
@@ -238,11 +238,11 @@ internal static class Level2Late
         level.rectPosStartGapObjectState21 = Mark(st, "PatchStart", wait);
         level.rectPosEndGapObjectState21 = Mark(st, "PatchEnd", StuffingAt);
         var patch = Piece(st, "Patch", "beargame/patch", wait, new Vector2(200, 200), place.GameObject);
-        patch.GetComponent<Image>()!.color = new Color(0.95f, 0.78f, 0.6f, 1f);
+        patch.GetComponent<Image>()!.color = Pink;
         level.rectGapObjectState21 = patch;
         level.gapObjectState21 = patch.GetComponent<GapObject>();
-        level.objHandTutorialState21 = Hint(st, "HintPatch", new Vector2(0, PatchWaitY));
-        level.line_21 = Level2Guide.Line("line_21", Mark(st, "Line21From", new Vector2(0, PatchWaitY)), Mark(st, "Line21To", StuffingAt));
+        level.objHandTutorialState21 = Hint(st, "HintPatch", new Vector2(30, PatchWaitY + 20));
+        level.line_21 = Level2Guide.Line("line_21", Mark(st, "Line21From", new Vector2(0, PatchWaitY + 105)), Mark(st, "Line21To", StuffingAt));
     }
 
     // ---- kit ----
@@ -265,8 +265,11 @@ internal static class Level2Late
 
     private static GameObject Hint(Transform parent, string name, Vector2 fingertip)
     {
+        const float scale = 0.7f;
         var h = Hand(parent, name, fingertip);
-        h.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        // Scaled about its centre, the hand is moved back so its fingertip stays on the point.
+        h.anchoredPosition = fingertip + (h.anchoredPosition - fingertip) * scale;
+        h.LocalScale = new Vector3(scale, scale, 1f);
         h.GameObject.SetActive(false);
         return h.GameObject;
     }

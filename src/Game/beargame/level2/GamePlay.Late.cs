@@ -428,6 +428,9 @@ public partial class GamePlay
     private void OpenBodyIfSkipped()
     {
         if (upper_body == null || !upper_body.ActiveSelf) return;
+        // The view as the cut left it, or as the heart's drop brought it home.
+        SetView(currentState < 20 ? 17 : 19);
+        if (currentState < 20 && myRect != null) myRect.LocalScale = new Vector3(CutScale, CutScale, 1f);
         upper_body.SetActive(false);
         SetActive(body2, true);
         Gone(objState18);
