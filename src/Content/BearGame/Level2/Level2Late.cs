@@ -156,7 +156,7 @@ internal static class Level2Late
             var snip = new AnimationClip("Snip", 1.5f);
             snip.Curve("", AnimatedProperty.AnchoredX, CutLine.Select((p, k) => (k * 1.5f / (CutLine.Length - 1), p.X)).ToArray());
             snip.Curve("", AnimatedProperty.AnchoredY, CutLine.Select((p, k) => (k * 1.5f / (CutLine.Length - 1), p.Y + 20f)).ToArray());
-            snip.Curve("", AnimatedProperty.RotationZ, Enumerable.Range(0, 7).Select(k => (k * 0.25f, k % 2 == 0 ? -15f : 5f)).ToArray());
+            snip.Curve("", AnimatedProperty.RotationZ, Enumerable.Range(0, 7).Select(k => (k * 0.25f, k % 2 == 0 ? -100f : -80f)).ToArray());
             Animated(keo, snip, level).Enabled = false;
             level.lstRectKeoState18.Add(keo);
         }
@@ -296,8 +296,8 @@ internal static class Level2Late
         var fx = MainScene.InGameScreenBuilder.Effect(scene.Camera.World, "FxMusic", "fx/music_note", Color.white);
         fx.Transform.SetParent(scene.Camera.Transform, false);
         fx.Transform.LocalPosition = new Vector3(0, -1f, 10);
-        fx.main.loop = true;
-        fx.main.duration = 2f;
+        // A few seconds of notes, then it stops by itself: nothing else hides it.
+        fx.main.duration = 2.5f;
         fx.main.startSpeed = new MinMaxCurve(1f, 2.5f);
         fx.emission.bursts.Clear();
         fx.emission.rateOverTime = 6f;
