@@ -65,7 +65,7 @@ internal static class Level2Late
         level.colliderPlaneState16 = seat;
         var marker = Mark(st, "NewPartStart", NewPartStart);
         level.rectPosStartGapObjectState16 = marker;
-        var part = Piece(st, "NewPart", "beargame/level2/head_part", NewPartStart, new Vector2(300, 150), plane.GameObject);
+        var part = Piece(st, "NewPart", "beargame/level2/head_part", NewPartStart, new Vector2(260, 130), plane.GameObject);
         level.rectGapObjectState16 = part;
         level.gapObjectState16 = part.GetComponent<GapObject>();
         // The new part settles in with a wobble; its last event ends the state.

@@ -154,8 +154,11 @@ public partial class GamePlay
     public void OnGapObjectState16(int indexCollider)
     {
         SetActive(line_16, false);
-        Gone(objState16_3);
         DisarmPiece(gapObjectState16);
+        // It counts as soon as it touches the head; it settles into the opening it covers.
+        if (rectGapObjectState16 != null && objState16_3 != null && objState16_3.Transform is RectTransform hole)
+            rectGapObjectState16.anchoredPosition = hole.anchoredPosition;
+        Gone(objState16_3);
         Play(TypeAudio.Shake1, loop: true);
         UiFeedback.Light();
         Invoke(nameof(PlaySoundState6_1), 0.5f);

@@ -114,6 +114,7 @@ public class Level2LateTests
         Assert.False(level.objHandTutorialState16!.ActiveSelf, "hidden at the drag");
         Assert.False(level.objHandTutorialState16.IsDestroyed, "hidden, not destroyed");
         Assert.False(level.line_16!.ActiveSelf);
+        Assert.Equal(Content.BearGame.Level2.Level2Late.HoleAt, level.rectGapObjectState16.anchoredPosition);
         Assert.True(Playing(TypeAudio.Shake1));
         Assert.True(level.animState16!.Enabled);
         rig.Player.Release();
