@@ -89,11 +89,10 @@ public static class Level2Scene
             oven.GameObject.SetActive(false);
             WorkArea(root, level);
             Bottle(root, level);
-            Book(root, scene, level);
             Decoration(root, level);
-            Animations(level);
             Sewing(level);
             level.lstStateView.AddRange(Views);
+            Level2Late.Build(root, scene, level);
             level.lstColourState11.AddRange(Colours);
             level.mouths.AddRange(new[] { 0, 0, 1 }.Select(m => Sprite(BearFigure.Picture("mouth", m))!));
             foreach (var i in Enumerable.Range(0, BearFigure.ItemCount))
@@ -140,34 +139,6 @@ public static class Level2Scene
         st.GameObject.SetActive(false);
     }
 
-    /// <summary>Each scene animation moves its tool on the bear and, at its end, calls the state's method by name.</summary>
-    private static void Animations(GamePlay level)
-    {
-        var area = level.myRect!;
-        level.animState16 = Motion(area, level, "AnimState16", "fx/sparkle", new Vector2(0, 300), 1.5f, nameof(GamePlay.CallbackAnimState16));
-        level.animState18 = Motion(area, level, "AnimState18", "tools/scissor_teal", new Vector2(0, -150), 1.5f, nameof(GamePlay.CallbackAnimState18));
-        level.animState19 = Motion(area, level, "AnimState19", "tools/scissor_gold", new Vector2(0, -260), 2f, nameof(GamePlay.CallbackAnimState19));
-        level.animState20 = Motion(area, level, "AnimState20", "fx/heal_heart", new Vector2(0, -190), 1f, nameof(GamePlay.CallbackAnimState20));
-    }
-
-    private static Animator Motion(RectTransform area, GamePlay level, string name, string picture, Vector2 at, float seconds, string callback)
-    {
-        var rt = Pic(area, name, picture, at, new Vector2(200, 200));
-        var clip = new AnimationClip(name, seconds + 0.1f);
-        clip.Curve("", AnimatedProperty.RotationZ, (0f, 0f), (seconds * 0.25f, -18f), (seconds * 0.5f, 18f), (seconds * 0.75f, -10f), (seconds, 0f));
-        clip.Curve("", AnimatedProperty.Active, (0f, 1f), (seconds, 1f), (seconds + 0.1f, 0f));
-        clip.AddEvent(seconds, nameof(CallbackAnim.RunCallback1));
-        var controller = new AnimatorController();
-        controller.AddState(name, clip);
-        var anim = rt.GameObject.AddComponent<Animator>();
-        anim.runtimeAnimatorController = controller;
-        var relay = rt.GameObject.AddComponent<CallbackAnim>();
-        relay.callback1 = new UiEvent();
-        relay.callback1.AddPersistentListener(level, callback);
-        rt.GameObject.SetActive(false);
-        return anim;
-    }
-
     private static void StartAt(BearScene scene, GamePlay level, string? start)
     {
         if (start == "decor")
@@ -194,8 +165,8 @@ public static class Level2Scene
         level.lstImageHeartState20.AddRange(bear.Hearts);
         for (var s = 0; s < Targets.Length; s++)
         {
-            // States 0-3 are scrubbed with their own tools, 4-9 have their own pieces; 10's bottle is built with its holder.
-            if (s == 10 || s == 13 || s < Level2Scrubs.States.Length || (s >= 4 && s <= 9) || s == GamePlay.HeadColourState || s == GamePlay.HeadColourState + 1) { level.lstTargetState.Add(null!); continue; }
+            // States 0-3 are scrubbed with their own tools, 4-9 and the late states have their own pieces; 10's bottle is built with its holder.
+            if (s == 10 || s == 13 || Level2Late.States.Contains(s) || s < Level2Scrubs.States.Length || (s >= 4 && s <= 9) || s == GamePlay.HeadColourState || s == GamePlay.HeadColourState + 1) { level.lstTargetState.Add(null!); continue; }
             level.lstTargetState.Add(Target(area, s));
         }
         Level2Scrubs.Build(area, level);
@@ -252,19 +223,6 @@ public static class Level2Scene
         var holder = Node(root, "ColourBottle", Centre, Vector2.Zero, new Vector2(600, 700));
         level.objState11 = holder.GameObject;
         level.lstTargetState[10] = Target(holder, 10);
-        holder.GameObject.SetActive(false);
-    }
-
-    private static void Book(RectTransform root, BearScene scene, GamePlay level)
-    {
-        var holder = Stretch(root, "BodyPage");
-        var book = Widgets.BookBuilder.Build(holder, scene.LevelCanvas.GetComponent<Canvas>()!, new Vector2(0, 60), new Vector2(900, 600), BodySheets, openAt: 1);
-        var activator = book.GameObject.AddComponent<FlipperActivator>();
-        activator.isActivated = true;
-        activator.ownerFlipper = book;
-        activator.ownerCanvasGroup = book.GetComponent<CanvasGroup>();
-        level.flipperState18 = book;
-        level.objFlipState18 = holder.GameObject;
         holder.GameObject.SetActive(false);
     }
 

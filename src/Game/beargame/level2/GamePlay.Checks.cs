@@ -30,6 +30,8 @@ public partial class GamePlay
         Check(nameof(mouths), mouths.Count, BarOfState[16]);
         Check(nameof(toppings), toppings.Count, BarOfState[16]);
         Check(nameof(lstImageHeartState20), lstImageHeartState20.Count, BarOfState[19]);
+        Check(nameof(lstRectGapObjectState20), lstRectGapObjectState20.Count, BarOfState[19]);
+        Check(nameof(lstRectKeoState18), lstRectKeoState18.Count, BarOfState[17]);
         var last = inventory.inventoryItems.Count;
         Check(nameof(lstSpriteSkin), lstSpriteSkin.Count, last - 6);
         Check(nameof(lstSpriteEarSkin), lstSpriteEarSkin.Count, last - 6);

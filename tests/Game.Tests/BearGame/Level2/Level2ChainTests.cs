@@ -16,8 +16,6 @@ public class Level2ChainTests
     [Theory]
     [InlineData(10, 0, 5.2f)] // tap → 0.7 s → 2.5 s to the stirring → 2 s
     [InlineData(13, -1, 4f)] // the cotton settles 4 s after it is dropped in the tear
-    [InlineData(18, -1, 2f)] // the removal
-    [InlineData(19, 0, 1.5f)] // the view comes home 0.5 s, the closing 1 s
     public void A_state_is_done_the_named_steps_after_its_last_press(int state, int slot, float seconds)
     {
         using var rig = Level2Rig.Alone(state);
@@ -59,35 +57,6 @@ public class Level2ChainTests
         Assert.Equal(Content.BearGame.Level2.Level2Scene.Colours[colour], rig.Level.headObj12!.color);
     }
 
-    [Fact]
-    public void The_old_head_comes_off_before_the_new_part_is_offered()
-    {
-        using var rig = Level2Rig.Alone(15);
-        rig.TapTarget(15);
-        var pulled = rig.World.Time.time;
-        Assert.True(Sound.instance!.SourceOf(TypeAudio.ClothRipping)!.IsPlaying);
-        rig.Player.WaitUntilPressable(rig.Target(15));
-        Near(0.7f, rig.World.Time.time - pulled);
-        rig.TapTarget(15);
-        Assert.True(Sound.instance.SourceOf(TypeAudio.Shake1)!.IsPlaying);
-        rig.Player.WaitUntil(() => rig.Level.isCurrentStateDone, "the new head");
-    }
-
-    [Theory]
-    [InlineData(0, TypeAudio.Cut)]
-    [InlineData(1, TypeAudio.GangSiQiu)]
-    [InlineData(2, TypeAudio.Lightsaber)]
-    public void Each_pair_of_scissors_cuts_with_its_own_sound_and_opens_the_page(int slot, TypeAudio sound)
-    {
-        using var rig = Level2Rig.Alone(17);
-        rig.Choose(6, slot);
-        Assert.True(Sound.instance!.SourceOf(sound)!.IsPlaying);
-        var cut = rig.World.Time.time;
-        rig.Player.WaitUntil(() => rig.Level.objFlipState18!.ActiveSelf, "the opened body");
-        Near(1.5f, rig.World.Time.time - cut);
-        Assert.False(Sound.instance.SourceOf(sound)!.IsPlaying);
-    }
-
     [Theory]
     [InlineData(0, TypeAudio.AngleLaughter)]
     [InlineData(2, TypeAudio.DevilLaughter)]
@@ -100,22 +69,6 @@ public class Level2ChainTests
         Assert.True(Sound.instance!.SourceOf(laugh)!.IsPlaying);
         Assert.Equal(topping, rig.Level.dicAccensoryIndex[ACCENSORY.TOPPING]);
         Assert.Equal(rig.Level.mouths[topping], rig.Level.mouth!.sprite);
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_removal_ends_at_its_animations_event_or_by_name_in_a_scene_without_it(bool animated)
-    {
-        using var rig = Level2Rig.Alone(18, configure: l => { if (!animated) l.animState19 = null; });
-        rig.TapTarget(18);
-        var cut = rig.World.Time.time;
-        rig.Host.RunSeconds(1f);
-        if (animated) Assert.True(rig.Level.animState19!.GameObject.ActiveSelf, "the scissors cut on the bear");
-        Assert.False(rig.Level.isCurrentStateDone);
-        rig.Player.WaitUntil(() => rig.Level.isCurrentStateDone, "the removal");
-        Near(2f, rig.World.Time.time - cut);
-        Assert.Equal(1, rig.Level.numDoneState);
     }
 
     [Fact]

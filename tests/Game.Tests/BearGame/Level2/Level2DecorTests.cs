@@ -40,7 +40,7 @@ public class Level2DecorTests
     {
         using var rig = Level2Rig.Alone(20);
         var level = rig.Level;
-        rig.TapTarget(20);
+        Level2PlayThroughTests.DropWhenArmed(rig, level.line_21!, level.rectGapObjectState21!.GameObject, level.colliderState21!.GameObject);
         rig.Player.WaitUntil(() => rig.Inventory.Shown?.aCCENSORY == ACCENSORY.SKIN, "the skin page", 20f);
         Assert.True(level.isCanClickNext); // the skin page takes Next at once
         rig.Player.TapWhenReady(rig.Inventory.Shown!.btnItem[2].GameObject);

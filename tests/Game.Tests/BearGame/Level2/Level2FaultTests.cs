@@ -113,10 +113,12 @@ public class Level2FaultTests
         {
             l.lstImageHeartState20.RemoveAt(2);
             l.lstSpriteEye.RemoveAt(0);
+            l.lstRectKeoState18.RemoveAt(1);
         });
         var errors = rig.World.Log.Entries.Where(e => e.Level == LogLevel.Error && e.Message.StartsWith("Level2:", StringComparison.Ordinal)).Select(e => e.Message).ToList();
         Assert.Contains("Level2: lstImageHeartState20 holds 2 items for the 3 slots of bar 7.", errors);
         Assert.Contains("Level2: lstSpriteEye holds 2 items for the 3 slots of bar 11.", errors);
-        Assert.Equal(2, errors.Count);
+        Assert.Contains("Level2: lstRectKeoState18 holds 2 items for the 3 slots of bar 6.", errors);
+        Assert.Equal(3, errors.Count);
     }
 }

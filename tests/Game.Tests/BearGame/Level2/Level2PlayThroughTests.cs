@@ -86,19 +86,48 @@ public class Level2PlayThroughTests
         rig.WaitForState(13);
         rig.DropOn(rig.Level.gapObjectState14!.GameObject, rig.Level.colliderCottonState14!.GameObject);
         Sew(rig);
-        Tap(rig, 15);
-        rig.TapTarget(15); // the new part, once the old head is off
+        PullHead(rig);
         rig.WaitForState(16);
         rig.Choose(8, topping);
         rig.HoldUntil(level.btnVoCucState17!, () => level.tState17 > 1f, "the full head");
         rig.WaitForState(17);
         rig.Choose(6, 1);
         TurnPage(rig);
-        Tap(rig, 18);
+        rig.WaitForState(18);
+        DropWhenArmed(rig, level.line_19!, level.rectKeoState19!.GameObject, level.colliderState19!.GameObject);
         rig.WaitForState(19);
         rig.Choose(7, heart);
-        rig.TapTarget(19);
-        Tap(rig, 20);
+        DropWhenArmed(rig, level.line_20!, level.lstRectGapObjectState20[heart].GameObject, level.colliderState20!.GameObject);
+        rig.WaitForState(20);
+        DropWhenArmed(rig, level.line_21!, level.rectGapObjectState21!.GameObject, level.colliderState21!.GameObject);
+    }
+
+    /// <summary>A pull too short to free the head top, then one that tears it off; then the new part into the open head.</summary>
+    internal static void PullHead(Level2Rig rig)
+    {
+        var p = rig.Player;
+        var level = rig.Level;
+        rig.WaitForState(15);
+        var head = level.rectHeadState16!;
+        p.WaitUntil(() => level.line_16_2!.ActiveSelf, "the pull's guide");
+        p.WaitUntilPressable(head.GameObject);
+        var seat = level.rectPlaneState16!.anchoredPosition;
+        p.Press(head.GameObject);
+        p.MoveTo(rig.AreaPoint(seat + new System.Numerics.Vector2(0, 8)), 10);
+        p.Release();
+        p.Rest();
+        Assert.True(head.GameObject.ActiveSelf, "a short pull leaves the head top on");
+        p.Press(head.GameObject);
+        p.MoveTo(rig.AreaPoint(seat + new System.Numerics.Vector2(0, 150)), 20);
+        p.Release();
+        DropWhenArmed(rig, level.line_16!, level.rectGapObjectState16!.GameObject, level.colliderPlaneState16!.GameObject);
+    }
+
+    /// <summary>Once the piece's guide shows (it has arrived and is armed), drags it onto its place.</summary>
+    internal static void DropWhenArmed(Level2Rig rig, GameObject guide, GameObject piece, GameObject place)
+    {
+        rig.Player.WaitUntil(() => guide.ActiveSelf, $"'{guide.Name}' to show");
+        rig.DropOn(piece, place);
     }
 
     /// <summary>From the first stitch through every stitch, hold while the thread draws in, then pull it down.</summary>

@@ -122,6 +122,9 @@ internal sealed class Level2Rig : IDisposable
     /// <summary>The object a drop piece counts on reaching.</summary>
     public static GameObject PlaceOf(GapObject piece) => piece.GetComponent<TriggerObject2>()!.lstObjectTrigger[0];
 
+    /// <summary>The world point of an anchored position on the work area (the level view).</summary>
+    public Vector3 AreaPoint(Vector2 anchored) => Level.myRect!.TransformPoint(new Vector3(anchored, 0));
+
     /// <summary>Rubs the state's tool over the bear's body until its check points are wiped, then lets go.</summary>
     public void Scrub(int state)
     {
