@@ -106,6 +106,7 @@ internal sealed class Level2Rig : IDisposable
     /// <summary>Rubs the state's tool over the bear's body until its check points are wiped, then lets go.</summary>
     public void Scrub(int state)
     {
+        Player.WaitUntil(() => Level.ScrubTool(state) is { } t && t.Enabled && t.GetComponent<BoxCollider2D>()!.Enabled, $"state {state}'s tool to arrive");
         var tool = Level.ScrubTool(state)!;
         Player.WaitUntilPressable(tool.GameObject);
         var surface = state < Level2Scrubs.States.Length ? Level2Scrubs.States[state].Surface : Level2Scrubs.HeadStates[state - Level2Play.HeadColourState].Surface;
