@@ -18,8 +18,8 @@ internal static class Level2Middle
     public const string Dir = "beargame/level2/";
     public static readonly string[] BottleAnimations = ["pour_0", "pour_1", "pour_2", "tap", "spray", "stir"];
 
-    public static readonly Vector2 MachineAt = new(0, 720);
-    public static readonly Vector2 MachineAway = new(900, 720);
+    public static readonly Vector2 MachineAt = new(0, 660);
+    public static readonly Vector2 MachineAway = new(900, 660);
     public static readonly Vector2 HeadTopAt = new(0, 400);
 
     /// <summary>The pieces on the work area; call before the sewing is built so its stitches lie over the tear.</summary>

@@ -91,6 +91,14 @@ internal sealed class Level2Rig : IDisposable
         Player.TapWhenReady(shown.btnItem[slot].GameObject);
     }
 
+    /// <summary>Taps the colour bottle once its tap circle shows.</summary>
+    public void TapBottle()
+    {
+        var circle = Level.circleChaiMauState11!;
+        Player.WaitUntil(() => circle.ActiveInHierarchy && Level.btnChaiMauState11!.Enabled, "the bottle to be tapped");
+        Player.TapWhenReady(Level.btnChaiMauState11!.GameObject);
+    }
+
     public GameObject Target(int state) => Level.lstTargetState[state].GameObject;
 
     public void TapTarget(int state) => Player.TapWhenReady(Target(state));
