@@ -97,7 +97,12 @@ public static class Level2Scene
             level.lstColourState11.AddRange(Colours);
             level.mouths.AddRange(new[] { 0, 0, 1 }.Select(m => Sprite(BearFigure.Picture("mouth", m))!));
             foreach (var i in Enumerable.Range(0, BearFigure.ItemCount))
-                level.toppings.Add(new SpriteList { sprites = { Sprite(BearFigure.Picture("topping", i))! } });
+            {
+                // One picture for each of the shooter's templates.
+                var topping = new SpriteList();
+                topping.sprites.AddRange(Enumerable.Repeat(Sprite(BearFigure.Picture("topping", i))!, level.lstRectBoState17.Count));
+                level.toppings.Add(topping);
+            }
             Bars(scene.Inventory);
             level.vfxHealing = Effect(scene, "FxHeal", "fx/heal_heart", Pink, new Vector3(0, -1.2f, 10));
             level.vfxSparkle = Effect(scene, "FxSparkle", "fx/sparkle", Lemon, new Vector3(0, 0.5f, 10));
