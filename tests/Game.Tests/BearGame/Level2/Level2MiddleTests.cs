@@ -268,3 +268,38 @@ public class Level2MiddleTests
         Assert.Equal(1, level.numDoneState);
     }
 }
+
+/// <summary>What the level camera draws over the bear: guide lines, the thread and the effects come after its canvas; the HUD draws after the camera.</summary>
+public class Level2DrawOrderTests
+{
+    private static string NameOf(DrawItem item) => item.Source switch
+    {
+        UiBatch b => "canvas " + b.Canvas.Name,
+        Renderer r => r.Name,
+        MeshSubmission => "mesh",
+        _ => "?",
+    };
+
+    [Fact]
+    public void Guide_lines_the_thread_and_the_effects_draw_over_the_bear_and_under_the_hud()
+    {
+        using var rig = Level2Rig.Alone(13);
+        var level = rig.Level;
+        rig.Player.WaitUntil(() => level.line_14!.ActiveSelf, "the cotton's guide");
+        level.vfxHealing!.Play();
+        // The sewing's thread too, as it is drawn in the next state.
+        level.objCircleState15!.SetActive(true);
+        rig.Host.RunFrames(3);
+        var order = RenderSorting.CollectFrame(Camera.main!).Select(NameOf).ToList();
+        var canvas = order.IndexOf("canvas LevelCanvas");
+        Assert.True(canvas >= 0, string.Join(", ", order));
+        Assert.Contains("mesh", order);
+        Assert.All(new[] { "mesh", "Thread", "FxHeal" }, n => Assert.True(order.IndexOf(n) > canvas, $"{n} in {string.Join(", ", order)}"));
+        Assert.Equal(order.Count(n => n == "mesh"), order.Skip(canvas).Count(n => n == "mesh"));
+        // The HUD, the bars, the curtain and the popups are on the overlay canvas, drawn after every camera.
+        var hud = rig.World.Find("BearScreen")!.GetComponent<Canvas>()!;
+        Assert.Equal(RenderMode.ScreenSpaceOverlay, hud.renderMode);
+        Assert.DoesNotContain("canvas BearScreen", order);
+        Assert.True(rig.Inventory.Transform.IsChildOf(hud.Transform));
+    }
+}
