@@ -65,7 +65,7 @@ internal static class Level2Middle
         level.vetRach = mark.GameObject;
 
         var stuffing = Node(area, "AnimState14", Centre, at, new Vector2(240, 140));
-        stuffing.LocalScale = new Vector3(1.4f, 1.4f, 1f);
+        stuffing.LocalScale = new Vector3(1.15f, 1.15f, 1f);
         level.animState14 = Rig(stuffing, Dir + "rig/stuffing.json");
         stuffing.GameObject.SetActive(false);
 

@@ -350,6 +350,19 @@ public partial class GamePlay
         DoneState();
     }
 
+    private bool tearSetUp;
+
+    /// <summary>A level started past the cut, the stuffing or the sewing finds the tear as those states left it.</summary>
+    private void LeaveTearAsBefore(int state)
+    {
+        if (tearSetUp) return;
+        tearSetUp = true;
+        if (state <= 5) return;
+        SetActive(vetRach, state == 14);
+        SetActive(animState14 != null ? animState14.GameObject : null, state < 14);
+        if (state > 14) SetTearAnimation("9");
+    }
+
     // ---- State 14: sew the tear through its stitch points, then pull the thread tight ----
 
     public KhauMayVa? khauMayVaState15;

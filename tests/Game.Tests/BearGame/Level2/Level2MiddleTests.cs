@@ -182,6 +182,19 @@ public class Level2MiddleTests
         Assert.False(level.animState14.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, true, false, false)] // the torn bear
+    [InlineData(8, false, true, false)] // cut open at the ear's cut
+    [InlineData(14, true, false, false)] // stuffed, to be sewn
+    [InlineData(16, false, false, true)] // sewn
+    public void A_later_start_finds_the_tear_as_the_earlier_states_left_it(int state, bool mark, bool open, bool sewn)
+    {
+        using var rig = Level2Rig.Alone(state);
+        rig.Host.RunFrames(2);
+        var level = rig.Level;
+        Assert.Equal((mark, open, sewn), (level.vetRach!.ActiveSelf, level.animState14!.GameObject.ActiveSelf, level.animState15!.GameObject.ActiveSelf));
+    }
+
     [Fact]
     public void The_seam_closes_in_its_three_steps_and_the_tear_mark_goes_at_the_first()
     {
