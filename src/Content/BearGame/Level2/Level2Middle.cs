@@ -27,6 +27,7 @@ internal static class Level2Middle
     {
         var area = level.myRect!;
         Guide(area, level);
+        Rinse(area, level);
         Tear(area, level);
         Machine(area, level);
         Bottle(root, level);
@@ -52,6 +53,23 @@ internal static class Level2Middle
                 new Vector2(0.85f, -0.7f), new Vector2(0, -1), new Vector2(-0.85f, -0.7f), new Vector2(-1, 0.2f) }
             .Select((p, i) => (Transform)Mark(rim, "Rim " + i, at + p * h)).ToArray();
         level.objVectrill = Level2Guide.Line("objVectrill", points);
+    }
+
+    /// <summary>State 3: water pours over the bear, leaving it wet; half way the bear is wet, at the end the towels are offered.</summary>
+    private static void Rinse(RectTransform area, GamePlay level)
+    {
+        var wet = Pic(area, "TeddyWet", Dir + "wet_drops", Level2Scrubs.BodyAt + new Vector2(0, 60), Level2Scrubs.BodySize);
+        wet.GameObject.SetActive(false);
+        level.objTeddyWetState4 = wet.GameObject;
+        var water = Pic(area, "AnimWater", Dir + "shower_water", new Vector2(0, 40), new Vector2(440, 520));
+        var clip = new AnimationClip("rinse", 3f);
+        clip.Curve("", AnimatedProperty.AnchoredY, (0f, 420f), (0.6f, 40f), (2.6f, 20f), (3f, -60f));
+        clip.Curve("", AnimatedProperty.ColorA, (0f, 0f), (0.4f, 1f), (2.4f, 1f), (3f, 0f));
+        clip.AddEvent(1.5f, nameof(CallbackAnim.RunCallback1));
+        clip.AddEvent(3f, nameof(CallbackAnim.RunCallback2));
+        Animated(water, clip, level, nameof(GamePlay.CallbackAnimState4_1), nameof(GamePlay.CallbackAnimState4_2));
+        water.GameObject.SetActive(false);
+        level.objAnimWaterState4 = water.GameObject;
     }
 
     /// <summary>
@@ -131,7 +149,8 @@ internal static class Level2Middle
         level.objBoFullState17 = full.GameObject;
     }
 
-    private static Animator Animated(RectTransform rt, AnimationClip clip, EngineObject level, string method)
+    /// <summary>An animator playing one clip whose events RunCallback1 and RunCallback2 call the level's methods by name.</summary>
+    private static Animator Animated(RectTransform rt, AnimationClip clip, EngineObject level, string method, string? second = null)
     {
         var controller = new AnimatorController();
         controller.AddState(clip.Name, clip);
@@ -140,6 +159,11 @@ internal static class Level2Middle
         var relay = rt.GameObject.AddComponent<CallbackAnim>();
         relay.callback1 = new UiEvent();
         relay.callback1.AddPersistentListener(level, method);
+        if (second != null)
+        {
+            relay.callback2 = new UiEvent();
+            relay.callback2.AddPersistentListener(level, second);
+        }
         return animator;
     }
 

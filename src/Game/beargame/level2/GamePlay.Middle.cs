@@ -91,14 +91,36 @@ public partial class GamePlay
         Invoke(nameof(ShowAnimWater), 1.5f);
     }
 
+    /// <summary>The rinsing water; its clip's events call <see cref="CallbackAnimState4_1"/> and <see cref="CallbackAnimState4_2"/>.</summary>
+    public GameObject? objAnimWaterState4;
+    public GameObject? objTeddyWetState4;
+
     public void ShowAnimWater()
     {
         Play(TypeAudio.Flush);
         UiFeedback.Medium();
-        Invoke(nameof(CallbackAnimState4_2), 1.5f);
+        if (objAnimWaterState4 == null)
+        {
+            CallbackAnimState4_1();
+            Invoke(nameof(CallbackAnimState4_2), 1.5f);
+            return;
+        }
+        objAnimWaterState4.SetActive(true);
+        var anim = objAnimWaterState4.GetComponent<Animator>();
+        if (anim == null) return;
+        anim.Enabled = false;
+        anim.Enabled = true;
     }
 
-    public void CallbackAnimState4_2() => OpenBar(3, CallbackBtnInventoryState4);
+    public void CallbackAnimState4_1() => SetActive(objTeddyWetState4, true);
+
+    public void CallbackAnimState4_2()
+    {
+        if (currentState != 3 || isCurrentStateDone) return;
+        if (objAnimWaterState4 != null) Destroy(objAnimWaterState4);
+        objAnimWaterState4 = null;
+        OpenBar(3, CallbackBtnInventoryState4);
+    }
 
     public void CallbackBtnInventoryState4(int index)
     {
@@ -109,6 +131,8 @@ public partial class GamePlay
             // The foam left from the soap is dried away with the rest.
             if (imgBubbleState4 != null) Destroy(imgBubbleState4.GameObject);
             imgBubbleState4 = null;
+            if (objTeddyWetState4 != null) Destroy(objTeddyWetState4);
+            objTeddyWetState4 = null;
             OnCompleteScrub();
         }, () => MonoUltils.SetAlpha(imgBubbleState4, (100f - SliderValue()) / 250f));
     }

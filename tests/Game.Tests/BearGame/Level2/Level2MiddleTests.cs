@@ -78,6 +78,30 @@ public class Level2MiddleTests
     }
 
     [Fact]
+    public void The_rinse_wets_the_bear_half_way_and_offers_the_towels_at_its_end_and_drying_takes_the_wet_away()
+    {
+        using var rig = Level2Rig.Alone(3);
+        var level = rig.Level;
+        var water = level.objAnimWaterState4!;
+        var wet = level.objTeddyWetState4!;
+        var p = rig.Player;
+        p.WaitUntil(() => water.ActiveSelf, "the water");
+        var poured = rig.World.Time.time;
+        Assert.True(Sound.instance!.SourceOf(TypeAudio.Flush)!.IsPlaying);
+        p.WaitUntil(() => wet.ActiveSelf, "the wet bear");
+        Assert.InRange(rig.World.Time.time - poured, 1.5f - 2 * Frame, 1.5f + 2 * Frame);
+        Assert.Null(rig.Inventory.Shown);
+        rig.WaitForBar(3);
+        Assert.InRange(rig.World.Time.time - poured, 3f - 2 * Frame, 3f + 2 * Frame);
+        Assert.True(water.IsDestroyed);
+
+        rig.Choose(3, 1);
+        rig.Scrub(3);
+        p.WaitUntil(() => level.isCurrentStateDone, "the dried bear");
+        Assert.True(wet.IsDestroyed);
+    }
+
+    [Fact]
     public void The_rim_guide_shows_through_the_scrubbing_states_and_goes_at_the_oven()
     {
         using var rig = Level2Rig.Alone(3, debugKeys: true);
