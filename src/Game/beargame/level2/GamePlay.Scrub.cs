@@ -135,6 +135,8 @@ public partial class GamePlay
         var queue = ScenePaintController.Instance;
         if (queue == null || surfacesTaken != slot) return;
         queue.SetPaintingDraw();
+        // The surfaces still queued take no presses until their own state.
+        if (state == 0) queue.HideMesh();
         surfacesTaken++;
     }
 
