@@ -88,7 +88,7 @@ public static class Level2Scene
             level.objBGState5 = oven.GameObject;
             oven.GameObject.SetActive(false);
             WorkArea(root, level);
-            Bottle(root, level);
+            Level2Middle.Build(root, level);
             Decoration(root, level);
             Sewing(level);
             level.lstStateView.AddRange(Views);
@@ -96,7 +96,12 @@ public static class Level2Scene
             level.lstColourState11.AddRange(Colours);
             level.mouths.AddRange(new[] { 0, 0, 1 }.Select(m => Sprite(BearFigure.Picture("mouth", m))!));
             foreach (var i in Enumerable.Range(0, BearFigure.ItemCount))
-                level.toppings.Add(new SpriteList { sprites = { Sprite(BearFigure.Picture("topping", i))! } });
+            {
+                // One picture for each of the shooter's templates.
+                var topping = new SpriteList();
+                topping.sprites.AddRange(Enumerable.Repeat(Sprite(BearFigure.Picture("topping", i))!, level.lstRectBoState17.Count));
+                level.toppings.Add(topping);
+            }
             Bars(scene.Inventory);
             level.vfxHealing = Effect(scene, "FxHeal", "fx/heal_heart", Pink, new Vector3(0, -1.2f, 10));
             level.vfxSparkle = Effect(scene, "FxSparkle", "fx/sparkle", Lemon, new Vector3(0, 0.5f, 10));
@@ -117,7 +122,6 @@ public static class Level2Scene
     {
         var area = level.myRect!;
         var st = Node(area, "Sewing", Centre, Vector2.Zero, BearFigure.Size);
-        Pic(st, "Tear", "beargame/level2/tear", TearAt, new Vector2(330, 170));
         var thread = Node(st, "Thread", Centre, Vector2.Zero, Vector2.Zero);
         var line = thread.GameObject.AddComponent<LineRenderer>();
         line.sortingOrder = 1000;
@@ -157,6 +161,8 @@ public static class Level2Scene
         var area = Node(root, "WorkArea", Centre, Vector2.Zero, BearFigure.Size);
         area.GameObject.AddComponent<CanvasGroup>();
         level.myRect = area;
+        // The first state's view, so its guide line is laid where it is drawn.
+        area.LocalScale = new Vector3(Views[0].Z, Views[0].Z, 1f);
         var bear = BearFigure.Build(area, "Bear");
         var head = Pic(bear.Root, "HeadColour", "fx/glow_soft", new Vector2(0, 270), new Vector2(420, 380));
         level.headObj12 = head.GetComponent<Image>();
@@ -176,7 +182,7 @@ public static class Level2Scene
         Level2Early.Build(root, area, level);
     }
 
-    public static readonly Vector2 CottonStart = new(230, -380);
+    public static readonly Vector2 CottonStart = new(520, -480);
 
     /// <summary>State 13's cotton: dragged into the tear, one pick for its <see cref="GapObject"/>.</summary>
     private static void Cotton(RectTransform area, GamePlay level)
@@ -217,15 +223,6 @@ public static class Level2Scene
         return button;
     }
 
-    /// <summary>The colour bottle of state 10, drawn while the work area is away.</summary>
-    private static void Bottle(RectTransform root, GamePlay level)
-    {
-        var holder = Node(root, "ColourBottle", Centre, Vector2.Zero, new Vector2(600, 700));
-        level.objState11 = holder.GameObject;
-        level.lstTargetState[10] = Target(holder, 10);
-        holder.GameObject.SetActive(false);
-    }
-
     private static void Decoration(RectTransform root, GamePlay level)
     {
         var figure = BearFigure.Build(root, "Decoration");
@@ -233,6 +230,7 @@ public static class Level2Scene
         level.rectSkin = figure.Root;
         level.transNv = figure.Root;
         level.lstSpriteSkin.AddRange(figure.Skins);
+        level.mouthSkin = figure.Mouth;
         level.lstSpriteEarSkin.AddRange(BearFigure.Sprites("earskin"));
         level.imgEar1 = figure.Ear1;
         level.imgEar2 = figure.Ear2;
@@ -252,10 +250,10 @@ public static class Level2Scene
         BarSpec Decor(string title, string kind, ACCENSORY a) => Items(title, kind) with { Accessory = a };
         foreach (var bar in new[]
         {
-            Tools("Clean it", "tools/sponge", "tools/spray_can_teal", "tools/body_spray_mint"),
-            Tools("Soap it", "tools/soap", "tools/cream_tube", "tools/body_spray_lemon"),
-            Tools("Brush it", "tools/brush", "tools/hair_dryer", "tools/sponge"),
-            Tools("Dry it", "tools/sponge", "tools/hair_dryer", "tools/brush"),
+            Tools("Clean it", Level2Scrubs.SlotTools[0]),
+            Tools("Soap it", Level2Scrubs.SlotTools[1]),
+            Tools("Brush it", Level2Scrubs.SlotTools[2]),
+            Tools("Dry it", Level2Scrubs.SlotTools[3]),
             Tools("Scissors", "tools/scissor_pink", "tools/scissor_teal", "tools/scissor_gold"),
             new BarSpec("Pick a colour", Colours.Select(c => new SlotArt("beargame/colour_swatch", c)).ToList()) { AdsIndex = [2] },
             Tools("Scissors", "tools/scissor_teal", "tools/scissor_pink", "tools/scissor_gold"),

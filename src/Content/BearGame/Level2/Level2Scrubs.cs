@@ -1,6 +1,7 @@
 using System.Numerics;
 using Content.BearGame.Widgets;
 using Game.BearGame;
+using static Content.BearGame.Widgets.WidgetKit;
 using Platform;
 using Platform.UI;
 using GamePlay = Game.BearGame.Level2.GamePlay;
@@ -12,7 +13,17 @@ internal static class Level2Scrubs
 {
     public static readonly Vector2 BodyAt = new(0, -90);
     public static readonly Vector2 BodySize = new(440, 500);
-    public static readonly Vector2 ToolStart = new(250, -380);
+    /// <summary>Where the tools wait, off to the side; each slides in to x 0 at this height.</summary>
+    public static readonly Vector2 ToolStart = new(560, -400);
+
+    /// <summary>Per scrubbing state 0-3, the picture of each slot of its bar: the tool that slides in is the one picked.</summary>
+    public static readonly string[][] SlotTools =
+    [
+        ["tools/sponge", "tools/spray_can_teal", "tools/body_spray_mint"],
+        ["tools/soap", "tools/cream_tube", "tools/body_spray_lemon"],
+        ["tools/brush", "tools/hair_dryer", "tools/sponge"],
+        ["tools/sponge", "tools/hair_dryer", "tools/brush"],
+    ];
 
     /// <summary>Per state: the surface's name, the tool's picture.</summary>
     public static readonly (string Surface, string Tool)[] States =
@@ -49,15 +60,58 @@ internal static class Level2Scrubs
         queue.dirtyTexture.AddRange([PaintSurfaceBuilder.Plain(64, 64, clear, "clear"), PaintSurfaceBuilder.Plain(64, 64, clear, "clear")]);
         level.lstTextureColour12.AddRange(Level2Scene.Colours.Select((c, i) => PaintSurfaceBuilder.Plain(8, 8, new Color32((byte)(c.r * 255), (byte)(c.g * 255), (byte)(c.b * 255), 230), "colour " + i)));
 
-        // Each state wipes its own check points: a wiped point is gone for good.
+        // The soap's bubbles and the brush's foam come as the slider climbs; the foam left after the rinse fades as the bear dries.
+        level.imgBubbleState2 = Bubbles(area, "Bubbles", "beargame/level2/soap_bubbles");
+        level.imgBubbleState3 = Bubbles(area, "Foam", "beargame/level2/foam");
+        level.imgBubbleState4 = Bubbles(area, "FoamLeft", "beargame/level2/foam");
+
+        // Each state wipes its own check points, with whichever tool of its bar was picked: a wiped point is gone for good.
         for (var s = 0; s < States.Length; s++)
         {
-            var tool = ScrubberBuilder.Build(area, States[s].Surface + "Tool", States[s].Tool, ToolStart, surfaces[s], BodyAt, BodySize, out _);
-            level.lstScratchState.Add(tool.GetComponent<Scratch>()!);
+            GameObject? points = null;
+            var slots = new List<Scratch>();
+            for (var slot = 0; slot < SlotTools[s].Length; slot++)
+            {
+                var tool = ScrubberBuilder.Build(area, $"{States[s].Surface}Tool {slot}", SlotTools[s][slot], ToolStart, surfaces[s], BodyAt, BodySize, out var group, shared: points);
+                points = group;
+                slots.Add(tool.GetComponent<Scratch>()!);
+            }
+            level.lstScrubSlotsState.Add(slots);
+            level.lstScratchState.Add(slots[0]);
+            Waiting(area, level, s, points!, BodyAt);
         }
-        while (level.lstScratchState.Count < Game.BearGame.Level2.GamePlay.HeadColourState) level.lstScratchState.Add(null);
+        while (level.lstScratchState.Count < GamePlay.HeadColourState) level.lstScratchState.Add(null);
         foreach (var (surface, (name, picture)) in new[] { colour, layer }.Zip(HeadStates))
-            level.lstScratchState.Add(ScrubberBuilder.Build(area, name + "Tool", picture, ToolStart, surface, HeadAt, HeadSize, out _, paints: true).GetComponent<Scratch>()!);
+        {
+            var tool = ScrubberBuilder.Build(area, name + "Tool", picture, ToolStart, surface, HeadAt, HeadSize, out var points, paints: true);
+            level.lstScratchState.Add(tool.GetComponent<Scratch>()!);
+            Waiting(area, level, level.lstScratchState.Count - 1, points, HeadAt);
+        }
+        level.line_10_gac = Level2Guide.Line("line_10_gac", Mark(area, "Line10gac from", new Vector2(0, ToolStart.Y + 110)), Mark(area, "Line10gac to", HeadAt + new Vector2(0, -60)));
         return queue;
+    }
+
+    private static Image Bubbles(RectTransform area, string name, string picture)
+    {
+        var img = Pic(area, name, picture, BodyAt, BodySize).GetComponent<Image>()!;
+        img.color = new Color(1f, 1f, 1f, 0f);
+        img.GameObject.SetActive(false);
+        return img;
+    }
+
+    /// <summary>The state's marker, its hint over the part to rub and its check points.</summary>
+    private static void Waiting(RectTransform area, GamePlay level, int state, GameObject points, Vector2 over)
+    {
+        while (level.lstRectPosStartScrub.Count <= state)
+        {
+            level.lstRectPosStartScrub.Add(null);
+            level.lstHandTutorialScrub.Add(null);
+            level.lstPointsScrub.Add(null);
+        }
+        level.lstRectPosStartScrub[state] = Mark(area, $"ScrubStart {state}", ToolStart);
+        var hint = Hand(area, $"HintScrub {state}", over);
+        hint.GameObject.SetActive(false);
+        level.lstHandTutorialScrub[state] = hint.GameObject;
+        level.lstPointsScrub[state] = points;
     }
 }

@@ -22,9 +22,6 @@ public partial class GamePlay
     public const float PatStartScale = 2f;
     public const float PatEndScale = 2.1f;
 
-    /// <summary>The tear mark on the tummy; the cut ear takes it away, the stuffing states bring it back.</summary>
-    public GameObject? vetRach;
-
     // State 3's leftovers that state 4 clears or dries.
     public GameObject? objState4;
     public GameObject? objTeddyWetState5;
@@ -128,7 +125,6 @@ public partial class GamePlay
                 rectEarL.GameObject.SetActive(true);
                 rectEarL.LocalScale = new Vector3(2f, 2f, 1f);
             }
-            SetActive(vetRach, false);
         }
         // The glue and the new ear are seen as close as the cut left the view.
         if (start is 6 or 7) SetView(5);
@@ -280,6 +276,7 @@ public partial class GamePlay
     {
         if (!Running(5)) return;
         SetActive(vetRach, false);
+        SetActive(animState14 != null ? animState14.GameObject : null, true);
         Play(TypeAudio.Complete);
         UiFeedback.Light();
         DoneState();

@@ -1,4 +1,5 @@
 using Platform;
+using Platform.UI;
 using Game.Repair;
 
 namespace Game.BearGame.Level2;
@@ -46,8 +47,32 @@ public partial class GamePlay
         queue.dirtyTexture[^1] = texture;
     }
 
-    /// <summary>Hands the tool to the player and turns the state's paint surface on; the state ends when the tool is let go wiped.</summary>
-    private void ShowScrub(int state, TypeAudio loop, Action done)
+    /// <summary>Per scrubbing state 0-3, the tool of each slot of its bar: its own picture, the state's check points.</summary>
+    public List<List<Scratch>> lstScrubSlotsState = new();
+    /// <summary>Per scrubbing state, where its tool waits: it slides in from here and back here.</summary>
+    public List<RectTransform?> lstRectPosStartScrub = new();
+    /// <summary>Per scrubbing state, the hint shown once the tool has arrived and destroyed at the first rub.</summary>
+    public List<GameObject?> lstHandTutorialScrub = new();
+    /// <summary>Per scrubbing state, the check points its tool wipes, shown once the tool has arrived.</summary>
+    public List<GameObject?> lstPointsScrub = new();
+
+    /// <summary>The state's tool is the one of the chosen slot.</summary>
+    private void ChooseScrubTool(int state, int slot)
+    {
+        if (state >= lstScrubSlotsState.Count) return;
+        var slots = lstScrubSlotsState[state];
+        if (slot < 0 || slot >= slots.Count) return;
+        while (lstScratchState.Count <= state) lstScratchState.Add(null);
+        lstScratchState[state] = slots[slot];
+    }
+
+    private static T? At<T>(List<T?> list, int i) where T : class => i >= 0 && i < list.Count ? list[i] : null;
+
+    /// <summary>
+    /// The tool slides in; once it has arrived it is handed to the player and the state's paint surface
+    /// turns on. Let go wiped, it slides back and the state goes on with <paramref name="done"/>.
+    /// </summary>
+    private void ShowScrub(int state, TypeAudio loop, Action done, Action? moved = null, Action? arrived = null)
     {
         var tool = ScrubTool(state);
         if (tool == null)
@@ -58,28 +83,44 @@ public partial class GamePlay
             return;
         }
         scrubbing = state;
-        tool.GameObject.SetActive(true);
-        tool.Enabled = true;
-        tool.interactable = true;
+        var rt = tool.Transform as RectTransform;
+        var marker = At(lstRectPosStartScrub, state);
         var box = tool.GetComponent<BoxCollider2D>();
-        if (box != null) box.Enabled = true;
-        tool.onBeginDrag = _ =>
+        SlideIn(rt, marker, () =>
         {
-            Play(loop, loop: true);
-            UiFeedback.Light();
-        };
-        tool.onEndDrag = _ =>
-        {
-            StopSounds();
-            if (!tool.IsComplete || scrubbing != state || currentState != state || isCurrentStateDone) return;
-            scrubbing = -1;
-            tool.onBeginDrag = null;
-            tool.onEndDrag = null;
-            tool.Enabled = false;
-            tool.GameObject.SetActive(false);
-            done();
-        };
-        DrawSurfaceOf(state);
+            if (scrubbing != state || currentState != state || isCurrentStateDone) return;
+            var hint = At(lstHandTutorialScrub, state);
+            SetActive(hint, true);
+            tool.Enabled = true;
+            tool.interactable = true;
+            if (box != null) box.Enabled = true;
+            tool.onBeginDrag = _ =>
+            {
+                if (hint != null && !hint.IsDestroyed) Destroy(hint);
+                Play(loop, loop: true);
+                UiFeedback.Light();
+            };
+            tool.onDrag = _ => moved?.Invoke();
+            tool.onEndDrag = _ =>
+            {
+                StopSounds();
+                if (!tool.IsComplete || scrubbing != state || currentState != state || isCurrentStateDone) return;
+                scrubbing = -1;
+                tool.onBeginDrag = null;
+                tool.onDrag = null;
+                tool.onEndDrag = null;
+                tool.Enabled = false;
+                if (box != null) box.Enabled = false;
+                SlideBack(rt, marker, () =>
+                {
+                    tool.GameObject.SetActive(false);
+                    if (currentState == state && !isCurrentStateDone) done();
+                });
+            };
+            SetActive(At(lstPointsScrub, state), true);
+            arrived?.Invoke();
+            DrawSurfaceOf(state);
+        });
     }
 
     // The queue holds one surface per scrubbing state, in state order; a level started past some of
@@ -94,6 +135,8 @@ public partial class GamePlay
         var queue = ScenePaintController.Instance;
         if (queue == null || surfacesTaken != slot) return;
         queue.SetPaintingDraw();
+        // The surfaces still queued take no presses until their own state.
+        if (state == 0) queue.HideMesh();
         surfacesTaken++;
     }
 

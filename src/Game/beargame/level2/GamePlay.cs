@@ -68,6 +68,7 @@ public partial class GamePlay : BaseGamePlay
     {
         base.OnInit(state);
         DropSurfacesBefore(state);
+        LeaveTearAsBefore(state);
         Screen.Alive()?.ShowProgressBar(false);
         Screen.Alive()?.UpdateProgressBar(0);
         if (objVectrill != null)

@@ -32,6 +32,7 @@ public class Level2ChainTests
             for (var k = 1; k <= 30 && cotton.ActiveSelf; k++) rig.Player.MoveTo(Vector3.Lerp(from, to, k / 30f), 1);
             Assert.False(cotton.ActiveSelf);
         }
+        else if (state == 10) rig.TapBottle();
         else rig.TapTarget(state);
         var pressed = rig.World.Time.time;
         if (state == 13) rig.Player.Release();
@@ -50,7 +51,7 @@ public class Level2ChainTests
         var chosen = rig.World.Time.time;
         rig.Player.WaitUntil(() => pour.IsPlaying, "the pouring");
         Near(delay, rig.World.Time.time - chosen);
-        rig.TapTarget(10);
+        rig.TapBottle();
         rig.Player.WaitUntil(() => rig.Level.currentState == 11, "the head to paint");
         rig.Scrub(11);
         rig.Player.WaitUntil(() => rig.Level.isCurrentStateDone, "the head painted");

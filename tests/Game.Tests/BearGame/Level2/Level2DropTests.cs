@@ -12,13 +12,13 @@ public class Level2DropTests
         var cotton = rig.Level.gapObjectState14!.GameObject;
         var tear = rig.Level.colliderCottonState14!.GameObject;
         rig.Player.WaitUntilPressable(cotton);
-        rig.Player.Drag(cotton, cotton.Transform.Position + new Vector3(0, 2f, 0));
+        rig.Player.Drag(cotton, cotton.Transform.Position + new Vector3(-3f, 0.5f, 0));
         rig.Host.RunSeconds(4.5f);
         Assert.False(rig.Level.isCurrentStateDone);
         Assert.True(cotton.ActiveSelf);
 
         rig.DropOn(cotton, tear);
-        Assert.False(cotton.ActiveSelf);
+        Assert.True(cotton.IsDestroyed || !cotton.ActiveSelf);
         rig.Player.WaitUntil(() => rig.Level.isCurrentStateDone, "the cotton to settle");
     }
 }

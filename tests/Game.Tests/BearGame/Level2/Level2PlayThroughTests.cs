@@ -77,7 +77,7 @@ public class Level2PlayThroughTests
         rig.DropPiece(level.gapObjectState10!);
         rig.WaitForState(10);
         rig.Choose(5, 1);
-        rig.TapTarget(10);
+        rig.TapBottle();
         for (var s = 11; s <= 12; s++)
         {
             rig.WaitForState(s);

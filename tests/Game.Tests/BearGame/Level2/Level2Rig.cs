@@ -91,6 +91,14 @@ internal sealed class Level2Rig : IDisposable
         Player.TapWhenReady(shown.btnItem[slot].GameObject);
     }
 
+    /// <summary>Taps the colour bottle once its tap circle shows.</summary>
+    public void TapBottle()
+    {
+        var circle = Level.circleChaiMauState11!;
+        Player.WaitUntil(() => circle.ActiveInHierarchy && Level.btnChaiMauState11!.Enabled, "the bottle to be tapped");
+        Player.TapWhenReady(Level.btnChaiMauState11!.GameObject);
+    }
+
     public GameObject Target(int state) => Level.lstTargetState[state].GameObject;
 
     public void TapTarget(int state) => Player.TapWhenReady(Target(state));
@@ -128,6 +136,7 @@ internal sealed class Level2Rig : IDisposable
     /// <summary>Rubs the state's tool over the bear's body until its check points are wiped, then lets go.</summary>
     public void Scrub(int state)
     {
+        Player.WaitUntil(() => Level.ScrubTool(state) is { } t && t.Enabled && t.GetComponent<BoxCollider2D>()!.Enabled, $"state {state}'s tool to arrive");
         var tool = Level.ScrubTool(state)!;
         Player.WaitUntilPressable(tool.GameObject);
         var surface = state < Level2Scrubs.States.Length ? Level2Scrubs.States[state].Surface : Level2Scrubs.HeadStates[state - Level2Play.HeadColourState].Surface;

@@ -45,14 +45,15 @@ public class Level2ScrubTests
     }
 
     [Fact]
-    public void The_first_state_is_done_half_a_second_after_the_wiped_tool_is_let_go()
+    public void The_first_state_is_done_half_a_second_after_the_wiped_tool_is_back_at_its_place()
     {
         using var rig = Level2Rig.Alone(0);
         rig.Choose(0, 0);
         rig.Scrub(0);
         var released = rig.World.Time.time;
         rig.Player.WaitUntil(() => rig.Level.isCurrentStateDone, "state 0 done");
-        Assert.InRange(rig.World.Time.time - released, 0.5f - 2f / 60, 0.5f + 3f / 60);
+        // 0.5 s to slide back, then 0.5 s.
+        Assert.InRange(rig.World.Time.time - released, 1f - 2f / 60, 1f + 3f / 60);
     }
 
     [Fact]
