@@ -21,32 +21,6 @@ public static class Level2Scene
     public const string DebugKeysVariable = "BEAR_DEBUG_KEYS";
     public const string StartVariable = "LEVEL2_START";
 
-    /// <summary>Per state: the picture pressed, where it sits on the work area and its size.</summary>
-    public static readonly (string Picture, Vector2 At, Vector2 Size)[] Targets =
-    [
-        ("tools/sponge", new(-60, 120), new(190, 170)),
-        ("tools/soap", new(80, -150), new(200, 170)),
-        ("tools/brush", new(-90, -120), new(170, 200)),
-        ("tools/hair_dryer", new(120, 60), new(220, 200)),
-        ("ui/button_round_coral", new(0, -330), new(170, 170)),
-        ("tools/scissor_pink", new(-175, 330), new(190, 190)),
-        ("tools/glue_tube", new(-175, 300), new(170, 190)),
-        ("beargame/char1/earskin_0", new(-175, 345), new(150, 150)),
-        ("tools/hammer_toy", new(-170, 250), new(200, 200)),
-        ("tools/screwdriver", new(0, -200), new(200, 200)),
-        ("tools/spray_can_pink", new(0, 0), new(230, 300)),
-        ("tools/brush", new(0, 260), new(190, 220)),
-        ("tools/sponge", new(40, 200), new(190, 170)),
-        ("fx/spray_puff", new(0, -220), new(200, 200)),
-        ("tools/needle_thread", new(0, -220), new(200, 200)),
-        ("tools/plier_red", new(0, 330), new(200, 200)),
-        ("tools/shower_head", new(230, 250), new(200, 200)),
-        ("tools/scissor_teal", new(0, -150), new(200, 200)),
-        ("tools/scissor_gold", new(0, -260), new(200, 200)),
-        ("beargame/char1/heart_0", new(0, -190), new(170, 160)),
-        ("beargame/patch", new(0, -190), new(200, 200)),
-    ];
-
     /// <summary>Per state: the work area's anchored position and scale.</summary>
     public static readonly Vector3[] Views =
     [
@@ -169,12 +143,6 @@ public static class Level2Scene
         head.GameObject.SetActive(false);
         level.mouth = bear.Mouth;
         level.lstImageHeartState20.AddRange(bear.Hearts);
-        for (var s = 0; s < Targets.Length; s++)
-        {
-            // States 0-3 are scrubbed with their own tools, 4-9 and the late states have their own pieces; 10's bottle is built with its holder.
-            if (s == 10 || s == 13 || Level2Late.States.Contains(s) || s < Level2Scrubs.States.Length || (s >= 4 && s <= 9) || s == GamePlay.HeadColourState || s == GamePlay.HeadColourState + 1) { level.lstTargetState.Add(null!); continue; }
-            level.lstTargetState.Add(Target(area, s));
-        }
         Level2Scrubs.Build(area, level);
         Cotton(area, level);
         level.btnVoCucState9 = HoldButton(root, "BtnPat", "green");
@@ -200,17 +168,6 @@ public static class Level2Scene
         gap.colliders.Add(cotton.GetComponent<BoxCollider2D>()!);
         cotton.GameObject.SetActive(false);
         level.gapObjectState14 = gap;
-    }
-
-    private static Button Target(RectTransform parent, int state)
-    {
-        var (picture, at, size) = Targets[state];
-        var rt = Node(parent, "Target " + state, Centre, at, size);
-        Img(Stretch(rt, "Ring", -40), "ui/highlight_ring");
-        var img = Img(Stretch(rt, "Tool"), picture, raycast: true, keepAspect: true);
-        var button = rt.GameObject.AddComponent<Button>();
-        button.targetGraphic = img;
-        return button;
     }
 
     private static ButtonController HoldButton(RectTransform root, string name, string colour)

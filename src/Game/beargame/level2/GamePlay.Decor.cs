@@ -37,7 +37,6 @@ public partial class GamePlay
     public override void InitDecor(int dis)
     {
         base.InitDecor(dis);
-        HideTarget(StateCount - 1);
         SetActive(objSkin, true);
         if (!Pages.TryGetValue(dis, out var page))
         {

@@ -401,7 +401,8 @@ public partial class GamePlay
     {
         if (khauMayVaState15 == null)
         {
-            ShowTarget(14, OnKhauMayVaDoneState15);
+            Debug.LogError("Level2: no stitch widget for state 14.");
+            DoneState();
             return;
         }
         SetActive(objCircleState15, true);

@@ -7,7 +7,7 @@ namespace Game.BearGame.Level2;
 
 /// <summary>
 /// The teddy bear's level: 21 repair states, six decoration pages, the gift and the bear's album entry.
-/// Each state shows the tool or part it needs on the bear (<see cref="lstTargetState"/>, one per state);
+/// Each state brings in its tool or part, which the player scrubs, drags, taps or holds on the bear;
 /// states that offer a choice open their item bar first.
 /// </summary>
 public partial class GamePlay : BaseGamePlay
@@ -20,8 +20,6 @@ public partial class GamePlay : BaseGamePlay
         [0] = 0, [1] = 1, [2] = 2, [3] = 3, [5] = 4, [10] = 5, [17] = 6, [19] = 7, [16] = 8,
     };
 
-    /// <summary>The tool or part the player presses in each state.</summary>
-    public List<Button> lstTargetState = new();
     /// <summary>Where the level view goes in each state: anchored position and scale.</summary>
     public List<Vector3> lstStateView = new();
     public GameObject? objVectrill;
@@ -52,8 +50,6 @@ public partial class GamePlay : BaseGamePlay
     public override void Start()
     {
         dicAccensoryIndex = AccensoryController.instance != null ? AccensoryController.instance.GetAccensory(1) : new Dictionary<ACCENSORY, int>();
-        foreach (var target in lstTargetState)
-            if (target != null) target.GameObject.SetActive(false);
         if (objSkin != null) objSkin.SetActive(false);
         CheckBarLists();
         base.Start();
@@ -77,7 +73,6 @@ public partial class GamePlay : BaseGamePlay
             else if (state == 4) objVectrill.SetActive(false);
         }
         if (state < 0 || state >= StateCount) return;
-        if (state > 0) HideTarget(state - 1);
         ApplyEarlyResults(state);
         InvokeInit(state);
     }
@@ -168,29 +163,6 @@ public partial class GamePlay : BaseGamePlay
             inventory.HideInventory();
             choice(i);
         });
-    }
-
-    /// <summary>Shows the state's target; its press runs the handler once, and never after the state ended.</summary>
-    private void ShowTarget(int state, Action pressed)
-    {
-        if (state >= lstTargetState.Count || lstTargetState[state] == null) return;
-        var target = lstTargetState[state];
-        target.GameObject.SetActive(true);
-        target.onClick.RemoveAllListeners();
-        target.onClick.AddListener(() =>
-        {
-            if (currentState != state || isCurrentStateDone) return;
-            target.onClick.RemoveAllListeners();
-            target.GameObject.SetActive(false);
-            pressed();
-        });
-    }
-
-    private void HideTarget(int state)
-    {
-        if (state < 0 || state >= lstTargetState.Count || lstTargetState[state] == null) return;
-        lstTargetState[state].onClick.RemoveAllListeners();
-        lstTargetState[state].GameObject.SetActive(false);
     }
 
     private void Camera(int state, float seconds, Action? then = null)

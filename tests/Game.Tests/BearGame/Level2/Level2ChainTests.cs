@@ -32,8 +32,7 @@ public class Level2ChainTests
             for (var k = 1; k <= 30 && cotton.ActiveSelf; k++) rig.Player.MoveTo(Vector3.Lerp(from, to, k / 30f), 1);
             Assert.False(cotton.ActiveSelf);
         }
-        else if (state == 10) rig.TapBottle();
-        else rig.TapTarget(state);
+        else rig.TapBottle();
         var pressed = rig.World.Time.time;
         if (state == 13) rig.Player.Release();
         rig.Player.WaitUntil(() => rig.Level.isCurrentStateDone, $"state {state} done");

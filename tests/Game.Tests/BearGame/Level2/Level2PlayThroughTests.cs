@@ -145,12 +145,6 @@ public class Level2PlayThroughTests
         p.Release();
     }
 
-    private static void Tap(Level2Rig rig, int state)
-    {
-        rig.WaitForState(state);
-        rig.TapTarget(state);
-    }
-
     /// <summary>Grabs the opened body's page by its corner and carries it across.</summary>
     private static void TurnPage(Level2Rig rig)
     {

@@ -99,10 +99,6 @@ internal sealed class Level2Rig : IDisposable
         Player.TapWhenReady(Level.btnChaiMauState11!.GameObject);
     }
 
-    public GameObject Target(int state) => Level.lstTargetState[state].GameObject;
-
-    public void TapTarget(int state) => Player.TapWhenReady(Target(state));
-
     /// <summary>Drags the piece from where it is drawn onto the place and lets go.</summary>
     public void DropOn(GameObject piece, GameObject place)
     {
