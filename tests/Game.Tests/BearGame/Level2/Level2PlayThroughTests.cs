@@ -15,17 +15,8 @@ public class Level2PlayThroughTests
     {
         using var rig = Level2Rig.FromHome();
         var p = rig.Player;
+        PlayFromHome(rig);
         var main = MainSceneBuilder.Find(rig.World);
-        p.TapWhenReady(main.Home.GameObject.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == "BtnPlay").GameObject);
-        var bearCell = main.Home.uiLevelController!.levelItemList[1];
-        Assert.Equal("Bear", bearCell.txtName!.text);
-        p.TapWhenReady(bearCell.GameObject.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == "Face").GameObject);
-        p.WaitUntil(() => rig.ActiveScene == "Level2" && rig.World.FindObjectOfType<Game.BearGame.Level2.GamePlay>() != null, "Level2");
-
-        PlayStates(rig, topping: 1, heart: 1);
-        Decorate(rig);
-
-        p.WaitUntil(() => rig.ActiveScene == "MainScene", "the return to MainScene", 30f);
         var entry = rig.Stored().albumDataList.Single(a => a.levelType == LevelType.Bear);
         Assert.Equal(
             new[] { (SkinPart.bear_skin, 1), (SkinPart.bear_ear, 0), (SkinPart.bear_eye, -1), (SkinPart.bear_wings, 1),
@@ -46,6 +37,24 @@ public class Level2PlayThroughTests
         p.WaitUntil(() => rig.ActiveScene == "Level2" && rig.World.FindObjectOfType<Game.BearGame.Level2.GamePlay>() != null, "Level2 again");
         Assert.Equal(0, rig.Level.currentState);
         rig.WaitForBar(0);
+    }
+
+    /// <summary>From the home's Play button through the Bear cell, all of Level2 and its pages, back to MainScene.</summary>
+    internal static void PlayFromHome(Level2Rig rig)
+    {
+        var p = rig.Player;
+        p.WaitUntil(() => rig.ActiveScene == "MainScene" && rig.World.FindObjectOfType<ScreenHome>(true) != null, "the main scene");
+        var main = MainSceneBuilder.Find(rig.World);
+        p.TapWhenReady(main.Home.GameObject.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == "BtnPlay").GameObject);
+        var bearCell = main.Home.uiLevelController!.levelItemList[1];
+        Assert.Equal("Bear", bearCell.txtName!.text);
+        p.TapWhenReady(bearCell.GameObject.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == "Face").GameObject);
+        p.WaitUntil(() => rig.ActiveScene == "Level2" && rig.World.FindObjectOfType<Game.BearGame.Level2.GamePlay>() != null, "Level2");
+
+        PlayStates(rig, topping: 1, heart: 1);
+        Decorate(rig);
+
+        p.WaitUntil(() => rig.ActiveScene == "MainScene", "the return to MainScene", 30f);
     }
 
     /// <summary>Every repair state as a player does it: the bar choice, then the tool or part on the bear.</summary>

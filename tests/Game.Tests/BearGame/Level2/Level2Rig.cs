@@ -60,6 +60,15 @@ internal sealed class Level2Rig : IDisposable
 
     public static Level2Rig FromHome() => new(true, null, false);
 
+    /// <summary>A rig over a host that already runs the game's own scenes; disposing it disposes the host.</summary>
+    public static Level2Rig Over(HeadlessHost host) => new(host);
+
+    private Level2Rig(HeadlessHost host)
+    {
+        Host = host;
+        Player = new ScriptedPlayer(Host) { DefaultTimeout = 20f };
+    }
+
     /// <summary>The level alone, from a state (0 the first), with the Space key's debug setting as given.</summary>
     public static Level2Rig Alone(int state = 0, bool debugKeys = false, Action<Level2Play>? configure = null)
         => new(false, l =>
