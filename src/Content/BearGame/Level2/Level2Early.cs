@@ -300,7 +300,8 @@ internal static class Level2Early
         // Under the dirt of the first states, over the bear.
         st.SetSiblingIndex(area.Find("Bear")!.GetSiblingIndex() + 1);
         level.objState10_2 = Pic(st, "LooseThreads", Dir + "part_threads", PartAt, new Vector2(150, 150)).GameObject;
-        var fitted = Pic(st, "Button", Dir + "part_button", PartAt, new Vector2(110, 110));
+        // The fitted button belongs to the bear: the state's root goes once the head is painted.
+        var fitted = Pic(area.Find("Bear")!, "Button", Dir + "part_button", PartAt, new Vector2(110, 110));
         var wobble = new AnimationClip("wobble", 0.6f, loop: true);
         wobble.Curve("", AnimatedProperty.ScaleX, (0f, 1f), (0.3f, 1.12f), (0.6f, 1f));
         wobble.Curve("", AnimatedProperty.ScaleY, (0f, 1f), (0.3f, 0.9f), (0.6f, 1f));

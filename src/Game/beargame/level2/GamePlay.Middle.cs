@@ -112,7 +112,11 @@ public partial class GamePlay
         anim.Enabled = true;
     }
 
-    public void CallbackAnimState4_1() => SetActive(objTeddyWetState4, true);
+    public void CallbackAnimState4_1()
+    {
+        SetActive(objTeddyWetState4, true);
+        SetActive(objTeddyWetState5, true);
+    }
 
     public void CallbackAnimState4_2()
     {
@@ -286,6 +290,7 @@ public partial class GamePlay
         {
             SetActive(line_10_gac, false);
             HandColourToSecondLayer();
+            if (objState10 != null) Destroy(objState10);
             OnCompleteScratchState12();
         }, arrived: () => SetActive(line_10_gac, true));
     }
