@@ -83,12 +83,21 @@ public partial class Polyline
         visualTopologyIsDirty = true;
     }
 
-    /// <summary>Channel 1 of a whole block: its corner codes and one point type for both sides.</summary>
-    private void WriteBlockType(int block, int type)
+    // Channel 1 of a whole block for each point type: the corner codes and the type on both sides.
+    private static readonly Vector4[][] blockTypes = MakeBlockTypes();
+
+    private static Vector4[][] MakeBlockTypes()
     {
-        var v = uvs1.AsSpan(block * vertsStride, vertsStride);
-        for (var k = 0; k < vertsStride; k++) v[k] = new Vector4(CornerCodes[k], type, 0, 0);
+        var all = new Vector4[3][];
+        for (var type = 0; type < 3; type++)
+        {
+            all[type] = new Vector4[vertsStride];
+            for (var k = 0; k < vertsStride; k++) all[type][k] = new Vector4(CornerCodes[k], type, 0, 0);
+        }
+        return all;
     }
+
+    private void WriteBlockType(int block, int type) => blockTypes[type].CopyTo(uvs1.AsSpan(block * vertsStride, vertsStride));
 
     private void SetSideType(int block, int side, int type)
     {
