@@ -39,34 +39,67 @@ public class PolylineStreamsTests
             }
     }
 
+    public static TheoryData<string> DeferredCases => new()
+    {
+        "in order", "half in order", "in order, then skips ahead", "out of order first", "past the count",
+        "colour first", "closing width first", "closing writes only", "count grown", "closed switched", "closing offset set", "added",
+    };
+
+    /// <summary>
+    /// A new line leaves its default points to the caller's writes; whatever the caller does next must
+    /// end in the same streams as on a line whose defaults were written out first.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DeferredCases))]
+    public void Deferred_defaults_end_in_the_same_streams_as_defaults_written_first(string edit)
+    {
+        using var host = new HeadlessHost();
+        foreach (var closed in new[] { false, true })
+        {
+            var eager = new Polyline(6, closed);
+            _ = eager.GetPosition(0);
+            var deferred = new Polyline(6, closed);
+            foreach (var p in new[] { eager, deferred }) Edit(p, edit);
+            var want = Streams(eager);
+            var got = Streams(deferred);
+            for (var k = 0; k < want.Count; k++)
+                Assert.True(want[k].Bytes.AsSpan().SequenceEqual(got[k].Bytes), $"{edit}, closed {closed}: {want[k].Name}");
+        }
+    }
+
+    private static void Edit(Polyline p, string edit)
+    {
+        PolylineVertex V(int i) => new(new Vector3(i, i * i % 5, 1), new Color(0.1f * i, 0.3f, 0.7f, 0.9f), 2f + i, 10f + i);
+        void InOrder(int from, int to)
+        {
+            for (var i = from; i < to; i++) p[i] = V(i);
+        }
+        switch (edit)
+        {
+            case "in order": InOrder(0, 6); break;
+            case "half in order": InOrder(0, 3); break;
+            case "in order, then skips ahead": InOrder(0, 3); p[5] = V(5); p[3] = V(3); break;
+            case "out of order first": p[2] = V(2); InOrder(0, 6); break;
+            // Block 7 wraps onto point 1's slots.
+            case "past the count": InOrder(0, 1); p[7] = V(7); break;
+            case "colour first": p.SetColor(1, Color.red); p.SetAlpha(4, 0.5f); InOrder(0, 6); break;
+            case "closing width first": p.SetWidth(6, 5f); InOrder(0, 6); break;
+            // Point 0 left to its default after the closing slots (its own) were written.
+            case "closing writes only": p.SetWidth(6, 5f); p.lastVertexTextureOffset = 3f; break;
+            case "count grown": InOrder(0, 2); p.count = 9; InOrder(2, 9); break;
+            case "closed switched": InOrder(0, 2); p.isClosed = !p.isClosed; InOrder(2, 6); break;
+            case "closing offset set": p.lastVertexTextureOffset = 3f; InOrder(0, 4); break;
+            case "added": InOrder(0, 3); p.AddVertex(V(6)); break;
+        }
+    }
+
     private sealed record Snapshot(string Label, List<(string Name, byte[] Bytes)> Streams);
 
     private static List<Snapshot> Run()
     {
         using var host = new HeadlessHost();
         var shots = new List<Snapshot>();
-        void Shot(string label, Polyline p)
-        {
-            p.PreDraw();
-            var m = p.mesh!;
-            var s = new List<(string, byte[])>
-            {
-                ("positions", Bytes<Vector3>(m.Vertices)),
-                ("normals", Bytes<Vector3>(m.Normals)),
-                ("tangents", Bytes<Vector4>(m.Tangents)),
-                ("colours", Bytes<Color32>(m.Colors)),
-            };
-            for (var c = 0; c < 4; c++)
-                s.Add(($"channel {c} ({m.GetUVDimension(c)})", Bytes<Vector4>(m.GetUVs(c))));
-            s.Add(("indices", Bytes<int>(m.Indices)));
-            var points = new PolylineVertex[Math.Max(p.count, 0)];
-            for (var i = 0; i < points.Length; i++) points[i] = p[i];
-            s.Add(("points read back", Bytes<PolylineVertex>(points)));
-            var colours = new Color[points.Length];
-            for (var i = 0; i < points.Length; i++) colours[i] = p.GetColor(i);
-            s.Add(("GetColor", Bytes<Color>(colours)));
-            shots.Add(new Snapshot(label, s));
-        }
+        void Shot(string label, Polyline p) => shots.Add(new Snapshot(label, Streams(p)));
 
         // Colours that round half way, clamp, or are not bytes at all.
         Color[] colours =
@@ -146,6 +179,30 @@ public class PolylineStreamsTests
         big.count = 200;
         Shot("150 grown to 200", big);
         return shots;
+    }
+
+    /// <summary>Uploads, then the mesh's streams and every point read back.</summary>
+    private static List<(string Name, byte[] Bytes)> Streams(Polyline p)
+    {
+        p.PreDraw();
+        var m = p.mesh!;
+        var s = new List<(string, byte[])>
+        {
+            ("positions", Bytes<Vector3>(m.Vertices)),
+            ("normals", Bytes<Vector3>(m.Normals)),
+            ("tangents", Bytes<Vector4>(m.Tangents)),
+            ("colours", Bytes<Color32>(m.Colors)),
+        };
+        for (var c = 0; c < 4; c++)
+            s.Add(($"channel {c} ({m.GetUVDimension(c)})", Bytes<Vector4>(m.GetUVs(c))));
+        s.Add(("indices", Bytes<int>(m.Indices)));
+        var points = new PolylineVertex[Math.Max(p.count, 0)];
+        for (var i = 0; i < points.Length; i++) points[i] = p[i];
+        s.Add(("points read back", Bytes<PolylineVertex>(points)));
+        var colours = new Color[points.Length];
+        for (var i = 0; i < points.Length; i++) colours[i] = p.GetColor(i);
+        s.Add(("GetColor", Bytes<Color>(colours)));
+        return s;
     }
 
     private static byte[] Bytes<T>(T[] a) where T : struct => MemoryMarshal.AsBytes(a.AsSpan()).ToArray();
