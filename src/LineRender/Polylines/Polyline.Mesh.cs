@@ -16,19 +16,43 @@ public partial class Polyline
         var verts = capacity * vertsStride;
         Array.Resize(ref vtopo, capacity);
         Array.Resize(ref blockColors, capacity);
-        Array.Resize(ref pos, verts);
+        if (pos.Length == 0)
+        {
+            // A first allocation: the points (or their defaults) write every vertex of blocks below the
+            // count in these four streams, and SetCount all of channel 1, so only the rest is cleared.
+            var used = Math.Clamp(_count, 0, capacity) * vertsStride;
+            pos = Uncleared<Vector3>(verts, used);
+            colors = Uncleared<Color32>(verts, used);
+            uvs3 = Uncleared<Vector4>(verts, used);
+            uvs1 = Uncleared<Vector4>(verts, verts);
+        }
+        else
+        {
+            Array.Resize(ref pos, verts);
+            Array.Resize(ref colors, verts);
+            Array.Resize(ref uvs1, verts);
+            Array.Resize(ref uvs3, verts);
+        }
         Array.Resize(ref tan, verts);
         Array.Resize(ref norm, verts);
-        Array.Resize(ref colors, verts);
         Array.Resize(ref uvs0, verts);
-        Array.Resize(ref uvs1, verts);
         Array.Resize(ref uvs2, verts);
-        Array.Resize(ref uvs3, verts);
         triangles = PolylineTriangles.For(capacity);
         // Channel 1 of the new blocks is written by the SetCount that follows (the count setter calls
         // both), once, with the types they get there.
         if (capacity > prevCapacity) untypedFrom = Math.Min(untypedFrom, prevCapacity);
         SetDirtyAttributes();
+    }
+
+    private static T[] Uncleared<T>(int length, int clearFrom) where T : struct
+    {
+        var a = GC.AllocateUninitializedArray<T>(length);
+#if DEBUG
+        // Small arrays come cleared anyway; a pattern makes a vertex nobody wrote show in the tests.
+        MemoryMarshal.AsBytes(a.AsSpan(0, clearFrom)).Fill(0xA5);
+#endif
+        a.AsSpan(clearFrom).Clear();
+        return a;
     }
 
     protected override void SetCount(int prevCount)
