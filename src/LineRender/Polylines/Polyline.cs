@@ -36,7 +36,7 @@ public partial class Polyline : LinesBase
     internal bool posDirty, colorsDirty, textureOffsetDirty, widthDirty, topologyIsDirty, visualTopologyIsDirty;
     internal VertexTopology[] vtopo = Array.Empty<VertexTopology>();
     internal readonly TopologyWindow dirtyTopoIndices;
-    // The constructor writes every point itself right after setting the count.
+    // The constructor gives every point its default itself (deferred, below) right after setting the count.
     private bool fillingFromConstructor;
     // Points from..to−1 still hold the constructor's default (origin, white, width 1, texture offset
     // i) but the streams don't show it yet: a caller writing the points in order overwrites them
