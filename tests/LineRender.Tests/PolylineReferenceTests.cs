@@ -60,7 +60,8 @@ public class PolylineReferenceTests
         Assert.True(m.Pos.AsSpan(0, len).SequenceEqual(p.mpos.AsSpan(0, len)), $"positions after {when}");
         Assert.True(m.Norm.AsSpan(0, len).SequenceEqual(p.mnorm.AsSpan(0, len)), $"normals after {when}");
         Assert.True(m.Tan.AsSpan(0, len).SequenceEqual(p.mtan.AsSpan(0, len)), $"tangents after {when}");
-        Assert.True(m.Col.AsSpan(0, len).SequenceEqual(p.mcolors.AsSpan(0, len)), $"colours after {when}");
+        Assert.True(m.Col.Take(len).Select(c => (Color32)c).SequenceEqual(p.mcolors.Take(len)), $"colours after {when}");
+        for (var i = 0; i < p.count; i++) Assert.Equal(m.Col[i * 10], p.GetColor(i));
         Assert.True(m.Uv[0].AsSpan(0, len).SequenceEqual(p.muvs0.AsSpan(0, len)), $"channel 0 after {when}");
         Assert.True(m.Uv[1].AsSpan(0, len).SequenceEqual(p.muvs1.AsSpan(0, len)), $"channel 1 after {when}");
         Assert.True(m.Uv[2].AsSpan(0, len).SequenceEqual(p.muvs2.AsSpan(0, len)), $"channel 2 after {when}");

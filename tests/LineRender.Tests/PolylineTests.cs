@@ -35,7 +35,7 @@ public class PolylineTests
         {
             Assert.Equal(new Vector3(1, 0, 0), p.mpos[10 + k]);
             Assert.Equal(new Vector3(1, 1, 0), p.mpos[15 + k]);
-            Assert.Equal(Color.green, p.mcolors[10 + k]);
+            Assert.Equal((Color32)Color.green, p.mcolors[10 + k]);
             Assert.Equal(2f, p.muvs2[10 + k].X);
             Assert.Equal(10f, p.muvs0[10 + k].X);
             Assert.Equal(new Vector4(0, 0, 1, 1), p.muvs3[10 + k]);

@@ -88,7 +88,11 @@ public class ColorBytesTests
                 src[i] = new Platform.Color(Pick(), Pick(), Pick(), Pick());
             var got = new Platform.Color32[len];
             Vectrill.ColorBytes.Convert(src, got);
-            for (var i = 0; i < len; i++) Assert.Equal((Platform.Color32)src[i], got[i]);
+            for (var i = 0; i < len; i++)
+            {
+                Assert.Equal((Platform.Color32)src[i], got[i]);
+                Assert.Equal((Platform.Color32)src[i], Vectrill.ColorBytes.ToBytes(src[i]));
+            }
         }
 
         float Pick() => rnd.Next(3) == 0 ? special[rnd.Next(special.Length)] : (float)rnd.NextDouble();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Platform;
 
 namespace Vectrill;
@@ -16,29 +17,44 @@ public partial class Polyline : LinesBase
     public const int trisStride = 24;
     public const int TypeDrawn = 0, TypeCap = 1, TypeHidden = 2;
 
-    private static readonly int[] triPattern = { 0, 2, 1, 0, 1, 6, 0, 6, 5, 5, 6, 7, 3, 4, 0, 3, 0, 5, 3, 5, 8, 8, 5, 9 };
-
     protected bool _isClosed;
-    internal Vector3[] mpos = Array.Empty<Vector3>();
-    internal Vector4[] mtan = Array.Empty<Vector4>();
-    internal Vector3[] mnorm = Array.Empty<Vector3>();
-    internal Color[] mcolors = Array.Empty<Color>();
-    internal Vector4[] muvs0 = Array.Empty<Vector4>();
-    internal Vector4[] muvs1 = Array.Empty<Vector4>();
-    internal Vector4[] muvs2 = Array.Empty<Vector4>();
+    private Vector3[] pos = Array.Empty<Vector3>();
+    private Vector4[] tan = Array.Empty<Vector4>();
+    private Vector3[] norm = Array.Empty<Vector3>();
+    // The colours as the mesh takes them (bytes); the float colour of each block's side 0 (the point
+    // it starts at) is kept once per block, for reading back exactly what was written.
+    private Color32[] colors = Array.Empty<Color32>();
+    private Color[] blockColors = Array.Empty<Color>();
+    private Vector4[] uvs0 = Array.Empty<Vector4>();
+    private Vector4[] uvs1 = Array.Empty<Vector4>();
+    private Vector4[] uvs2 = Array.Empty<Vector4>();
     // Channel 3 (the other end's colour) as an array, so the mesh takes it as it is, like the others.
-    internal Vector4[] muvs3 = Array.Empty<Vector4>();
-    internal int[] mtriangles = Array.Empty<int>();
+    private Vector4[] uvs3 = Array.Empty<Vector4>();
+    // Shared by every line of the same capacity (the pattern depends on the block number only).
+    private int[] triangles = Array.Empty<int>();
     protected float _lastVertexTextureOffset;
     internal bool posDirty, colorsDirty, textureOffsetDirty, widthDirty, topologyIsDirty, visualTopologyIsDirty;
     internal VertexTopology[] vtopo = Array.Empty<VertexTopology>();
     internal readonly TopologyWindow dirtyTopoIndices;
-    // The constructor writes every point itself right after setting the count.
+    // The constructor gives every point its default itself (deferred, below) right after setting the count.
     private bool fillingFromConstructor;
+    // Points from..to−1 still hold the constructor's default (origin, white, width 1, texture offset
+    // i) but the streams don't show it yet: a caller writing the points in order overwrites them
+    // one by one, anything else writes them out first (ShowDefaults).
+    private int defaultsFrom, defaultsTo;
+    // Blocks from here to the capacity were just made; the next SetCount gives them their channel 1.
+    private int untypedFrom = int.MaxValue;
 
-    // The colours as the mesh keeps them (bytes).
-    private Color32[] colorUpload = Array.Empty<Color32>();
-    private readonly DirtyBlocks colorBlocks = new();
+    /// <summary>The streams as the mesh gets them, the constructor's defaults written out.</summary>
+    internal Vector3[] mpos { get { ShowDefaults(); return pos; } }
+    internal Vector4[] mtan { get { ShowDefaults(); return tan; } }
+    internal Vector3[] mnorm { get { ShowDefaults(); return norm; } }
+    internal Color32[] mcolors { get { ShowDefaults(); return colors; } }
+    internal Vector4[] muvs0 { get { ShowDefaults(); return uvs0; } }
+    internal Vector4[] muvs1 => uvs1;
+    internal Vector4[] muvs2 { get { ShowDefaults(); return uvs2; } }
+    internal Vector4[] muvs3 { get { ShowDefaults(); return uvs3; } }
+    internal int[] mtriangles => triangles;
 
     private Polyline(bool _)
     {
@@ -86,7 +102,8 @@ public partial class Polyline : LinesBase
         fillingFromConstructor = true;
         try { this.count = count; }
         finally { fillingFromConstructor = false; }
-        for (var i = 0; i < this.count; i++) this[i] = new PolylineVertex(Vector3.Zero, Color.white, 1f, i);
+        defaultsFrom = 0;
+        defaultsTo = Math.Max(this.count, 0);
         this.texture = texture;
         this.textureScale = textureScale;
         this.feather = feather;
@@ -152,134 +169,215 @@ public partial class Polyline : LinesBase
     {
         get
         {
-            var v = i * vertsStride;
-            return new PolylineVertex(mpos[v], mcolors[v], muvs2[v].X, muvs0[v].X);
+            ShowDefaults();
+            return Read(i);
         }
         set
         {
-            // Each role is two runs of five vertices (side 1 of one block, side 0 of another), so
-            // every stream is written run by run.
-            var t = vtopo[i];
-            WritePosition(t, value.position);
-            MarkColorBlocks(t);
-            var c = value.color;
-            int pPrev = t.prev * 10 + 5, pCur = t.cur * 10;
-            Run5(mcolors, pPrev, c);
-            Run5(mcolors, pCur, c);
-            var c4 = new Vector4(c.r, c.g, c.b, c.a);
-            Run5(muvs3, t.prev * 10, c4);
-            Run5(muvs3, t.cur * 10 + 5, c4);
-            float w = value.width, o = value.textureOffset;
-            for (var k = 0; k < 5; k++)
+            if (defaultsTo > defaultsFrom)
             {
-                muvs2[pPrev + k].X = w;
-                muvs2[pCur + k].X = w;
-                muvs0[pPrev + k].X = o;
-                muvs0[pCur + k].X = o;
+                // In order: the next default is overwritten whole. A point already shown owns its
+                // slots; any other index may reach a point still waiting, so those are written first.
+                if (i == defaultsFrom) { if (++defaultsFrom == defaultsTo) defaultsFrom = defaultsTo = 0; }
+                else if (i < 0 || i > defaultsFrom) ShowDefaults();
             }
-            WriteNextWidth(t, w);
-            muvs0[t.a1].Y = o;
-            muvs0[t.a3].Y = o;
-            muvs0[t.a6].Y = o;
-            muvs0[t.a8].Y = o;
+            Write(i, value);
             posDirty = colorsDirty = textureOffsetDirty = widthDirty = true;
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Run5<T>(T[] a, int at, T v)
+    private PolylineVertex Read(int i)
     {
-        a[at + 4] = v;
-        a[at] = v;
-        a[at + 1] = v;
-        a[at + 2] = v;
-        a[at + 3] = v;
+        var v = i * vertsStride;
+        return new PolylineVertex(pos[v], blockColors[i], uvs2[v].X, uvs0[v].X);
+    }
+
+    /// <summary>
+    /// Each role is two runs of five vertices (side 1 of one block, side 0 of another), so every stream
+    /// is written run by run. The four blocks are checked once; the runs are written unchecked.
+    /// </summary>
+    private void Write(int i, in PolylineVertex value)
+    {
+        var t = vtopo[i];
+        CheckBlocks(t);
+        WritePositionUnchecked(t, value.position);
+        var c = value.color;
+        WriteColorUnchecked(t, c, ColorBytes.ToBytes(c));
+        Run5(ref At(uvs3, t.prev * 10), Unsafe.As<Color, Vector4>(ref c));
+        Run5(ref At(uvs3, t.cur * 10 + 5), Unsafe.As<Color, Vector4>(ref c));
+        float w = value.width, o = value.textureOffset;
+        WriteX5(ref At(uvs2, t.prev * 10 + 5), w);
+        WriteX5(ref At(uvs2, t.cur * 10), w);
+        WriteX5(ref At(uvs0, t.prev * 10 + 5), o);
+        WriteX5(ref At(uvs0, t.cur * 10), o);
+        WriteNextWidthUnchecked(t, w);
+        WriteOtherEndOffsetUnchecked(t, o);
+    }
+
+    private void CheckBlocks(in VertexTopology t)
+    {
+        // Every stream holds vtopo.Length blocks.
+        var blocks = (uint)vtopo.Length;
+        if ((uint)t.prev2 >= blocks || (uint)t.prev >= blocks || (uint)t.cur >= blocks || (uint)t.next >= blocks)
+            throw new IndexOutOfRangeException();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Run4<T>(T[] a, int at, T v)
+    private static ref T At<T>(T[] a, int index) => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(a), index);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Run5<T>(ref T a, T v)
     {
-        a[at + 3] = v;
-        a[at] = v;
-        a[at + 1] = v;
-        a[at + 2] = v;
+        a = v;
+        Unsafe.Add(ref a, 1) = v;
+        Unsafe.Add(ref a, 2) = v;
+        Unsafe.Add(ref a, 3) = v;
+        Unsafe.Add(ref a, 4) = v;
     }
 
-    private void WritePosition(in VertexTopology t, Vector3 position)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Run4<T>(ref T a, T v)
     {
-        Run5(mpos, t.prev * 10 + 5, position);
-        Run5(mpos, t.cur * 10, position);
+        a = v;
+        Unsafe.Add(ref a, 1) = v;
+        Unsafe.Add(ref a, 2) = v;
+        Unsafe.Add(ref a, 3) = v;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void WriteX5(ref Vector4 a, float x)
+    {
+        a.X = x;
+        Unsafe.Add(ref a, 1).X = x;
+        Unsafe.Add(ref a, 2).X = x;
+        Unsafe.Add(ref a, 3).X = x;
+        Unsafe.Add(ref a, 4).X = x;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void WriteY4(ref Vector4 a, float y)
+    {
+        a.Y = y;
+        Unsafe.Add(ref a, 1).Y = y;
+        Unsafe.Add(ref a, 2).Y = y;
+        Unsafe.Add(ref a, 3).Y = y;
+    }
+
+    private void WritePositionUnchecked(in VertexTopology t, Vector3 position)
+    {
+        Run5(ref At(pos, t.prev * 10 + 5), position);
+        Run5(ref At(pos, t.cur * 10), position);
         // The roles skip the vertex at each side's own point (k = 0 and 5).
-        Run4(mnorm, t.prev2 * 10 + 6, position);
-        Run4(mnorm, t.prev * 10 + 1, position);
-        var tan = new Vector4(position, 0f);
-        Run4(mtan, t.cur * 10 + 6, tan);
-        Run4(mtan, t.next * 10 + 1, tan);
+        Run4(ref At(norm, t.prev2 * 10 + 6), position);
+        Run4(ref At(norm, t.prev * 10 + 1), position);
+        var tangent = new Vector4(position, 0f);
+        Run4(ref At(tan, t.cur * 10 + 6), tangent);
+        Run4(ref At(tan, t.next * 10 + 1), tangent);
     }
 
-    private void WriteNextWidth(in VertexTopology t, float width)
+    private void WriteColorUnchecked(in VertexTopology t, Color color, Color32 bytes)
     {
-        int a = t.prev2 * 10 + 6, b = t.prev * 10 + 1;
-        for (var k = 0; k < 4; k++)
-        {
-            muvs2[a + k].Y = width;
-            muvs2[b + k].Y = width;
-        }
+        Run5(ref At(colors, t.prev * 10 + 5), bytes);
+        Run5(ref At(colors, t.cur * 10), bytes);
+        At(blockColors, t.cur) = color;
     }
+
+    private void WriteNextWidthUnchecked(in VertexTopology t, float width)
+    {
+        WriteY4(ref At(uvs2, t.prev2 * 10 + 6), width);
+        WriteY4(ref At(uvs2, t.prev * 10 + 1), width);
+    }
+
+    private void WriteOtherEndOffsetUnchecked(in VertexTopology t, float offset)
+    {
+        ref var a = ref At(uvs0, t.prev * 10 + 1);
+        a.Y = offset;
+        Unsafe.Add(ref a, 2).Y = offset;
+        ref var b = ref At(uvs0, t.cur * 10 + 6);
+        b.Y = offset;
+        Unsafe.Add(ref b, 2).Y = offset;
+    }
+
+    /// <summary>Writes the constructor's default into the points still waiting for it.</summary>
+    private void ShowDefaults()
+    {
+        if (defaultsTo <= defaultsFrom) return;
+        int from = defaultsFrom, to = defaultsTo;
+        defaultsFrom = defaultsTo = 0;
+        for (var i = from; i < to; i++) Write(i, new PolylineVertex(Vector3.Zero, Color.white, 1f, i));
+        posDirty = colorsDirty = textureOffsetDirty = widthDirty = true;
+    }
+
+    private bool IsWaitingForDefault(int i) => defaultsFrom <= i && i < defaultsTo;
 
     public Vector3 GetPosition(int i) => mpos[i * vertsStride];
-    public Color GetColor(int i) => mcolors[i * vertsStride];
+    public Color GetColor(int i)
+    {
+        ShowDefaults();
+        return blockColors[i];
+    }
     public float GetDistance(int i) => muvs0[i * vertsStride].X;
 
     public void SetPosition(int i, Vector3 position)
     {
-        WritePosition(vtopo[i], position);
+        ShowDefaults();
+        var t = vtopo[i];
+        CheckBlocks(t);
+        WritePositionUnchecked(t, position);
         posDirty = true;
-    }
-
-    private void MarkColorBlocks(in VertexTopology t)
-    {
-        colorBlocks.Mark(t.prev);
-        colorBlocks.Mark(t.cur);
     }
 
     public void SetColor(int i, Color color)
     {
+        ShowDefaults();
         var t = vtopo[i];
-        MarkColorBlocks(t);
-        for (var k = 0; k < 10; k++) mcolors[t.P(k)] = color;
+        CheckBlocks(t);
+        WriteColorUnchecked(t, color, ColorBytes.ToBytes(color));
         colorsDirty = true;
     }
 
     public void SetAlpha(int i, float alpha)
     {
+        ShowDefaults();
         var t = vtopo[i];
-        MarkColorBlocks(t);
-        for (var k = 0; k < 10; k++) mcolors[t.P(k)].a = alpha;
+        CheckBlocks(t);
+        // Bytes are converted channel by channel, so the alpha byte alone changes.
+        var a = ColorBytes.ToBytes(new Color(0f, 0f, 0f, alpha)).a;
+        ref var prev = ref At(colors, t.prev * 10 + 5);
+        ref var cur = ref At(colors, t.cur * 10);
+        for (var k = 0; k < 5; k++)
+        {
+            Unsafe.Add(ref prev, k).a = a;
+            Unsafe.Add(ref cur, k).a = a;
+        }
+        At(blockColors, t.cur).a = alpha;
         colorsDirty = true;
     }
 
     /// <summary>Writes the width into every vertex the indexer writes it into (own and "next" slots).</summary>
     public void SetWidth(int i, float width)
     {
-        if (WriteClosing(i, width, muvs2)) { widthDirty = true; return; }
+        if (WriteClosing(i, width, uvs2)) { widthDirty = true; return; }
         if (i == _count && _count > 0) return;
+        ShowDefaults();
         var t = vtopo[i];
-        for (var k = 0; k < 10; k++) muvs2[t.P(k)].X = width;
-        WriteNextWidth(t, width);
+        CheckBlocks(t);
+        WriteX5(ref At(uvs2, t.prev * 10 + 5), width);
+        WriteX5(ref At(uvs2, t.cur * 10), width);
+        WriteNextWidthUnchecked(t, width);
         widthDirty = true;
     }
 
     public void SetTextureOffset(int i, float offset)
     {
-        if (WriteClosing(i, offset, muvs0)) { textureOffsetDirty = true; return; }
+        if (WriteClosing(i, offset, uvs0)) { textureOffsetDirty = true; return; }
         if (i == _count && _count > 0) return;
+        ShowDefaults();
         var t = vtopo[i];
-        for (var k = 0; k < 10; k++) muvs0[t.P(k)].X = offset;
-        muvs0[t.a1].Y = offset;
-        muvs0[t.a3].Y = offset;
-        muvs0[t.a6].Y = offset;
-        muvs0[t.a8].Y = offset;
+        CheckBlocks(t);
+        WriteX5(ref At(uvs0, t.prev * 10 + 5), offset);
+        WriteX5(ref At(uvs0, t.cur * 10), offset);
+        WriteOtherEndOffsetUnchecked(t, offset);
         textureOffsetDirty = true;
     }
 
@@ -287,6 +385,12 @@ public partial class Polyline : LinesBase
     private bool WriteClosing(int i, float value, Vector4[] channel)
     {
         if (i != _count || _count <= 0 || !_isClosed) return false;
+        // These slots are point 0's; its default, if still waiting, goes first.
+        if (IsWaitingForDefault(0))
+        {
+            Write(0, new PolylineVertex(Vector3.Zero, Color.white, 1f, 0f));
+            if (++defaultsFrom == defaultsTo) defaultsFrom = defaultsTo = 0;
+        }
         var end = _count * vertsStride;
         for (var v = end - 5; v < end; v++) channel[v].X = value;
         for (var v = end - 10; v < end - 5; v++) channel[v].Y = value;
@@ -313,15 +417,16 @@ public partial class Polyline : LinesBase
     public void RecalculateDistances(float distanceMultiplier)
     {
         if (_count <= 0) return;
+        ShowDefaults();
         var total = 0f;
         SetTextureOffset(0, 0f);
         for (var i = 1; i < _count; i++)
         {
-            total += Vector3.Distance(mpos[(i - 1) * vertsStride], mpos[i * vertsStride]) * distanceMultiplier;
+            total += Vector3.Distance(pos[(i - 1) * vertsStride], pos[i * vertsStride]) * distanceMultiplier;
             SetTextureOffset(i, total);
         }
         if (_isClosed)
-            SetTextureOffset(_count, total + Vector3.Distance(mpos[(_count - 1) * vertsStride], mpos[0]) * distanceMultiplier);
+            SetTextureOffset(_count, total + Vector3.Distance(pos[(_count - 1) * vertsStride], pos[0]) * distanceMultiplier);
         textureOffsetDirty = true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using Platform;
@@ -32,6 +33,17 @@ internal static class ColorBytes
         for (; n < source.Length; n++) target[n] = source[n];
     }
 
+    /// <summary>One colour, the same bytes as <see cref="Convert"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Color32 ToBytes(Color c)
+    {
+        if (!Vector128.IsHardwareAccelerated) return c;
+        var v = Channel(Unsafe.As<Color, Vector128<float>>(ref c), Vector128<float>.Zero, Vector128<float>.One, Vector128.Create(255f));
+        var packed = Vector128.Narrow(Vector128.Narrow(v, v), Vector128<ushort>.Zero).AsUInt32().ToScalar();
+        return Unsafe.As<uint, Color32>(ref packed);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<uint> Channel(Vector128<float> v, Vector128<float> zero, Vector128<float> one, Vector128<float> scale)
     {
         // Clamped as the scalar conversion clamps: a NaN channel becomes 0 there too.
