@@ -18,6 +18,7 @@ public partial class GamePlay
     public const float GlueSeconds = 7f;
     /// <summary>Patting progress per pat: a fixed share at the 60 frames a second the game targets.</summary>
     public const float PatShare = 1f / 60f;
+    private const string PatLogSeparator = "`````````````````";
     /// <summary>State 8 zooms from this scale, whatever the view's own.</summary>
     public const float PatStartScale = 2f;
     public const float PatEndScale = 2.1f;
@@ -493,7 +494,10 @@ public partial class GamePlay
         MonoUltils.SetAlpha(imgLongObjectState9, 1f - c);
         MonoUltils.SetAlpha(longMayPhai, c);
         // Sixty pats a state: the fade is worth a line only while debugging.
-        if (isDebugKeys) Debug.Log($"cl.a {1f - c:0.###} cl2.a {c:0.###}");
+        // Sixty pats a state: the fade is worth its lines only in a debug log.
+        World.Log.Debug("cl.a " + (1f - c));
+        World.Log.Debug(PatLogSeparator);
+        World.Log.Debug("cl2.a " + c);
         if (tState9 < 1f) return;
         obj.EndDap();
         if (btnVoCucState9 != null)

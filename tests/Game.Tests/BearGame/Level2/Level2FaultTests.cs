@@ -85,9 +85,9 @@ public class Level2FaultTests
     }
 
     [Theory]
-    [InlineData(false, 0, false)]
-    [InlineData(true, 1, true)]
-    public void Space_ends_a_state_and_patting_logs_only_with_the_debug_setting(bool debugKeys, int done, bool logged)
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void Space_ends_a_state_only_with_the_debug_setting_and_each_pat_logs_three_debug_lines(bool debugKeys, int done)
     {
         using var rig = Level2Rig.Alone(8, debugKeys);
         rig.DropPiece(rig.Level.gapObjectState9!);
@@ -96,7 +96,11 @@ public class Level2FaultTests
         rig.Player.Press(button.GameObject);
         rig.Host.RunSeconds(0.35f);
         rig.Player.Release();
-        Assert.Equal(logged, rig.World.Log.Entries.Any(e => e.Message.StartsWith("cl.a ", StringComparison.Ordinal)));
+        var pat = rig.World.Log.Entries.SkipWhile(e => !e.Message.StartsWith("cl.a ", StringComparison.Ordinal)).Take(3).ToList();
+        Assert.Equal(3, pat.Count);
+        Assert.All(pat, e => Assert.Equal(LogLevel.Debug, e.Level));
+        Assert.Equal(new string('`', 17), pat[1].Message);
+        Assert.StartsWith("cl2.a ", pat[2].Message, StringComparison.Ordinal);
 
         rig.Host.KeyPress(KeyCode.Space);
         rig.Host.Step();
