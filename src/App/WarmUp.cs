@@ -26,17 +26,23 @@ internal static class WarmUp
     /// instances, lambdas, the paths data picks). Each profile is a player: a new one (the main scene
     /// opens the first level) and a returning one (the home screen).
     /// </summary>
-    public static void Rehearse(Task after, params string[] scenes)
+    /// <remarks>
+    /// The pictures the rehearsals asked for are then prefetched in <paramref name="real"/> (decoded on
+    /// workers and handed to the GPU a few a frame while the loading bar runs), so the frame that builds
+    /// the scene finds them ready.
+    /// </remarks>
+    public static void Rehearse(World real, Task after, params string[] scenes)
     {
         after.ContinueWith(_ =>
         {
-            var thread = new Thread(() => RunRehearsals(scenes)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "rehearsal" };
+            var thread = new Thread(() => RunRehearsals(real, scenes)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "rehearsal" };
             thread.Start();
         }, TaskScheduler.Default);
     }
 
-    private static void RunRehearsals(string[] scenes)
+    private static void RunRehearsals(World real, string[] scenes)
     {
+        var pictures = new List<string>();
         foreach (var returning in new[] { false, true })
             foreach (var scene in scenes)
             {
@@ -46,8 +52,15 @@ internal static class WarmUp
                     using var host = new HeadlessHost(Content.Scenes.Build(), rethrow: false, dataDirectory: dir);
                     host.World.Log.Enabled = false;
                     if (returning) ReturningPlayer(host.World);
+                    var library = host.World.Service<SpriteLibrary>();
+                    var before = library.LoadedNames.Count;
                     host.LoadScene(scene);
                     host.RunFrames(RehearsalFrames);
+                    pictures.AddRange(library.LoadedNames.Skip(before));
+                    // Each profile's pictures as soon as its rehearsal is through: the bar may be short.
+                    var names = pictures.Distinct().ToArray();
+                    pictures.Clear();
+                    real.MainThread.Enqueue(() => real.Service<SpriteLibrary>().Prefetch(names));
                 }
                 // A rehearsal that trips only leaves some code to compile on first use.
                 catch (Exception) { }

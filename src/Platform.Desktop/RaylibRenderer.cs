@@ -37,6 +37,7 @@ public sealed class RaylibRenderer : IFrameRenderer
             textures.Collect();
             drawer.Collect();
         }
+        UploadAhead(world);
         Rlgl.DrawRenderBatchActive();
         var immediate = world.Service<ImmediateDraw>();
         immediate.Drawer = (mesh, m, mat) => drawer.DrawMesh(mesh, m, mat);
@@ -64,6 +65,30 @@ public sealed class RaylibRenderer : IFrameRenderer
         finally
         {
             immediate.Drawer = null;
+        }
+    }
+
+    /// <summary>GPU time a frame may spend on pictures prefetched for a scene not shown yet.</summary>
+    public const double UploadAheadMillisecondsPerFrame = 4;
+
+    /// <summary>
+    /// Hands decoded pictures of a coming scene to the GPU a few a frame (at least one, then while the
+    /// budget lasts), so the frame that first draws them has nothing left to upload.
+    /// </summary>
+    private void UploadAhead(World world)
+    {
+        var list = world.TryService<SpriteLibrary>()?.UploadAhead;
+        if (list == null || list.Count == 0) return;
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (var i = 0; i < list.Count;)
+        {
+            var tex = list[i];
+            if (tex.IsDestroyed) { list.RemoveAt(i); continue; }
+            // Still decoding: try again next frame rather than upload it blank.
+            if (!tex.TryTakePendingPixels()) { i++; continue; }
+            list.RemoveAt(i);
+            textures.GetId(tex);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds >= UploadAheadMillisecondsPerFrame) break;
         }
     }
 

@@ -41,6 +41,12 @@ public sealed class TextureCache : IDisposable
     public int PartialUploads { get; private set; }
     public int Count => map.Count;
 
+    /// <summary>Stopwatch ticks spent handing pixels and sampling (mipmaps) to the GPU, for frame timing.</summary>
+    public long UploadTicks { get; private set; }
+
+    /// <summary>Uploads of any kind so far (full, partial), for frame timing.</summary>
+    public int Uploads => FullUploads + PartialUploads;
+
     /// <summary>The GPU texture id of a CPU texture, uploading what changed.</summary>
     public uint GetId(Platform.Texture2D tex)
     {
@@ -51,6 +57,16 @@ public sealed class TextureCache : IDisposable
             e = new Entry();
             map[tex] = e;
         }
+        if (e.Id != 0 && e.SamplingSet && e.W == tex.Width && e.H == tex.Height && !tex.NeedsUpload && e.Version == tex.Version
+            && e.Filter == tex.FilterMode && e.Wrap == tex.WrapMode)
+            return e.Id;
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        try { return Upload(tex, e); }
+        finally { UploadTicks += System.Diagnostics.Stopwatch.GetTimestamp() - began; }
+    }
+
+    private uint Upload(Platform.Texture2D tex, Entry e)
+    {
         if (e.Id != 0 && (e.W != tex.Width || e.H != tex.Height))
         {
             backend.Delete(e.Id);

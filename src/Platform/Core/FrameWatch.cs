@@ -3,13 +3,23 @@ using System.Diagnostics;
 namespace Platform;
 
 /// <summary>
+/// Where a shown frame's time went, in milliseconds: the world's tick (of which <see cref="Build"/> was
+/// the scene switch itself), the renderer (of which <see cref="Uploads"/> went to texture uploads), and
+/// the end of drawing (the batch flush, the buffer swap and the frame-rate wait).
+/// </summary>
+public readonly record struct FramePieces(double Update, double Build, double Render, double Uploads, int UploadCount, double Swap);
+
+/// <summary>
 /// Times the frames a host shows: logs once how long after the process started the first frame was
 /// shown, and for each scene switch the longest of the frames from the one that built the new scene
-/// through the next <see cref="SwitchFrames"/> − 1 (those that upload its pictures). One info line each.
+/// through the next <see cref="SwitchFrames"/> − 1 (those that upload its pictures). One info line each;
+/// with the pieces a window gives, a debug line for each frame of the switch that took longer than
+/// <see cref="SlowFrameMilliseconds"/>.
 /// </summary>
 public sealed class FrameWatch
 {
     public const int SwitchFrames = 30;
+    public const double SlowFrameMilliseconds = 20;
 
     private readonly World world;
     private long last;
@@ -17,10 +27,12 @@ public sealed class FrameWatch
     private string? from, to;
     private int switchFrames;
     private double longest;
+    private long buildStart;
 
     public FrameWatch(World world)
     {
         this.world = world;
+        world.Scenes.SceneUnloading += _ => buildStart = Stopwatch.GetTimestamp();
         world.Scenes.SceneUnloaded += s => from = s.Name;
         world.Scenes.SceneLoaded += OnSceneLoaded;
     }
@@ -31,18 +43,32 @@ public sealed class FrameWatch
     /// <summary>The longest frame of the last finished switch, and its scenes.</summary>
     public (string From, string To, double Milliseconds)? LastSwitch { get; private set; }
 
+    /// <summary>How long the last scene switch took inside the world's tick (old scene out, new one built).</summary>
+    public double LastBuildMilliseconds { get; private set; }
+
+    /// <summary>The world frame (<see cref="TimeState.frameCount"/>) whose tick ended in the last switch.</summary>
+    public int LastBuildFrame { get; private set; } = -1;
+
     private void OnSceneLoaded(Scene scene)
     {
+        if (buildStart != 0) LastBuildMilliseconds = Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds;
+        LastBuildFrame = world.Time.frameCount;
         if (!shown) return;
         to = scene.Name;
         switchFrames = 0;
         longest = 0;
     }
 
+    private static string Pieces((double TakeDown, double Build, double ComeToLife) t)
+        => $"take down {t.TakeDown:F1}, build {t.Build:F1}, come to life {t.ComeToLife:F1}";
+
     /// <summary>Called by the host after each frame it showed (rendered, or ticked when headless).</summary>
     public void FrameShown() => FrameShown(Stopwatch.GetTimestamp(), null);
 
-    internal void FrameShown(long timestamp, double? sinceProcessStart)
+    /// <summary>As <see cref="FrameShown()"/>, with where the frame's time went.</summary>
+    public void FrameShown(in FramePieces pieces) => FrameShown(Stopwatch.GetTimestamp(), null, pieces);
+
+    internal void FrameShown(long timestamp, double? sinceProcessStart, FramePieces? pieces = null)
     {
         if (!shown)
         {
@@ -57,6 +83,8 @@ public sealed class FrameWatch
         last = timestamp;
         if (to == null) return;
         longest = Math.Max(longest, frame);
+        if (pieces is { } p && frame > SlowFrameMilliseconds && world.Log.WriteDebug)
+            world.Log.Debug($"Scene switch {from} → {to}, frame {switchFrames}: {frame:F1} ms = update {p.Update - p.Build:F1} + switch {p.Build:F1} ({Pieces(world.Scenes.LastSwitchTimes)}) + render {p.Render - p.Uploads:F1} + uploads {p.Uploads:F1} ({p.UploadCount}) + swap {p.Swap:F1} + other {frame - p.Update - p.Render - p.Swap:F1}");
         if (++switchFrames < SwitchFrames) return;
         LastSwitch = (from ?? "", to, longest);
         world.Log.Info($"Scene switch {from} → {to}: longest frame {longest:F1} ms");
