@@ -128,7 +128,7 @@ public static class Program
             RaylibAudioBackend.Install(world);
         });
         // The loading screen's few seconds are spent playing its next scene through once, out of sight.
-        if (cmd.Scene == "Loading" && replay == null) WarmUp.Rehearse(world, ready, "MainScene");
+        if (cmd.Scene == "Loading" && replay == null) WarmUp.Rehearse(world, ready, "MainScene", Game.Repair.ScreenHome.BearSceneName);
         var host = new DesktopHost(world, new DesktopOptions
         {
             QuitAfterFrames = director != null ? null : cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : null),

@@ -23,58 +23,56 @@ internal static class WarmUp
     /// Plays the scenes the loading screen leads to in worlds of their own on a worker (no window, no
     /// pictures, a throw-away data directory): the first real build then finds its types loaded, its
     /// statics made and its code compiled, which compiling method by method does not reach (generic
-    /// instances, lambdas, the paths data picks). Each profile is a player: a new one (the main scene
-    /// opens the first level) and a returning one (the home screen).
+    /// instances, lambdas, the paths data picks). The next scene is played by two players, a new one
+    /// (the main scene opens the first level) and a returning one (the home screen); the scenes after it
+    /// (the Bear cell's level) once, by a returning player.
     /// </summary>
     /// <remarks>
-    /// The pictures the rehearsals asked for are then prefetched in <paramref name="real"/> (decoded on
+    /// The pictures each rehearsal asked for are then prefetched in <paramref name="real"/> (decoded on
     /// workers and handed to the GPU a few a frame while the loading bar runs), so the frame that builds
-    /// the scene finds them ready.
+    /// a scene finds them ready.
     /// </remarks>
-    public static void Rehearse(World real, Task after, params string[] scenes)
+    public static void Rehearse(World real, Task after, string next, params string[] later)
     {
+        var plays = new List<(string, bool)> { (next, false), (next, true) };
+        plays.AddRange(later.Select(s => (s, true)));
         after.ContinueWith(_ =>
         {
-            var thread = new Thread(() => RunRehearsals(real, scenes)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "rehearsal" };
+            var thread = new Thread(() => RunRehearsals(real, plays)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "rehearsal" };
             thread.Start();
         }, TaskScheduler.Default);
     }
 
-    private static void RunRehearsals(World real, string[] scenes)
+    private static void RunRehearsals(World real, List<(string Scene, bool Returning)> plays)
     {
-        var pictures = new List<string>();
-        foreach (var returning in new[] { false, true })
-            foreach (var scene in scenes)
+        foreach (var (scene, returning) in plays)
+        {
+            var dir = Directory.CreateTempSubdirectory("pp-rehearsal").FullName;
+            try
             {
-                var dir = Directory.CreateTempSubdirectory("pp-rehearsal").FullName;
-                try
-                {
-                    using var host = new HeadlessHost(Content.Scenes.Build(), rethrow: false, dataDirectory: dir);
-                    host.World.Log.Enabled = false;
-                    if (returning) ReturningPlayer(host.World);
-                    var library = host.World.Service<SpriteLibrary>();
-                    var before = library.LoadedNames.Count;
-                    host.LoadScene(scene);
-                    host.RunFrames(RehearsalFrames);
-                    pictures.AddRange(library.LoadedNames.Skip(before));
-                    // Each profile's pictures as soon as its rehearsal is through: the bar may be short.
-                    var names = pictures.Distinct().ToArray();
-                    pictures.Clear();
-                    real.MainThread.Enqueue(() => real.Service<SpriteLibrary>().Prefetch(names));
-                }
-                // A rehearsal that trips only leaves some code to compile on first use.
-                catch (Exception) { }
-                finally
-                {
-                    try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-                }
+                using var host = new HeadlessHost(Content.Scenes.Build(), rethrow: false, dataDirectory: dir);
+                host.World.Log.Enabled = false;
+                if (returning) ReturningPlayer(host.World);
+                host.LoadScene(scene);
+                host.RunFrames(RehearsalFrames);
+                // Each play's pictures as soon as it is through: the bar may be short.
+                var names = host.World.Service<SpriteLibrary>().LoadedNames.ToArray();
+                real.MainThread.Enqueue(() => real.Service<SpriteLibrary>().Prefetch(names));
             }
+            // A rehearsal that trips only leaves some code to compile on first use.
+            catch (Exception) { }
+            finally
+            {
+                try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            }
+        }
     }
 
     private static void ReturningPlayer(World world)
     {
         var profile = Game.Framework.DataSaveUser.CreateNew(DateTime.Today);
         profile.isFirstGame = false;
+        profile.unlockedLevel = [0, 1];
         var json = RecordJson.ToJson(profile);
         world.Preferences.SetString("DataUser", Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(json)));
     }

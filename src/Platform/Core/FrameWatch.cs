@@ -59,6 +59,19 @@ public sealed class FrameWatch
         longest = 0;
     }
 
+    /// <summary>
+    /// Times the frames from the next one on as a switch that is not a scene load (a screen of the same
+    /// scene that builds much, such as a level opened from the home screen), logged the same way.
+    /// </summary>
+    public void BeginSwitch(string fromName, string toName)
+    {
+        if (!shown) return;
+        from = fromName;
+        to = toName;
+        switchFrames = 0;
+        longest = 0;
+    }
+
     private static string Pieces((double TakeDown, double Build, double ComeToLife) t)
         => $"take down {t.TakeDown:F1}, build {t.Build:F1}, come to life {t.ComeToLife:F1}";
 
