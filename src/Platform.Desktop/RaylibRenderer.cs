@@ -19,6 +19,7 @@ public sealed class RaylibRenderer : IFrameRenderer
     private bool showFrameTime;
     private float smoothedFrame = 1f / 60f;
     private int frame;
+    private bool programsAhead;
 
     public RaylibRenderer(bool showFrameTime = false)
     {
@@ -79,6 +80,8 @@ public sealed class RaylibRenderer : IFrameRenderer
     {
         var list = world.TryService<SpriteLibrary>()?.UploadAhead;
         if (list == null || list.Count == 0) return;
+        // While a coming scene's pictures go up, its shader programs are compiled too, one a frame.
+        if (!programsAhead && !drawer.CompileOneAhead()) programsAhead = true;
         var began = System.Diagnostics.Stopwatch.GetTimestamp();
         for (var i = 0; i < list.Count;)
         {

@@ -28,6 +28,7 @@ public sealed class FrameWatch
     private int switchFrames;
     private double longest;
     private long buildStart;
+    private TimeSpan lastPause;
 
     public FrameWatch(World world)
     {
@@ -87,6 +88,7 @@ public sealed class FrameWatch
         {
             shown = true;
             last = timestamp;
+            lastPause = GC.GetTotalPauseDuration();
             var ms = sinceProcessStart ?? (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             StartupMilliseconds = ms;
             world.Log.Info($"Start-up: first frame shown {ms:F0} ms after the process started");
@@ -94,10 +96,13 @@ public sealed class FrameWatch
         }
         var frame = Stopwatch.GetElapsedTime(last, timestamp).TotalMilliseconds;
         last = timestamp;
+        var pause = GC.GetTotalPauseDuration();
+        var paused = (pause - lastPause).TotalMilliseconds;
+        lastPause = pause;
         if (to == null) return;
         longest = Math.Max(longest, frame);
         if (pieces is { } p && frame > SlowFrameMilliseconds && world.Log.WriteDebug)
-            world.Log.Debug($"Scene switch {from} → {to}, frame {switchFrames}: {frame:F1} ms = update {p.Update - p.Build:F1} + switch {p.Build:F1} ({Pieces(world.Scenes.LastSwitchTimes)}) + render {p.Render - p.Uploads:F1} + uploads {p.Uploads:F1} ({p.UploadCount}) + swap {p.Swap:F1} + other {frame - p.Update - p.Render - p.Swap:F1}");
+            world.Log.Debug($"Scene switch {from} → {to}, frame {switchFrames}: {frame:F1} ms = update {p.Update - p.Build:F1} + switch {p.Build:F1} ({Pieces(world.Scenes.LastSwitchTimes)}) + render {p.Render - p.Uploads:F1} + uploads {p.Uploads:F1} ({p.UploadCount}) + swap {p.Swap:F1} + other {frame - p.Update - p.Render - p.Swap:F1}; GC pauses {paused:F1}");
         if (++switchFrames < SwitchFrames) return;
         LastSwitch = (from ?? "", to, longest);
         world.Log.Info($"Scene switch {from} → {to}: longest frame {longest:F1} ms");
