@@ -79,6 +79,7 @@ public static class GalleryShots
             new("result-bear", "MainScene", null, DressedBear(), 4.6f),
             new("result-banner", "Loading", w => InGame(w, WinRepaired), Returning(), 4.6f),
             new("level2-book", "Level2", HalfTurnedBody, null, 0.3f),
+            new("switches", "Loading", Switches, Returning(), 1f),
             new("ad-interstitial", "AdsDemo", w => Ad(w, false), null, 1.6f),
             new("ad-rewarded", "AdsDemo", w => Ad(w, true), null, 2.6f),
             new("ad-mrec", "AdsDemo", w => Mrec(w), null, 0.5f),
@@ -89,6 +90,34 @@ public static class GalleryShots
     }
 
     private static UIManager? UI(World w) => w.FindObjectOfType<UIManager>();
+
+    /// <summary>
+    /// Goes through the switches the engine times (the log's "Scene switch …" lines): the loading screen
+    /// into home, the Bear cell into Level2 and, the level ended, back to the main scene, then home into
+    /// the first level; the picture is that level.
+    /// </summary>
+    private static IEnumerator Switches(World w)
+    {
+        yield return Home(w, h => h.HandleBtnLevelClick());
+        var home = UI(w)!.GetScreen<ScreenHome>()!;
+        yield return new WaitUntil(() => home.uiLevelController.Alive()?.levelItemList.Count > 1);
+        yield return new WaitForSecondsRealtime(1.5f);
+        home.OnLevelItemClick(home.uiLevelController!.levelItemList[1]);
+        yield return new WaitUntil(() => w.FindObjectOfType<Game.BearGame.Level2.GamePlay>() != null);
+        yield return new WaitForSecondsRealtime(2.5f);
+        w.FindObjectOfType<Game.BearGame.Level2.GamePlay>()!.AnimEndLevel();
+        yield return new WaitUntil(() => w.Scenes.ActiveScene.Name == "MainScene");
+        yield return new WaitForSecondsRealtime(2.5f);
+        w.Service<AdScreen>().Current?.WatchToEnd();
+        yield return new WaitForSecondsRealtime(1.5f);
+        var ui = UI(w)!;
+        ui.GetScreen<ScreenHome>()!.HandleBtnLevelClick();
+        yield return new WaitForSecondsRealtime(1.5f);
+        var h2 = ui.GetScreen<ScreenHome>()!;
+        w.Service<FrameWatch>().BeginSwitch("home", "level");
+        h2.OnLevelItemClick(h2.uiLevelController!.levelItemList[0]);
+        yield return new WaitForSecondsRealtime(2.5f);
+    }
 
     /// <summary>Waits for the home screen, then acts on it.</summary>
     private static IEnumerator Home(World w, Action<ScreenHome> act)
