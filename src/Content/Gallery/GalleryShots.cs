@@ -92,9 +92,9 @@ public static class GalleryShots
     private static UIManager? UI(World w) => w.FindObjectOfType<UIManager>();
 
     /// <summary>
-    /// Goes through the switches the engine times (the log's "Scene switch …" lines): the loading screen
-    /// into home, the Bear cell into Level2 and, the level ended, back to the main scene, then home into
-    /// the first level; the picture is that level.
+    /// Goes through the scene switches the engine times (the log's "Scene switch …" lines): the loading
+    /// screen into home, the Bear cell into Level2 and, the level ended, back to the main scene; the
+    /// picture is the result it comes back to. Home into a level is timed by the in-game shots.
     /// </summary>
     private static IEnumerator Switches(World w)
     {
@@ -107,15 +107,6 @@ public static class GalleryShots
         yield return new WaitForSecondsRealtime(2.5f);
         w.FindObjectOfType<Game.BearGame.Level2.GamePlay>()!.AnimEndLevel();
         yield return new WaitUntil(() => w.Scenes.ActiveScene.Name == "MainScene");
-        yield return new WaitForSecondsRealtime(2.5f);
-        w.Service<AdScreen>().Current?.WatchToEnd();
-        yield return new WaitForSecondsRealtime(1.5f);
-        var ui = UI(w)!;
-        ui.GetScreen<ScreenHome>()!.HandleBtnLevelClick();
-        yield return new WaitForSecondsRealtime(1.5f);
-        var h2 = ui.GetScreen<ScreenHome>()!;
-        w.Service<FrameWatch>().BeginSwitch("home", "level");
-        h2.OnLevelItemClick(h2.uiLevelController!.levelItemList[0]);
         yield return new WaitForSecondsRealtime(2.5f);
     }
 
@@ -143,6 +134,8 @@ public static class GalleryShots
         yield return Home(w, h => h.HandleBtnLevelClick());
         var home = UI(w)!.GetScreen<ScreenHome>()!;
         yield return new WaitUntil(() => home.uiLevelController.Alive()?.levelItemList.Count > 0);
+        // Opening a level builds much of a scene without a scene load: timed as a switch of its own.
+        w.Service<FrameWatch>().BeginSwitch("home", "level");
         home.OnLevelItemClick(home.uiLevelController!.levelItemList[0]);
         yield return new WaitUntil(() => UI(w)!.GetScreen<ScreenInGame>().Alive() is { isShowing: true });
         yield return new WaitForSecondsRealtime(1.5f);

@@ -34,7 +34,11 @@ public sealed class FrameWatch
     {
         this.world = world;
         world.Scenes.SceneUnloading += _ => buildStart = Stopwatch.GetTimestamp();
-        world.Scenes.SceneUnloaded += s => from = s.Name;
+        world.Scenes.SceneUnloaded += s =>
+        {
+            Finish();
+            from = s.Name;
+        };
         world.Scenes.SceneLoaded += OnSceneLoaded;
     }
 
@@ -67,6 +71,7 @@ public sealed class FrameWatch
     public void BeginSwitch(string fromName, string toName)
     {
         if (!shown) return;
+        Finish();
         from = fromName;
         to = toName;
         switchFrames = 0;
@@ -104,6 +109,13 @@ public sealed class FrameWatch
         if (pieces is { } p && frame > SlowFrameMilliseconds && world.Log.WriteDebug)
             world.Log.Debug($"Scene switch {from} → {to}, frame {switchFrames}: {frame:F1} ms = update {p.Update - p.Build:F1} + switch {p.Build:F1} ({Pieces(world.Scenes.LastSwitchTimes)}) + render {p.Render - p.Uploads:F1} + uploads {p.Uploads:F1} ({p.UploadCount}) + swap {p.Swap:F1} + other {frame - p.Update - p.Render - p.Swap:F1}; GC pauses {paused:F1}");
         if (++switchFrames < SwitchFrames) return;
+        Finish();
+    }
+
+    /// <summary>Logs the switch being timed, if any; a new switch within its frames ends it early.</summary>
+    private void Finish()
+    {
+        if (to == null || switchFrames == 0) { to = null; return; }
         LastSwitch = (from ?? "", to, longest);
         world.Log.Info($"Scene switch {from} → {to}: longest frame {longest:F1} ms");
         to = null;
