@@ -13,6 +13,8 @@ internal static class WarmUp
     /// <summary>Frames each rehearsal world runs: enough for the scene's starts, first updates and layout.</summary>
     private const int RehearsalFrames = 90;
 
+    private const string LoadingScene = "Loading";
+
     public static void Start(params Assembly[] assemblies)
     {
         var thread = new Thread(() => Compile(assemblies)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "warm-up" };
@@ -36,6 +38,9 @@ internal static class WarmUp
     {
         var plays = new List<(string, bool)> { (next, false), (next, true) };
         plays.AddRange(later.Select(s => (s, true)));
+        // Last, the loading screen itself to its end: the hand-over (the app-open ad's continuation
+        // that lets the next scene in) runs in the switching frame too.
+        plays.Add((LoadingScene, false));
         after.ContinueWith(_ =>
         {
             var thread = new Thread(() => RunRehearsals(real, plays)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "rehearsal" };
@@ -54,6 +59,12 @@ internal static class WarmUp
                 host.World.Log.Enabled = false;
                 if (returning) ReturningPlayer(host.World);
                 host.LoadScene(scene);
+                if (scene == LoadingScene)
+                {
+                    // Coarse frames: the bar's seconds pass in a few hundred of them.
+                    host.FrameTime = 0.1f;
+                    host.RunUntil(() => host.World.Scenes.ActiveScene.Name != LoadingScene, 60f);
+                }
                 host.RunFrames(RehearsalFrames);
                 // Each play's pictures as soon as it is through: the bar may be short.
                 var names = host.World.Service<SpriteLibrary>().LoadedNames.ToArray();
