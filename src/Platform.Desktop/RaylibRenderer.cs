@@ -19,7 +19,7 @@ public sealed class RaylibRenderer : IFrameRenderer
     private bool showFrameTime;
     private float smoothedFrame = 1f / 60f;
     private int frame;
-    private bool programsAhead;
+    private bool programsAhead, fontsAhead;
 
     public RaylibRenderer(bool showFrameTime = false)
     {
@@ -82,6 +82,8 @@ public sealed class RaylibRenderer : IFrameRenderer
         if (list == null || list.Count == 0) return;
         // While a coming scene's pictures go up, its shader programs are compiled too, one a frame.
         if (!programsAhead && !drawer.CompileOneAhead()) programsAhead = true;
+        // And the text sizes it is likely to need, one atlas a frame.
+        else if (programsAhead && !fontsAhead && !world.Service<Platform.Desktop.Ui.UiFontCache>().LoadOneAhead()) fontsAhead = true;
         var began = System.Diagnostics.Stopwatch.GetTimestamp();
         for (var i = 0; i < list.Count;)
         {
