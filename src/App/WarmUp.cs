@@ -50,9 +50,10 @@ internal static class WarmUp
 
     private static void RunRehearsals(World real, List<(string Scene, bool Returning)> plays)
     {
+        SweepStale();
         foreach (var (scene, returning) in plays)
         {
-            var dir = Directory.CreateTempSubdirectory("pp-rehearsal").FullName;
+            var dir = Directory.CreateTempSubdirectory(DirectoryPrefix).FullName;
             try
             {
                 using var host = new HeadlessHost(Content.Scenes.Build(), rethrow: false, dataDirectory: dir);
@@ -77,6 +78,26 @@ internal static class WarmUp
                 try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             }
         }
+    }
+
+    private const string DirectoryPrefix = "pp-rehearsal";
+
+    /// <summary>
+    /// A process that quits while a rehearsal runs (a short `--frames` run, a gallery shot) leaves its
+    /// throw-away directory behind: the next start removes those older than an hour.
+    /// </summary>
+    private static void SweepStale()
+    {
+        try
+        {
+            foreach (var d in new DirectoryInfo(Path.GetTempPath()).EnumerateDirectories(DirectoryPrefix + "*"))
+            {
+                if (DateTime.UtcNow - d.LastWriteTimeUtc < TimeSpan.FromHours(1)) continue;
+                try { d.Delete(recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 
     private static void ReturningPlayer(World world)
