@@ -95,6 +95,8 @@ public static class Program
             Scenes = scenes,
         });
         if (prefsProblem != null) world.Log.Error(prefsProblem);
+        // Debug lines (where a slow frame's time went) reach the log file only when asked for.
+        world.Log.WriteDebug = Environment.GetEnvironmentVariable("PATCHWORK_DEBUG_LOG") == "1";
         SkiaImageDecoder.InstallCached(world, SpriteDiskCache.DefaultDirectory());
         Content.Boot.Configure(world);
         var director = shot != null ? Content.Gallery.GalleryDirector.Begin(world, shot) : null;
@@ -126,7 +128,7 @@ public static class Program
             RaylibAudioBackend.Install(world);
         });
         // The loading screen's few seconds are spent playing its next scene through once, out of sight.
-        if (cmd.Scene == "Loading" && replay == null) WarmUp.Rehearse(ready, "MainScene");
+        if (cmd.Scene == "Loading" && replay == null) WarmUp.Rehearse(world, ready, "MainScene", Game.Repair.ScreenHome.BearSceneName);
         var host = new DesktopHost(world, new DesktopOptions
         {
             QuitAfterFrames = director != null ? null : cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : null),

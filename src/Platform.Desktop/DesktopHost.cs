@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -71,6 +72,8 @@ public sealed class DesktopHost
         events = options.Replay == null ? X11InputQueue.TryOpen() : null;
         options.WorldReady?.GetAwaiter().GetResult();
         World.MakeCurrent(world);
+        var watch = world.TryService<FrameWatch>();
+        long tickBegan = 0;
         var frames = 0;
         var focused = true;
         var minimised = false;
@@ -93,6 +96,7 @@ public sealed class DesktopHost
                     // A replay is the whole of the run's input: the window's focus and the mouse stay out of it.
                     replay.Apply(world.Input);
                     World.MakeCurrent(world);
+                    tickBegan = Stopwatch.GetTimestamp();
                     world.Tick(options.ReplayFrameTime);
                 }
                 else
@@ -103,21 +107,35 @@ public sealed class DesktopHost
                     if (nowFocus != focused) { focused = nowFocus; world.SetFocused(nowFocus); }
                     FeedInput(vp, adUp);
                     World.MakeCurrent(world);
+                    tickBegan = Stopwatch.GetTimestamp();
                     world.Tick(GetFrameTime());
                 }
+                var update = Stopwatch.GetElapsedTime(tickBegan).TotalMilliseconds;
+                var build = watch != null && watch.LastBuildFrame == world.Time.frameCount ? watch.LastBuildMilliseconds : 0;
 
                 frames++;
                 var last = options.QuitAfterFrames is { } q && frames >= q;
                 if (!fast || last || frames % options.ReplayDrawEvery == 0)
                 {
+                    var textures = (Renderer as RaylibRenderer)?.Textures;
+                    long uploadTicks = textures?.UploadTicks ?? 0;
+                    var uploads = textures?.Uploads ?? 0;
+                    var renderBegan = Stopwatch.GetTimestamp();
                     BeginDrawing();
                     ClearBackground(new Raylib_cs.Color(20, 16, 28, 255));
                     if (Renderer != null) Renderer.Render(world, vp);
                     else DrawPlaceholder(vp);
                     DrawDebugGui(vp);
                     AdOverlay.Draw(world, vp, GetMousePosition(), replay == null && (IsMouseButtonReleased(MouseButton.Left) || quickRelease));
+                    var swapBegan = Stopwatch.GetTimestamp();
                     EndDrawing();
-                    world.TryService<FrameWatch>()?.FrameShown();
+                    var swapEnded = Stopwatch.GetTimestamp();
+                    watch?.FrameShown(new FramePieces(
+                        update, build,
+                        Stopwatch.GetElapsedTime(renderBegan, swapBegan).TotalMilliseconds,
+                        textures != null ? Stopwatch.GetElapsedTime(0, textures.UploadTicks - uploadTicks).TotalMilliseconds : 0,
+                        textures != null ? textures.Uploads - uploads : 0,
+                        Stopwatch.GetElapsedTime(swapBegan, swapEnded).TotalMilliseconds));
                 }
 
                 if (options.QuitAfterFrames is { } n && frames >= n || options.QuitWhen?.Invoke() == true)

@@ -19,6 +19,7 @@ public sealed class RaylibRenderer : IFrameRenderer
     private bool showFrameTime;
     private float smoothedFrame = 1f / 60f;
     private int frame;
+    private bool programsAhead, fontsAhead;
 
     public RaylibRenderer(bool showFrameTime = false)
     {
@@ -37,6 +38,7 @@ public sealed class RaylibRenderer : IFrameRenderer
             textures.Collect();
             drawer.Collect();
         }
+        UploadAhead(world);
         Rlgl.DrawRenderBatchActive();
         var immediate = world.Service<ImmediateDraw>();
         immediate.Drawer = (mesh, m, mat) => drawer.DrawMesh(mesh, m, mat);
@@ -64,6 +66,34 @@ public sealed class RaylibRenderer : IFrameRenderer
         finally
         {
             immediate.Drawer = null;
+        }
+    }
+
+    /// <summary>GPU time a frame may spend on pictures prefetched for a scene not shown yet.</summary>
+    public const double UploadAheadMillisecondsPerFrame = 4;
+
+    /// <summary>
+    /// Hands decoded pictures of a coming scene to the GPU a few a frame (at least one, then while the
+    /// budget lasts), so the frame that first draws them has nothing left to upload.
+    /// </summary>
+    private void UploadAhead(World world)
+    {
+        var list = world.TryService<SpriteLibrary>()?.UploadAhead;
+        if (list == null || list.Count == 0) return;
+        // While a coming scene's pictures go up, its shader programs are compiled too, one a frame.
+        if (!programsAhead && !drawer.CompileOneAhead()) programsAhead = true;
+        // And the text sizes it is likely to need, one atlas a frame.
+        else if (programsAhead && !fontsAhead && !world.Service<Platform.Desktop.Ui.UiFontCache>().LoadOneAhead()) fontsAhead = true;
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (var i = 0; i < list.Count;)
+        {
+            var tex = list[i];
+            if (tex.IsDestroyed) { list.RemoveAt(i); continue; }
+            // Still decoding: try again next frame rather than upload it blank.
+            if (!tex.TryTakePendingPixels()) { i++; continue; }
+            list.RemoveAt(i);
+            textures.GetId(tex);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds >= UploadAheadMillisecondsPerFrame) break;
         }
     }
 

@@ -41,6 +41,12 @@ public sealed class TextureCache : IDisposable
     public int PartialUploads { get; private set; }
     public int Count => map.Count;
 
+    /// <summary>Stopwatch ticks spent handing pixels and sampling (mipmaps) to the GPU, for frame timing.</summary>
+    public long UploadTicks { get; private set; }
+
+    /// <summary>Uploads of any kind so far (full, partial), for frame timing.</summary>
+    public int Uploads => FullUploads + PartialUploads;
+
     /// <summary>The GPU texture id of a CPU texture, uploading what changed.</summary>
     public uint GetId(Platform.Texture2D tex)
     {
@@ -51,6 +57,16 @@ public sealed class TextureCache : IDisposable
             e = new Entry();
             map[tex] = e;
         }
+        if (e.Id != 0 && e.SamplingSet && e.W == tex.Width && e.H == tex.Height && !tex.NeedsUpload && e.Version == tex.Version
+            && e.Filter == tex.FilterMode && e.Wrap == tex.WrapMode)
+            return e.Id;
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        try { return Upload(tex, e); }
+        finally { UploadTicks += System.Diagnostics.Stopwatch.GetTimestamp() - began; }
+    }
+
+    private uint Upload(Platform.Texture2D tex, Entry e)
+    {
         if (e.Id != 0 && (e.W != tex.Width || e.H != tex.Height))
         {
             backend.Delete(e.Id);
@@ -162,13 +178,27 @@ public sealed class RaylibTextureBackend : ITextureBackend
     private readonly HashSet<uint> rewritten = new();
     private readonly HashSet<uint> mipmapped = new();
 
+    /// <summary>
+    /// Uploads the picture with its whole mipmap chain, made here on the CPU: asking the driver to make
+    /// them (glGenerateMipmap) waits for everything drawn so far, which on a software GL costs 10-150 ms
+    /// a texture whatever its size, and a scene's first frame uploads dozens.
+    /// </summary>
     public unsafe uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels)
     {
         uint id;
-        fixed (Platform.Color32* p = pixels) id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var levels = MipChain.Levels(width, height);
+        var chain = System.Buffers.ArrayPool<Platform.Color32>.Shared.Rent(MipChain.Length(width, height, levels));
+        try
+        {
+            pixels[..(width * height)].CopyTo(chain);
+            MipChain.Build(chain, width, height, levels);
+            fixed (Platform.Color32* p = chain) id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
+        }
+        finally { System.Buffers.ArrayPool<Platform.Color32>.Shared.Return(chain); }
         sizes[id] = (width, height);
         rewritten.Remove(id);
         mipmapped.Remove(id);
+        if (levels > 1) mipmapped.Add(id);
         return id;
     }
 
@@ -206,5 +236,62 @@ public sealed class RaylibTextureBackend : ITextureBackend
         sizes.Remove(id);
         rewritten.Remove(id);
         mipmapped.Remove(id);
+    }
+}
+
+/// <summary>
+/// A mipmap chain in one array, level 0 first, each level half the one before (rounded down, at least
+/// one pixel) down to 1 × 1, as GL sizes them; each pixel the plain average of the 2 × 2 (or 2 × 1 at a
+/// one-pixel edge) block above it, in straight alpha, as the driver's own generation does.
+/// </summary>
+internal static class MipChain
+{
+    public static int Levels(int width, int height)
+    {
+        var n = 1;
+        for (int w = width, h = height; w > 1 || h > 1; n++) { w = Math.Max(1, w / 2); h = Math.Max(1, h / 2); }
+        return n;
+    }
+
+    public static int Length(int width, int height, int levels)
+    {
+        var total = 0;
+        for (var i = 0; i < levels; i++)
+        {
+            total += width * height;
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+        }
+        return total;
+    }
+
+    /// <summary>Fills levels 1 .. levels − 1 from level 0, which the array holds at its start.</summary>
+    public static void Build(Platform.Color32[] chain, int width, int height, int levels)
+    {
+        var src = 0;
+        for (var level = 1; level < levels; level++)
+        {
+            int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
+            var dst = src + width * height;
+            // A one-pixel side is not halved: its rows (or columns) pair with themselves.
+            var dx = width > 1 ? 1 : 0;
+            var dy = height > 1 ? width : 0;
+            for (var y = 0; y < h; y++)
+            {
+                var row = src + (height > 1 ? 2 * y : y) * width;
+                var o = dst + y * w;
+                for (var x = 0; x < w; x++)
+                {
+                    var i = row + (width > 1 ? 2 * x : x);
+                    Platform.Color32 a = chain[i], b = chain[i + dx], c = chain[i + dy], d = chain[i + dy + dx];
+                    chain[o + x] = new Platform.Color32(
+                        (byte)((a.r + b.r + c.r + d.r + 2) >> 2), (byte)((a.g + b.g + c.g + d.g + 2) >> 2),
+                        (byte)((a.b + b.b + c.b + d.b + 2) >> 2), (byte)((a.a + b.a + c.a + d.a + 2) >> 2));
+                }
+            }
+            src = dst;
+            width = w;
+            height = h;
+        }
     }
 }

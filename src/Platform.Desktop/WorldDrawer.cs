@@ -173,6 +173,21 @@ internal sealed class WorldDrawer : IDisposable
         return (prog ?? Program(BuiltinShaders.SpritesDefault)!, material);
     }
 
+    /// <summary>
+    /// Compiles one registered shader that no draw has needed yet, so the first frame that draws with it
+    /// does not also compile it; false when every one is compiled.
+    /// </summary>
+    public bool CompileOneAhead()
+    {
+        foreach (var name in world.Service<ShaderRegistry>().Names)
+        {
+            if (programs.ContainsKey(name)) continue;
+            Program(name);
+            return true;
+        }
+        return false;
+    }
+
     private GpuProgram? Program(string name)
     {
         if (programs.TryGetValue(name, out var p)) return p;

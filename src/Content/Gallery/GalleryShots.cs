@@ -79,6 +79,7 @@ public static class GalleryShots
             new("result-bear", "MainScene", null, DressedBear(), 4.6f),
             new("result-banner", "Loading", w => InGame(w, WinRepaired), Returning(), 4.6f),
             new("level2-book", "Level2", HalfTurnedBody, null, 0.3f),
+            new("switches", "Loading", Switches, Returning(), 1f),
             new("ad-interstitial", "AdsDemo", w => Ad(w, false), null, 1.6f),
             new("ad-rewarded", "AdsDemo", w => Ad(w, true), null, 2.6f),
             new("ad-mrec", "AdsDemo", w => Mrec(w), null, 0.5f),
@@ -89,6 +90,25 @@ public static class GalleryShots
     }
 
     private static UIManager? UI(World w) => w.FindObjectOfType<UIManager>();
+
+    /// <summary>
+    /// Goes through the scene switches the engine times (the log's "Scene switch …" lines): the loading
+    /// screen into home, the Bear cell into Level2 and, the level ended, back to the main scene; the
+    /// picture is the result it comes back to. Home into a level is timed by the in-game shots.
+    /// </summary>
+    private static IEnumerator Switches(World w)
+    {
+        yield return Home(w, h => h.HandleBtnLevelClick());
+        var home = UI(w)!.GetScreen<ScreenHome>()!;
+        yield return new WaitUntil(() => home.uiLevelController.Alive()?.levelItemList.Count > 1);
+        yield return new WaitForSecondsRealtime(1.5f);
+        home.OnLevelItemClick(home.uiLevelController!.levelItemList[1]);
+        yield return new WaitUntil(() => w.FindObjectOfType<Game.BearGame.Level2.GamePlay>() != null);
+        yield return new WaitForSecondsRealtime(2.5f);
+        w.FindObjectOfType<Game.BearGame.Level2.GamePlay>()!.AnimEndLevel();
+        yield return new WaitUntil(() => w.Scenes.ActiveScene.Name == "MainScene");
+        yield return new WaitForSecondsRealtime(2.5f);
+    }
 
     /// <summary>Waits for the home screen, then acts on it.</summary>
     private static IEnumerator Home(World w, Action<ScreenHome> act)
@@ -114,6 +134,8 @@ public static class GalleryShots
         yield return Home(w, h => h.HandleBtnLevelClick());
         var home = UI(w)!.GetScreen<ScreenHome>()!;
         yield return new WaitUntil(() => home.uiLevelController.Alive()?.levelItemList.Count > 0);
+        // Opening a level builds much of a scene without a scene load: timed as a switch of its own.
+        w.Service<FrameWatch>().BeginSwitch("home", "level");
         home.OnLevelItemClick(home.uiLevelController!.levelItemList[0]);
         yield return new WaitUntil(() => UI(w)!.GetScreen<ScreenInGame>().Alive() is { isShowing: true });
         yield return new WaitForSecondsRealtime(1.5f);

@@ -28,6 +28,29 @@ public sealed class UiFontCache(World world) : IDisposable
         return f;
     }
 
+    /// <summary>The largest size made ahead: bigger atlases take long enough to stall a loading frame.</summary>
+    public const int AheadUpTo = 64;
+
+    /// <summary>
+    /// Makes one not yet loaded size (up to <see cref="AheadUpTo"/>) of the world's two faces, so a scene
+    /// whose text needs it does not rasterise it in its first frame; false when all are made.
+    /// </summary>
+    public bool LoadOneAhead()
+    {
+        var lib = World.Service<FontLibrary>();
+        foreach (var bucket in Buckets)
+        {
+            if (bucket > AheadUpTo) break;
+            foreach (var font in new[] { lib.Regular, lib.Bold })
+            {
+                if (font.FilePath == null || loaded.ContainsKey((font.FilePath, bucket))) continue;
+                Get(font, bucket);
+                return true;
+            }
+        }
+        return false;
+    }
+
     private static int[] Codepoints()
     {
         var list = new List<int>();

@@ -104,6 +104,13 @@ public sealed class SceneManagerState
 
     public event Action<Scene>? SceneLoaded;
     public event Action<Scene>? SceneUnloaded;
+    /// <summary>A switch begins: the active scene is about to be taken down.</summary>
+    internal event Action<Scene>? SceneUnloading;
+
+    /// <summary>Where the last switch's time went, in milliseconds: the old scene taken down, the new one built, brought to life.</summary>
+    public (double TakeDown, double Build, double ComeToLife) LastSwitchTimes { get; private set; }
+
+    private static double Ms(long a, long b) => System.Diagnostics.Stopwatch.GetElapsedTime(a, b).TotalMilliseconds;
 
     internal Scene SceneForNewObjects => building ?? active;
 
@@ -182,21 +189,32 @@ public sealed class SceneManagerState
     private Scene Activate(int index)
     {
         var old = active;
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        SceneUnloading?.Invoke(old);
         foreach (var r in old.roots.ToArray()) world.DestroyImmediate(r);
         old.IsLoaded = false;
         SceneUnloaded?.Invoke(old);
         var scene = new Scene(Registry.NameOf(index), index);
         active = scene;
         building = scene;
+        long unloaded = System.Diagnostics.Stopwatch.GetTimestamp(), built;
         try
         {
-            using (world.Lifecycle.Suspend())
+            var live = world.Lifecycle.Suspend();
+            try
             {
                 try { Registry.BuilderOf(index)!(world); }
                 catch (Exception e) { world.ReportException(e, $"building scene '{scene.Name}'"); }
             }
+            finally
+            {
+                built = System.Diagnostics.Stopwatch.GetTimestamp();
+                live.Dispose();
+            }
         }
         finally { building = null; }
+        var end = System.Diagnostics.Stopwatch.GetTimestamp();
+        LastSwitchTimes = (Ms(began, unloaded), Ms(unloaded, built), Ms(built, end));
         world.Time.MarkLevelLoaded();
         SceneLoaded?.Invoke(scene);
         return scene;

@@ -71,10 +71,16 @@ public sealed record SvgInfo(float Width, float Height, Vector2 Pivot, Vector4 B
 /// The content root is <see cref="ContentRoot"/> when set, else the PATCHWORK_CONTENT variable, else a
 /// content/ folder next to the executable, else the first content/ folder found walking up from it.
 /// </summary>
-public sealed class SpriteLibrary(World world)
+public sealed class SpriteLibrary(World world) : IWorldSystem
 {
+    /// <summary>Main-thread time a frame may spend on <see cref="Prefetch"/>ed loads.</summary>
+    public const double PrefetchMillisecondsPerFrame = 2;
+
     private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    private readonly List<string> loadedNames = new();
+    private readonly Queue<string> prefetch = new();
+    private readonly List<Texture2D> uploadAhead = new();
     private string? root;
     private bool warnedNoDecoder;
 
@@ -140,7 +146,44 @@ public sealed class SpriteLibrary(World world)
             catch (Exception e) { World.Log.Error($"Sprite '{name}' could not be loaded from '{path}': {e.Message}"); }
         }
         sprites[name] = s;
+        loadedNames.Add(name);
         return s;
+    }
+
+    /// <summary>Every sprite name this library was asked for, in the order first asked.</summary>
+    public IReadOnlyList<string> LoadedNames => loadedNames;
+
+    /// <summary>
+    /// Loads these sprites over the next frames, a little main-thread time each (their pixels decode on
+    /// workers as usual), so a scene built later finds its pictures decoded instead of starting them in
+    /// the frame that builds it. Names already loaded are skipped; unknown ones load as null, as always.
+    /// </summary>
+    public void Prefetch(IEnumerable<string> names)
+    {
+        foreach (var n in names)
+            if (!sprites.ContainsKey(n)) prefetch.Enqueue(n);
+    }
+
+    /// <summary>Names still waiting in <see cref="Prefetch"/>'s queue.</summary>
+    public int PrefetchPending => prefetch.Count;
+
+    /// <summary>
+    /// Textures of prefetched sprites not drawn yet, oldest first: a window may hand them to the GPU
+    /// ahead of the frame that first draws them, taking them off this list as it does.
+    /// </summary>
+    public List<Texture2D> UploadAhead => uploadAhead;
+
+    void IWorldSystem.OnFramePhase(FramePhase phase)
+    {
+        if (phase != FramePhase.EarlyUpdate || prefetch.Count == 0) return;
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
+        do
+        {
+            var name = prefetch.Dequeue();
+            if (sprites.ContainsKey(name)) continue;
+            if (LoadSprite(name)?.Texture is { } tex) uploadAhead.Add(tex);
+        }
+        while (prefetch.Count > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds < PrefetchMillisecondsPerFrame);
     }
 
     public Texture2D? LoadTexture(string name) => textures.TryGetValue(name, out var t) ? t : (textures[name] = LoadSprite(name)?.Texture);

@@ -26,4 +26,35 @@ public class FrameWatchTests
         Assert.Equal(new[] { "Start-up: first frame shown 420 ms after the process started", "Scene switch A → B: longest frame 70.0 ms" }, lines);
         Assert.Equal(("A", "B", 70.0), (watch.LastSwitch!.Value.From, watch.LastSwitch.Value.To, Math.Round(watch.LastSwitch.Value.Milliseconds, 1)));
     }
+
+    [Fact]
+    public void A_switch_inside_a_scene_is_timed_alike_and_its_slow_frames_are_broken_down_at_debug_level()
+    {
+        using var host = new HeadlessHost(new SceneRegistry().Add("A", _ => { }));
+        host.World.Log.WriteDebug = true;
+        var watch = host.World.Service<FrameWatch>();
+        host.World.Scenes.LoadImmediate("A");
+        var t = Stopwatch.GetTimestamp();
+        long Ms(double ms) => t += (long)(ms * Stopwatch.Frequency / 1000);
+        watch.FrameShown(t, 300);
+        watch.FrameShown(Ms(16), null, new FramePieces(1, 0, 10, 0, 0, 5)); // before the switch: not counted
+
+        watch.BeginSwitch("home", "level");
+        watch.FrameShown(Ms(64), null, new FramePieces(Update: 30, Build: 0, Render: 24, Uploads: 8, UploadCount: 3, Swap: 9));
+        for (var i = 1; i < FrameWatch.SwitchFrames; i++) watch.FrameShown(Ms(16), null, new FramePieces(1, 0, 10, 0, 0, 5));
+
+        // A switch that begins within the frames of another ends it: both are logged.
+        host.World.Scenes.LoadImmediate("A");
+        watch.FrameShown(Ms(40), null);
+        watch.BeginSwitch("home", "album");
+        watch.FrameShown(Ms(16), null);
+
+        var lines = host.World.Log.Entries.Where(e => e.Message.StartsWith("Scene switch")).ToArray();
+        Assert.Equal(3, lines.Length); // one debug line for the one slow frame, then the summaries
+        Assert.Equal(LogLevel.Debug, lines[0].Level);
+        Assert.StartsWith("Scene switch home → level, frame 0: 64.0 ms = update 30.0 + switch 0.0", lines[0].Message);
+        Assert.Contains("+ render 16.0 + uploads 8.0 (3) + swap 9.0 + other 1.0", lines[0].Message);
+        Assert.Equal((LogLevel.Info, "Scene switch home → level: longest frame 64.0 ms"), (lines[1].Level, lines[1].Message));
+        Assert.Equal("Scene switch A → A: longest frame 40.0 ms", lines[2].Message);
+    }
 }

@@ -125,4 +125,28 @@ public sealed class SpriteLibraryTests : IDisposable
         Assert.Equal(new Vector2(1080, 1920), bg!.PixelSize);
         Assert.True(bg.Texture.GetPixel32(540, 960).a == 255);
     }
+
+    [Fact]
+    public void Prefetched_sprites_are_the_ones_a_later_build_gets_and_their_textures_wait_for_an_early_upload()
+    {
+        using var host = new HeadlessHost();
+        Write("ui/a.svg", Disc);
+        Write("ui/b.svg", Disc.Replace("#ff0000", "#0000ff"));
+        var lib = host.World.Service<SpriteLibrary>();
+        lib.ContentRoot = root;
+        SkiaImageDecoder.Install(host.World);
+        var early = lib.LoadSprite("ui/b");
+
+        lib.Prefetch(new[] { "ui/a", "ui/b", "ui/a", "ui/missing" });
+        Assert.DoesNotContain("ui/a", lib.LoadedNames); // nothing before the next frame
+        Assert.True(host.RunUntil(() => lib.PrefetchPending == 0, 1f));
+
+        var a = lib.LoadSprite("ui/a");
+        Assert.NotNull(a);
+        Assert.Same(a!.Texture, Assert.Single(lib.UploadAhead)); // b was loaded before, the missing one is null
+        Assert.Same(early, lib.LoadSprite("ui/b"));
+        Assert.Null(lib.LoadSprite("ui/missing"));
+        Assert.Equal(new[] { "ui/b", "ui/a", "ui/missing" }, lib.LoadedNames);
+        Assert.Equal(255, a.Texture.GetPixel32(a.Texture.Width / 4, a.Texture.Height / 2).r);
+    }
 }
