@@ -10,7 +10,6 @@ namespace Game.BearGame.Level2;
 /// <summary>States 4-9: the oven, the torn ear cut off, two glue bottles, the new ear, new fur patted on, a part fixed.</summary>
 public partial class GamePlay
 {
-    public const float SlideSeconds = 0.5f;
     public const float OvenFadeSeconds = 0.5f;
     public const float HeatSeconds = 3f;
     public const float SteamFadeSeconds = 1f;
@@ -111,8 +110,6 @@ public partial class GamePlay
 
     private bool earlyResultsApplied;
 
-    private bool Running(int state) => currentState == state && !isCurrentStateDone;
-
     /// <summary>A start past some of these states shows the bear as they leave it.</summary>
     private void ApplyEarlyResults(int start)
     {
@@ -143,7 +140,7 @@ public partial class GamePlay
         {
             SetActive(objGacState10_1, true);
             if (objGacState10_anim != null) objGacState10_anim.Enabled = false;
-            EarlyKit.Kill(objState10_2);
+            Kill(objState10_2);
         }
     }
 
@@ -151,7 +148,7 @@ public partial class GamePlay
     public void HideState4()
     {
         Screen.Alive()?.ShowProgressBar(true);
-        EarlyKit.Kill(objState4);
+        Kill(objState4);
         Screen.Alive()?.ShowProgressBar(false);
     }
 
@@ -214,10 +211,10 @@ public partial class GamePlay
     // State 5: the chosen scissors are dropped on the torn ear and cut it off.
     public void HideState5()
     {
-        if (imgLightOvenState5 != null) EarlyKit.Kill(imgLightOvenState5.GameObject);
-        if (imgOvenDownState5 != null) EarlyKit.Kill(imgOvenDownState5.GameObject);
-        if (imgOvenUpState5 != null) EarlyKit.Kill(imgOvenUpState5.GameObject);
-        EarlyKit.Kill(objState5);
+        if (imgLightOvenState5 != null) Kill(imgLightOvenState5.GameObject);
+        if (imgOvenDownState5 != null) Kill(imgOvenDownState5.GameObject);
+        if (imgOvenUpState5 != null) Kill(imgOvenUpState5.GameObject);
+        Kill(objState5);
     }
 
     public void InitState6()
@@ -243,15 +240,15 @@ public partial class GamePlay
         var cutter = animState6 != null ? animState6.GetComponent<Image>() : null;
         var chosen = piece != null ? piece.GetComponent<Image>() : null;
         if (cutter != null && chosen != null) cutter.sprite = chosen.sprite;
-        EarlyKit.SlideIn(rectScissorsState6[index], rectPosStartPaintState6, () =>
+        SlideIn(rectScissorsState6[index], rectPosStartPaintState6, () =>
         {
             SetActive(line_6, true);
             SetActive(objHandTutorialState6, true);
-            ArmEarlyPiece(5, piece, OnBeginDragState6, OnGapObjectState6);
+            ArmPiece(5, piece, OnBeginDragState6, OnGapObjectState6);
         });
     }
 
-    public void OnBeginDragState6(DragObject obj) => EarlyKit.Kill(objHandTutorialState6);
+    public void OnBeginDragState6(DragObject obj) => Kill(objHandTutorialState6);
 
     public void OnGapObjectState6(int indexCollider)
     {
@@ -284,7 +281,7 @@ public partial class GamePlay
     }
 
     // State 6: two glue bottles, 7 s of drying after each.
-    public void HideState6() => EarlyKit.Kill(objState6);
+    public void HideState6() => Kill(objState6);
 
     public void InitState7()
     {
@@ -293,14 +290,14 @@ public partial class GamePlay
         SetActive(rectLetterstate7 != null ? rectLetterstate7.GameObject : null, true);
         if (myRect != null && rectPosEndCharacterState7 != null && MonoUltils.instance.Alive() is { } tweens)
             tweens.MoveLocalTo(myRect, myRect.anchoredPosition, rectPosEndCharacterState7.anchoredPosition, SlideSeconds);
-        EarlyKit.SlideIn(rectLetterstate7, rectPosStartEarState7, () =>
+        SlideIn(rectLetterstate7, rectPosStartEarState7, () =>
         {
             SetActive(rectBoxState7_1 != null ? rectBoxState7_1.GameObject : null, true);
             PlaySoundState6_2();
-            EarlyKit.SlideIn(rectBoxState7_1, rectStartBoxState7_1, () =>
+            SlideIn(rectBoxState7_1, rectStartBoxState7_1, () =>
             {
                 SetActive(objHandTutorialState7, true);
-                ArmEarlyPiece(6, gapObjectState7_1, OnBeginDragState7, OnGapObjectState7_1);
+                ArmPiece(6, gapObjectState7_1, OnBeginDragState7, OnGapObjectState7_1);
                 SetActive(line_7, true);
             });
         });
@@ -311,12 +308,12 @@ public partial class GamePlay
     public void OnGapObjectState7_1(int indexCollider)
     {
         SetActive(anim_7_1 != null ? anim_7_1.GameObject : null, true);
-        if (gapObjectState7_1 != null) EarlyKit.Kill(gapObjectState7_1.GameObject);
+        if (gapObjectState7_1 != null) Kill(gapObjectState7_1.GameObject);
         if (anim_7_1 != null) anim_7_1.AnimationState.SetAnimation(0, "chai_do", false);
         Invoke(nameof(CallbackGapObjectState7_1), GlueSeconds);
         Play(TypeAudio.Glue);
         UiFeedback.Light();
-        if (colliderState7_1 != null) EarlyKit.Kill(colliderState7_1.GameObject);
+        if (colliderState7_1 != null) Kill(colliderState7_1.GameObject);
     }
 
     public void CallbackGapObjectState7_1()
@@ -324,16 +321,16 @@ public partial class GamePlay
         if (!Running(6)) return;
         SetActive(colliderState7_2 != null ? colliderState7_2.GameObject : null, true);
         SetActive(rectBoxState7_2 != null ? rectBoxState7_2.GameObject : null, true);
-        EarlyKit.SlideIn(rectBoxState7_2, rectStartBoxState7_2, () =>
+        SlideIn(rectBoxState7_2, rectStartBoxState7_2, () =>
         {
             SetActive(objHandTutorialState7, true);
-            ArmEarlyPiece(6, gapObjectState7_2, OnBeginDragState7, OnGapObjectState7_2);
+            ArmPiece(6, gapObjectState7_2, OnBeginDragState7, OnGapObjectState7_2);
         });
     }
 
     public void OnGapObjectState7_2(int indexCollider)
     {
-        if (gapObjectState7_2 != null) EarlyKit.Kill(gapObjectState7_2.GameObject);
+        if (gapObjectState7_2 != null) Kill(gapObjectState7_2.GameObject);
         if (anim_7_2 != null) anim_7_2.AnimationState.SetAnimation(0, "chai_vang", false);
         SetActive(anim_7_2 != null ? anim_7_2.GameObject : null, true);
         SetActive(anim_7_1 != null ? anim_7_1.GameObject : null, false);
@@ -346,7 +343,7 @@ public partial class GamePlay
     public void CallbackGapObjectState7_2()
     {
         if (!Running(6)) return;
-        if (colliderState7_2 != null) EarlyKit.Kill(colliderState7_2.GameObject);
+        if (colliderState7_2 != null) Kill(colliderState7_2.GameObject);
         Play(TypeAudio.Complete);
         UiFeedback.Light();
         DoneState();
@@ -368,11 +365,11 @@ public partial class GamePlay
     public void InitState8()
     {
         var panel = rectLetterstate7;
-        EarlyKit.SlideBack(rectLetterstate7, rectPosStartEarState7, () =>
+        SlideBack(rectLetterstate7, rectPosStartEarState7, () =>
         {
-            EarlyKit.Kill(objState7);
+            Kill(objState7);
             // The panel lives on the screen, not on the bear; it goes with the state it belongs to.
-            if (panel != null) EarlyKit.Kill(panel.GameObject);
+            if (panel != null) Kill(panel.GameObject);
         });
         if (myRect == null || lstStateView.Count <= 7 || MonoUltils.instance.Alive() is not { } tweens)
         {
@@ -385,36 +382,36 @@ public partial class GamePlay
 
     private void ShowNewEarState8()
     {
-        EarlyKit.SlideIn(rectGapObjectState8, rectPosStartGapObjectState8, () =>
+        SlideIn(rectGapObjectState8, rectPosStartGapObjectState8, () =>
         {
             SetActive(objHandTutorialState8, true);
-            ArmEarlyPiece(7, gapObjectState8, OnBeginDragState8, OnGapObjectState8);
+            ArmPiece(7, gapObjectState8, OnBeginDragState8, OnGapObjectState8);
             SetActive(objColliderState8, true);
             SetActive(line_8, true);
         });
     }
 
-    public void OnBeginDragState8(DragObject obj) => EarlyKit.Kill(objHandTutorialState8);
+    public void OnBeginDragState8(DragObject obj) => Kill(objHandTutorialState8);
 
     public void OnGapObjectState8(int indexCollider)
     {
-        if (gapObjectState8 != null) EarlyKit.Kill(gapObjectState8.GameObject);
+        if (gapObjectState8 != null) Kill(gapObjectState8.GameObject);
         SetActive(objFullEarLState8, true);
-        EarlyKit.Kill(objColliderState8);
+        Kill(objColliderState8);
         SetActive(line_8, false);
         Heal();
         DoneState();
     }
 
     // State 8: the fur piece is dropped on the new ear, then held patting works it in.
-    public void HideState8() => EarlyKit.Kill(objState8);
+    public void HideState8() => Kill(objState8);
 
     public void InitState9()
     {
         HideState8();
-        void Arrive() => EarlyKit.SlideIn(rectGapObjectState9, rectPosStartGapObjectState9, () =>
+        void Arrive() => SlideIn(rectGapObjectState9, rectPosStartGapObjectState9, () =>
         {
-            ArmEarlyPiece(8, gapObjectState9, OnDragObjectState9, OnGapObjectState9);
+            ArmPiece(8, gapObjectState9, OnDragObjectState9, OnGapObjectState9);
             SetActive(line_9, true);
             SetActive(objColliderState9, true);
             SetActive(handtut9_1, true);
@@ -445,14 +442,14 @@ public partial class GamePlay
             tool.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, poseFixedState9.Z * MathF.PI / 180f);
             var canvas = tool.GetComponent<Canvas>();
             if (canvas != null) canvas.overrideSorting = false;
-            EarlyKit.Kill(tool.GetComponent<DragObject>());
-            EarlyKit.Kill(tool.GetComponent<BoxCollider2D>());
-            EarlyKit.Kill(tool.GetComponent<GapObject>());
+            Kill(tool.GetComponent<DragObject>());
+            Kill(tool.GetComponent<BoxCollider2D>());
+            Kill(tool.GetComponent<GapObject>());
         }
-        EarlyKit.Kill(objColliderState9);
+        Kill(objColliderState9);
         SetActive(dapObjectState9 != null ? dapObjectState9.GameObject : null, true);
-        EarlyKit.Kill(handtut9_1);
-        EarlyKit.Kill(handtut9_2);
+        Kill(handtut9_1);
+        Kill(handtut9_2);
         SetActive(line_9, false);
         void Ready()
         {
@@ -505,28 +502,28 @@ public partial class GamePlay
             btnVoCucState9.actionMouseDown = null;
             btnVoCucState9.actionMouseUp = null;
         }
-        EarlyKit.Kill(objVoCucState9);
-        if (dapObjectState9 != null) EarlyKit.Kill(dapObjectState9.GameObject);
-        if (rectGapObjectState9 != null) EarlyKit.Kill(rectGapObjectState9.GameObject);
+        Kill(objVoCucState9);
+        if (dapObjectState9 != null) Kill(dapObjectState9.GameObject);
+        if (rectGapObjectState9 != null) Kill(rectGapObjectState9.GameObject);
         Heal();
         DoneState();
     }
 
     // State 9: fix the part; Done at the drop, its Complete a second later.
-    public void HideState9() => EarlyKit.Kill(objState9);
+    public void HideState9() => Kill(objState9);
 
     public void InitState10()
     {
         HideState9();
-        Camera(9, SlideSeconds, () => EarlyKit.SlideIn(rectGapObjectState10, rectPosStartGapPbjectState10, () =>
+        Camera(9, SlideSeconds, () => SlideIn(rectGapObjectState10, rectPosStartGapPbjectState10, () =>
         {
             SetActive(objHandTutorialState10, true);
-            ArmEarlyPiece(9, gapObjectState10, OnBeginDragState10, OnGapObjectState10);
+            ArmPiece(9, gapObjectState10, OnBeginDragState10, OnGapObjectState10);
             SetActive(line_10, true);
         }));
     }
 
-    public void OnBeginDragState10(DragObject obj) => EarlyKit.Kill(objHandTutorialState10);
+    public void OnBeginDragState10(DragObject obj) => Kill(objHandTutorialState10);
 
     public void OnGapObjectState10(int indexCollider)
     {
@@ -534,7 +531,7 @@ public partial class GamePlay
         // The fitted part takes the dropped one's place.
         if (rectGapObjectState10 != null) rectGapObjectState10.GameObject.SetActive(false);
         if (colliderNutState10 != null) colliderNutState10.Enabled = false;
-        EarlyKit.Kill(objState10_2);
+        Kill(objState10_2);
         SetActive(line_10, false);
         DoneState();
         Play(TypeAudio.merge);
@@ -549,63 +546,9 @@ public partial class GamePlay
         if (objGacState10_anim != null) objGacState10_anim.Enabled = false;
     }
 
-    /// <summary>
-    /// Makes a drop piece draggable: its drag start and its arrival at its target reach the state's
-    /// handlers, the arrival once, and neither after the state has ended.
-    /// </summary>
-    private void ArmEarlyPiece(int state, GapObject? piece, Action<DragObject> begin, Action<int> reached)
-    {
-        if (piece == null)
-        {
-            // Without the piece nothing can be dropped; the state still moves on rather than stranding the player.
-            Debug.LogError($"Level2: no drop piece for state {state}.");
-            reached(0);
-            return;
-        }
-        var box = piece.GetComponent<BoxCollider2D>();
-        if (box != null) box.Enabled = true;
-        var drag = piece.GetComponent<DragObject>();
-        if (drag != null)
-        {
-            drag.Enabled = true;
-            drag.interactable = true;
-            drag.onBeginDrag = d =>
-            {
-                if (Running(state)) begin(d);
-            };
-        }
-        var trigger = piece.GetComponent<TriggerObject2>();
-        if (trigger != null)
-        {
-            // The piece's targets wait with their colliders off, taking no press meant for what lies under them.
-            foreach (var place in trigger.lstObjectTrigger)
-                if (place != null)
-                    foreach (var c in place.GetComponents<Collider2D>()) c.Enabled = true;
-            trigger.OnTriggerObjectEnter = _ => piece.TriggerObject();
-        }
-        piece.OnGapObject = i =>
-        {
-            if (!Running(state)) return;
-            piece.OnGapObject = null;
-            if (trigger != null) trigger.OnTriggerObjectEnter = null;
-            if (drag != null)
-            {
-                drag.CancelDrag();
-                drag.interactable = false;
-                drag.onBeginDrag = null;
-            }
-            reached(i);
-        };
-    }
-
     /// <summary>The slides, fades and removals these states share.</summary>
     private static class EarlyKit
     {
-        public static void Kill(EngineObject? o)
-        {
-            if (o != null) Destroy(o);
-        }
-
         public static Image? FirstImage(GameObject? go)
         {
             if (go == null) return null;
@@ -638,32 +581,5 @@ public partial class GamePlay
             tweens.Fade(img, alpha, seconds, then);
         }
 
-        /// <summary>Shows the rect and moves it from its marker to x 0 at the marker's height.</summary>
-        public static void SlideIn(RectTransform? r, RectTransform? marker, Action then)
-        {
-            if (r == null || marker == null)
-            {
-                then();
-                return;
-            }
-            r.GameObject.SetActive(true);
-            var from = marker.anchoredPosition;
-            if (MonoUltils.instance.Alive() is { } tweens) tweens.MoveLocalTo(r, from, new Vector2(0f, from.Y), SlideSeconds, then);
-            else
-            {
-                r.anchoredPosition = new Vector2(0f, from.Y);
-                then();
-            }
-        }
-
-        public static void SlideBack(RectTransform? r, RectTransform? marker, Action then)
-        {
-            if (r == null || marker == null || MonoUltils.instance.Alive() is not { } tweens)
-            {
-                then();
-                return;
-            }
-            tweens.MoveLocalTo(r, r.anchoredPosition, marker.anchoredPosition, SlideSeconds, then);
-        }
     }
 }

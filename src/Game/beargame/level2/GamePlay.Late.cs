@@ -11,7 +11,6 @@ namespace Game.BearGame.Level2;
 /// </summary>
 public partial class GamePlay
 {
-    public const float PieceSlideSeconds = 0.5f;
     public const float HeadFlySeconds = 0.7f;
     public const float HeadFlyRise = 400f;
     public const float CutScale = 1.9f;
@@ -86,8 +85,6 @@ public partial class GamePlay
     public GameObject? objHandTutorialState21;
     public GameObject? line_21;
 
-    private bool StillIn(int state) => currentState == state && !isCurrentStateDone;
-
     // ---- state 15: pull off the head top, set in the new part ----
 
     public void InitState16()
@@ -109,7 +106,7 @@ public partial class GamePlay
     /// <summary>The head let go: far enough from its seat it flies off, else it stays where it was let go for another pull.</summary>
     public void OnEndDragState16(DragObject obj)
     {
-        if (!StillIn(15)) return;
+        if (!Running(15)) return;
         if (colliderPlaneState16 != null) colliderPlaneState16.Enabled = true;
         SetActive(objHandTutorialState16_1, false);
         SetActive(line_16_2, false);
@@ -128,13 +125,13 @@ public partial class GamePlay
 
     private void HeadOffState16()
     {
-        if (!StillIn(15)) return;
+        if (!Running(15)) return;
         if (dragObjectHeadState16 != null) dragObjectHeadState16.Enabled = false;
         SetActive(rectGapObjectState16 != null ? rectGapObjectState16.GameObject : null, true);
         DisableHead();
-        SlidePieceIn(rectGapObjectState16, rectPosStartGapObjectState16, () =>
+        SlideIn(rectGapObjectState16, rectPosStartGapObjectState16, () =>
         {
-            if (!StillIn(15)) return;
+            if (!Running(15)) return;
             SetActive(objHandTutorialState16, true);
             ArmPiece(15, gapObjectState16, OnBeginDragState16, OnGapObjectState16);
             SetActive(line_16, true);
@@ -158,7 +155,7 @@ public partial class GamePlay
         // It counts as soon as it touches the head; it settles into the opening it covers.
         if (rectGapObjectState16 != null && objState16_3 != null && objState16_3.Transform is RectTransform hole)
             rectGapObjectState16.anchoredPosition = hole.anchoredPosition;
-        Gone(objState16_3);
+        Kill(objState16_3);
         Play(TypeAudio.Shake1, loop: true);
         UiFeedback.Light();
         Invoke(nameof(PlaySoundState6_1), 0.5f);
@@ -168,8 +165,8 @@ public partial class GamePlay
 
     public void CallbackAnimState16()
     {
-        if (!StillIn(15)) return;
-        Gone(objState16_1);
+        if (!Running(15)) return;
+        Kill(objState16_1);
         Heal();
         DoneState();
     }
@@ -208,8 +205,8 @@ public partial class GamePlay
 
     public void OnBeginDragState18(DragObject? obj)
     {
-        Gone(objHandTutorialState18);
-        Gone(colliderKeoState18 != null ? colliderKeoState18.GameObject : null);
+        Kill(objHandTutorialState18);
+        Kill(colliderKeoState18 != null ? colliderKeoState18.GameObject : null);
         DisarmPiece(gapObjectState18);
         Restart(animKeoState18);
         PlayAnim(animState18, nameof(CallbackAnimState18), 1.5f);
@@ -231,10 +228,10 @@ public partial class GamePlay
 
     public void CallbackAnimState18()
     {
-        if (!StillIn(17)) return;
+        if (!Running(17)) return;
         SetActive(body2, true);
         SetActive(line_18, false);
-        Gone(rectKeoState18 != null ? rectKeoState18.GameObject : null);
+        Kill(rectKeoState18 != null ? rectKeoState18.GameObject : null);
         SetActive(objTutorialRightState18, true);
         SetActive(objState19, true);
         flipped = false;
@@ -249,7 +246,7 @@ public partial class GamePlay
 
     public void OnCheckPosMouseState18(Vector2 distance)
     {
-        if (isplaysound || !StillIn(17)) return;
+        if (isplaysound || !Running(17)) return;
         isplaysound = true;
         Play(TypeAudio.Drag, loop: true);
         UiFeedback.Light();
@@ -263,7 +260,7 @@ public partial class GamePlay
 
     public void OnFliped()
     {
-        if (flipped || !StillIn(17)) return;
+        if (flipped || !Running(17)) return;
         flipped = true;
         if (checkPosMouseState18 != null)
         {
@@ -272,8 +269,8 @@ public partial class GamePlay
         }
         isplaysound = false;
         // The page lives under these roots: destroying them ends the turn, so no second flipped event comes.
-        Gone(objState18);
-        Gone(objState18_2);
+        Kill(objState18);
+        Kill(objState18_2);
         Play(TypeAudio.Complete);
         DoneState();
     }
@@ -283,21 +280,21 @@ public partial class GamePlay
     public void InitState19()
     {
         OpenBodyIfSkipped();
-        SlidePieceIn(rectKeoState19, rectPosStartKeoState19, () =>
+        SlideIn(rectKeoState19, rectPosStartKeoState19, () =>
         {
-            if (!StillIn(18)) return;
+            if (!Running(18)) return;
             SetActive(line_19, true);
-            Gone(objHandTutorialState19);
+            Kill(objHandTutorialState19);
             ArmPiece(18, gapObjectState19, OnBeginDragState19, OnGapObjectState19);
             SetActive(colliderState19 != null ? colliderState19.GameObject : null, true);
         });
     }
 
-    public void OnBeginDragState19(DragObject obj) => Gone(objHandTutorialState19);
+    public void OnBeginDragState19(DragObject obj) => Kill(objHandTutorialState19);
 
     public void OnGapObjectState19(int indexCollider)
     {
-        Gone(colliderState19);
+        Kill(colliderState19);
         DisarmPiece(gapObjectState19);
         SetActive(line_19, false);
         PlayAnim(animState19, nameof(CallbackAnimState19), 2f);
@@ -313,8 +310,8 @@ public partial class GamePlay
 
     public void CallbackAnimState19()
     {
-        if (!StillIn(18)) return;
-        Gone(rectKeoState19 != null ? rectKeoState19.GameObject : null);
+        if (!Running(18)) return;
+        Kill(rectKeoState19 != null ? rectKeoState19.GameObject : null);
         Play(TypeAudio.Complete);
         DoneState();
     }
@@ -340,9 +337,9 @@ public partial class GamePlay
         }
         rectGapObjectState20 = lstRectGapObjectState20[i];
         gapObjectState20 = rectGapObjectState20.GetComponent<GapObject>();
-        SlidePieceIn(rectGapObjectState20, rectPosStartGapObjectState20, () =>
+        SlideIn(rectGapObjectState20, rectPosStartGapObjectState20, () =>
         {
-            if (!StillIn(19)) return;
+            if (!Running(19)) return;
             SetActive(objHandTutorialState20, true);
             ArmPiece(19, gapObjectState20, OnBeginDragState20, OnGapObjectState20);
             SetActive(colliderState20 != null ? colliderState20.GameObject : null, true);
@@ -350,14 +347,14 @@ public partial class GamePlay
         });
     }
 
-    public void OnBeginDragState20(DragObject obj) => Gone(objHandTutorialState20);
+    public void OnBeginDragState20(DragObject obj) => Kill(objHandTutorialState20);
 
     public void OnGapObjectState20(int indexCollider)
     {
-        Gone(colliderState20);
+        Kill(colliderState20);
         DisarmPiece(gapObjectState20);
         if (rectGapObjectState20 != null && rectPosEndGapObjectState20 != null) rectGapObjectState20.anchoredPosition = rectPosEndGapObjectState20.anchoredPosition;
-        Gone(objState19);
+        Kill(objState19);
         SetActive(objState20, true);
         SetActive(line_20, false);
         var i = indexInventoryItemState20;
@@ -366,7 +363,7 @@ public partial class GamePlay
         Play(TypeAudio.Beat, keepOthers: true);
         Play(TypeAudio.Heart_music, keepOthers: true);
         UiFeedback.Medium();
-        Gone(objState20_2);
+        Kill(objState20_2);
         if (particleMusic != null)
         {
             particleMusic.GameObject.SetActive(true);
@@ -377,7 +374,7 @@ public partial class GamePlay
 
     public void CallbackAnimState20()
     {
-        if (!StillIn(19)) return;
+        if (!Running(19)) return;
         Play(TypeAudio.Complete);
         DoneState();
     }
@@ -387,9 +384,9 @@ public partial class GamePlay
     public void InitState21()
     {
         OpenBodyIfSkipped();
-        SlidePieceIn(rectGapObjectState21, rectPosStartGapObjectState21, () =>
+        SlideIn(rectGapObjectState21, rectPosStartGapObjectState21, () =>
         {
-            if (!StillIn(20)) return;
+            if (!Running(20)) return;
             SetActive(objHandTutorialState21, true);
             ArmPiece(20, gapObjectState21, OnBeginDragState21, OnGapObjectState21);
             SetActive(colliderState21 != null ? colliderState21.GameObject : null, true);
@@ -397,11 +394,11 @@ public partial class GamePlay
         });
     }
 
-    public void OnBeginDragState21(DragObject obj) => Gone(objHandTutorialState21);
+    public void OnBeginDragState21(DragObject obj) => Kill(objHandTutorialState21);
 
     public void OnGapObjectState21(int indexCollider)
     {
-        Gone(colliderState21 != null ? colliderState21.GameObject : null);
+        Kill(colliderState21 != null ? colliderState21.GameObject : null);
         DisarmPiece(gapObjectState21);
         SetActive(line_21, false);
         Play(TypeAudio.merge);
@@ -416,11 +413,11 @@ public partial class GamePlay
 
     public void CallbackPieceState21()
     {
-        if (!StillIn(20)) return;
-        Gone(objState20);
-        Gone(objState21);
+        if (!Running(20)) return;
+        Kill(objState20);
+        Kill(objState21);
         SetActive(body2, false);
-        Gone(objState21_2);
+        Kill(objState21_2);
         Heal();
         DoneState();
     }
@@ -436,96 +433,19 @@ public partial class GamePlay
         if (currentState < 20 && myRect != null) myRect.LocalScale = new Vector3(CutScale, CutScale, 1f);
         upper_body.SetActive(false);
         SetActive(body2, true);
-        Gone(objState18);
-        Gone(objState18_2);
+        Kill(objState18);
+        Kill(objState18_2);
         SetActive(objState19, true);
         if (currentState < 19) return;
         // Past the removal as well: the cut-away piece and its scissors are gone.
-        if (animState19 != null) Gone(animState19.GameObject);
-        Gone(rectKeoState19 != null ? rectKeoState19.GameObject : null);
+        if (animState19 != null) Kill(animState19.GameObject);
+        Kill(rectKeoState19 != null ? rectKeoState19.GameObject : null);
         if (currentState < 20) return;
-        Gone(objState19);
+        Kill(objState19);
         SetActive(objState20, true);
-        Gone(objState20_2);
+        Kill(objState20_2);
     }
 
-    /// <summary>The piece slides in from its marker to x 0 at the marker's height, then <paramref name="arrived"/> runs.</summary>
-    private void SlidePieceIn(RectTransform? piece, RectTransform? marker, Action arrived)
-    {
-        if (piece == null || marker == null)
-        {
-            arrived();
-            return;
-        }
-        piece.GameObject.SetActive(true);
-        var from = marker.anchoredPosition;
-        MovePiece(piece, from, new Vector2(0, from.Y), PieceSlideSeconds, arrived);
-    }
-
-    private static void MovePiece(RectTransform rt, Vector2 from, Vector2 to, float seconds, Action then)
-    {
-        var t = MonoUltils.instance;
-        if (t == null)
-        {
-            rt.anchoredPosition = to;
-            then();
-            return;
-        }
-        t.MoveLocalTo(rt, from, to, seconds, then);
-    }
-
-    /// <summary>
-    /// The piece is armed: its box and drag on, the drag start bound, and its counter's report (the piece
-    /// reached its target) ending the state's step once, never after the state ended.
-    /// </summary>
-    private void ArmPiece(int state, GapObject? piece, Action<DragObject> began, Action<int> dropped)
-    {
-        if (piece == null)
-        {
-            Debug.LogError($"Level2: no drop piece for state {state}.");
-            dropped(0);
-            return;
-        }
-        var box = piece.GetComponent<BoxCollider2D>();
-        if (box != null) box.Enabled = true;
-        var drag = piece.GetComponent<DragObject>();
-        if (drag != null)
-        {
-            drag.Enabled = true;
-            drag.interactable = true;
-            drag.onBeginDrag = d =>
-            {
-                if (StillIn(state)) began(d);
-            };
-        }
-        var trigger = piece.GetComponent<TriggerObject2>();
-        if (trigger != null) trigger.OnTriggerObjectEnter = _ => piece.TriggerObject();
-        piece.OnGapObject = i =>
-        {
-            if (!StillIn(state)) return;
-            piece.OnGapObject = null;
-            dropped(i);
-        };
-    }
-
-    /// <summary>The piece is disarmed: its box, drag and counter go, so it stays where it is and answers no more.</summary>
-    private static void DisarmPiece(GapObject? piece)
-    {
-        if (piece == null) return;
-        var trigger = piece.GetComponent<TriggerObject2>();
-        if (trigger != null) trigger.OnTriggerObjectEnter = null;
-        var drag = piece.GetComponent<DragObject>();
-        if (drag != null)
-        {
-            drag.onBeginDrag = null;
-            drag.onEndDrag = null;
-            drag.CancelDrag();
-            Destroy(drag);
-        }
-        Gone(piece.GetComponent<BoxCollider2D>());
-        piece.OnGapObject = null;
-        Destroy(piece);
-    }
 
     private static void Restart(Animator? anim)
     {
@@ -535,8 +455,4 @@ public partial class GamePlay
         anim.Enabled = true;
     }
 
-    private static void Gone(EngineObject? o)
-    {
-        if (o != null) Destroy(o);
-    }
 }

@@ -618,32 +618,4 @@ public partial class GamePlay
         if (animOngNuoc17 == null) return;
         animOngNuoc17.AnimationState.SetAnimation(0, name, loop);
     }
-
-    // ---- shared by the states above ----
-
-    /// <summary>Shows the rect and slides it from the marker (mx, my) to (0, my) in 0.5 s.</summary>
-    private void SlideIn(RectTransform? rt, RectTransform? marker, Action arrived)
-    {
-        var tweens = MonoUltils.instance;
-        if (rt == null || marker == null || tweens == null)
-        {
-            if (rt != null) rt.GameObject.SetActive(true);
-            arrived();
-            return;
-        }
-        rt.GameObject.SetActive(true);
-        var from = marker.anchoredPosition;
-        tweens.MoveLocalTo(rt, from, new Vector2(0, from.Y), 0.5f, arrived);
-    }
-
-    private void SlideBack(RectTransform? rt, RectTransform? marker, Action back)
-    {
-        var tweens = MonoUltils.instance;
-        if (rt == null || marker == null || tweens == null)
-        {
-            back();
-            return;
-        }
-        tweens.MoveLocalTo(rt, rt.anchoredPosition, marker.anchoredPosition, 0.5f, back);
-    }
 }
