@@ -170,13 +170,7 @@ internal static class Level2Early
         clip.Curve("", AnimatedProperty.RotationZ, (0f, 0f), (seconds * 0.25f, -18f), (seconds * 0.5f, 18f), (seconds * 0.75f, -10f), (seconds, 0f));
         clip.Curve("", AnimatedProperty.Active, (0f, 1f), (seconds, 1f), (seconds + 0.1f, 0f));
         clip.AddEvent(seconds, nameof(CallbackAnim.RunCallback1));
-        var controller = new AnimatorController();
-        controller.AddState(name, clip);
-        var anim = rt.GameObject.AddComponent<Animator>();
-        anim.runtimeAnimatorController = controller;
-        var relay = rt.GameObject.AddComponent<CallbackAnim>();
-        relay.callback1 = new UiEvent();
-        relay.callback1.AddPersistentListener(level, callback);
+        var anim = Animated(rt, clip, level, callback);
         rt.GameObject.SetActive(false);
         return anim;
     }

@@ -274,22 +274,6 @@ internal static class Level2Late
         return h.GameObject;
     }
 
-    /// <summary>An animator playing one clip whose events call the level's methods by name, in order; it waits to be enabled.</summary>
-    private static Animator Animated(RectTransform rt, AnimationClip clip, GamePlay level, params string[] methods)
-    {
-        var controller = new AnimatorController();
-        controller.AddState(clip.Name, clip);
-        var animator = rt.GameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
-        if (methods.Length > 0)
-        {
-            var relay = rt.GameObject.AddComponent<CallbackAnim>();
-            relay.callback1 = new UiEvent();
-            relay.callback1.AddPersistentListener(level, methods[0]);
-        }
-        return animator;
-    }
-
     /// <summary>Music notes rising from the heart while it beats.</summary>
     private static ParticleSystem Notes(BearScene scene)
     {

@@ -56,29 +56,6 @@ internal static class Level3Kit
         return h.GameObject;
     }
 
-    /// <summary>An animator playing one clip whose events (RunCallback1-4) are relayed to the level's methods by name, in order.</summary>
-    public static Animator Animated(RectTransform rt, AnimationClip clip, EngineObject level, params string[] methods)
-    {
-        var controller = new AnimatorController();
-        controller.AddState(clip.Name, clip);
-        var animator = rt.GameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
-        var relay = rt.GameObject.AddComponent<CallbackAnim>();
-        for (var i = 0; i < methods.Length; i++)
-        {
-            var e = new UiEvent();
-            e.AddPersistentListener(level, methods[i]);
-            switch (i)
-            {
-                case 0: relay.callback1 = e; break;
-                case 1: relay.callback2 = e; break;
-                case 2: relay.callback3 = e; break;
-                default: relay.callback4 = e; break;
-            }
-        }
-        return animator;
-    }
-
     /// <summary>A UI rig from the level's rig folder, playing the named animation.</summary>
     public static SkeletonGraphic Rig(RectTransform rt, string file, string animation, bool loop)
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Game.BearGame;
 using Platform;
+using Platform.Animation;
 using Platform.UI;
 using static Content.MainScene.UiKit;
 
@@ -40,4 +42,27 @@ internal static class WidgetKit
 
     /// <summary>An empty marker at a point (a stitch target, a lift point, a landing spot).</summary>
     public static RectTransform Mark(Transform parent, string name, Vector2 at) => Node(parent, name, Centre, at, Vector2.Zero);
+
+    /// <summary>An animator playing one clip whose events (RunCallback1-4) are relayed to the level's methods by name, in order.</summary>
+    public static Animator Animated(RectTransform rt, AnimationClip clip, EngineObject level, params string[] methods)
+    {
+        var controller = new AnimatorController();
+        controller.AddState(clip.Name, clip);
+        var animator = rt.GameObject.AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        var relay = rt.GameObject.AddComponent<CallbackAnim>();
+        for (var i = 0; i < methods.Length; i++)
+        {
+            var e = new UiEvent();
+            e.AddPersistentListener(level, methods[i]);
+            switch (i)
+            {
+                case 0: relay.callback1 = e; break;
+                case 1: relay.callback2 = e; break;
+                case 2: relay.callback3 = e; break;
+                default: relay.callback4 = e; break;
+            }
+        }
+        return animator;
+    }
 }
