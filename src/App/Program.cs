@@ -81,27 +81,33 @@ public static class Program
             }
         }
 
-        var dataDir = cmd.DataDir ?? DataPaths.DefaultDataDirectory();
-        // A data directory that can't be made (read-only disk) still lets the game run; saves then fail and say so.
-        try { Directory.CreateDirectory(dataDir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"[warning] The data directory '{dataDir}' can't be made: {e.Message}"); }
-        string? prefsProblem = null;
-        var prefs = new FilePreferenceStore(Path.Combine(dataDir, "prefs.json"), m => prefsProblem = m);
-        using var world = new World(new WorldOptions
+        Content.Gallery.GalleryDirector? director = null;
+        World MakeWorld()
         {
-            Seed = cmd.Seed,
-            Preferences = prefs,
-            DataDirectory = dataDir,
-            Scenes = scenes,
-        });
-        if (prefsProblem != null) world.Log.Error(prefsProblem);
-        SkiaImageDecoder.InstallCached(world, SpriteDiskCache.DefaultDirectory());
-        Content.Boot.Configure(world);
-        var director = shot != null ? Content.Gallery.GalleryDirector.Begin(world, shot) : null;
-        var frameWatch = world.Service<FrameWatch>();
+            var dataDir = cmd.DataDir ?? DataPaths.DefaultDataDirectory();
+            // A data directory that can't be made (read-only disk) still lets the game run; saves then fail and say so.
+            try { Directory.CreateDirectory(dataDir); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"[warning] The data directory '{dataDir}' can't be made: {e.Message}"); }
+            string? prefsProblem = null;
+            var prefs = new FilePreferenceStore(Path.Combine(dataDir, "prefs.json"), m => prefsProblem = m);
+            var world = new World(new WorldOptions
+            {
+                Seed = cmd.Seed,
+                Preferences = prefs,
+                DataDirectory = dataDir,
+                Scenes = scenes,
+            });
+            if (prefsProblem != null) world.Log.Error(prefsProblem);
+            SkiaImageDecoder.InstallCached(world, SpriteDiskCache.DefaultDirectory());
+            Content.Boot.Configure(world);
+            if (shot != null) director = Content.Gallery.GalleryDirector.Begin(world, shot);
+            return world;
+        }
 
         if (cmd.Headless)
         {
+            using var world = MakeWorld();
+            var frameWatch = world.Service<FrameWatch>();
             world.Scenes.LoadImmediate(cmd.Scene);
             var frames = cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : 600);
             if (cmd.Record != null) world.Input.Recorder = new InputRecorder();
@@ -116,28 +122,39 @@ public static class Program
             return 0;
         }
 
-        WarmUp.Start(typeof(Game.Framework.UIManager).Assembly, typeof(Content.Scenes).Assembly, typeof(World).Assembly, typeof(Vectrill.Polyline).Assembly, typeof(Pigmora.Pigmora).Assembly);
-        // The first scene is built (and the sound device opened) on a worker while the window opens; the
-        // window waits for it before its first frame. Nothing else touches the world meanwhile.
+        // The window opens at once while a worker makes the world, builds the first scene and opens the
+        // sound device; the window waits for it before its first frame. Nothing else touches the world meanwhile.
         var ready = Task.Run(() =>
         {
-            World.MakeCurrent(world);
+            var world = MakeWorld();
             world.Scenes.LoadImmediate(cmd.Scene);
             RaylibAudioBackend.Install(world);
+            // The compile-ahead and the rehearsal of the loading screen's next scene wait for the start-up:
+            // they would compete with the first frame for the processor and the collector.
+            world.Service<FrameWatch>().StartedUp.ContinueWith(_ =>
+            {
+                WarmUp.Start(typeof(Game.Framework.UIManager).Assembly, typeof(Content.Scenes).Assembly, typeof(World).Assembly, typeof(Vectrill.Polyline).Assembly, typeof(Pigmora.Pigmora).Assembly);
+                if (cmd.Scene == "Loading" && replay == null) WarmUp.Rehearse("MainScene");
+            }, TaskScheduler.Default);
+            return world;
         });
-        // The loading screen's few seconds are spent playing its next scene through once, out of sight.
-        if (cmd.Scene == "Loading" && replay == null) WarmUp.Rehearse(ready, "MainScene");
-        var host = new DesktopHost(world, new DesktopOptions
+        var host = new DesktopHost(ready, new DesktopOptions
         {
-            QuitAfterFrames = director != null ? null : cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : null),
+            QuitAfterFrames = shot != null ? null : cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : null),
             ScreenshotPath = cmd.Screenshot,
-            QuitWhen = director != null ? () => director.done : null,
+            QuitWhen = shot != null ? () => director!.done : null,
             RecordPath = cmd.Record,
             Replay = replay,
             ReplayDrawEvery = cmd.ReplayFast ? 8 : 1,
-            WorldReady = ready,
         });
-        host.Run(() => new RaylibRenderer());
+        try { host.Run(() => new RaylibRenderer()); }
+        finally
+        {
+            // The world may still be in the making if the window failed to open.
+            try { ready.Wait(); }
+            catch (AggregateException) { /* the host has already thrown what went wrong */ }
+            if (ready.IsCompletedSuccessfully) ready.Result.Dispose();
+        }
         return 0;
     }
 }

@@ -26,13 +26,10 @@ internal static class WarmUp
     /// instances, lambdas, the paths data picks). Each profile is a player: a new one (the main scene
     /// opens the first level) and a returning one (the home screen).
     /// </summary>
-    public static void Rehearse(Task after, params string[] scenes)
+    public static void Rehearse(params string[] scenes)
     {
-        after.ContinueWith(_ =>
-        {
-            var thread = new Thread(() => RunRehearsals(scenes)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "rehearsal" };
-            thread.Start();
-        }, TaskScheduler.Default);
+        var thread = new Thread(() => RunRehearsals(scenes)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "rehearsal" };
+        thread.Start();
     }
 
     private static void RunRehearsals(string[] scenes)

@@ -1,3 +1,4 @@
+using Platform.Desktop.Gl;
 using Raylib_cs;
 
 namespace Platform.Desktop;
@@ -8,7 +9,8 @@ public interface ITextureBackend
     uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels);
     /// <summary>Replaces rows y0 .. y0 + rows - 1 (row 0 is the bottom) from the full pixel array.</summary>
     void UpdateRows(uint id, int width, int y0, int rows, ReadOnlySpan<Platform.Color32> allPixels);
-    void SetSampling(uint id, Platform.FilterMode filter, TextureWrapMode wrap);
+    /// <summary>Sets filter and wrap; <paramref name="pixels"/> are the texture's current pixels, for its mipmaps.</summary>
+    void SetSampling(uint id, Platform.FilterMode filter, TextureWrapMode wrap, ReadOnlySpan<Platform.Color32> pixels);
     void Delete(uint id);
 }
 
@@ -83,7 +85,7 @@ public sealed class TextureCache : IDisposable
         }
         if (!e.SamplingSet || e.Filter != tex.FilterMode || e.Wrap != tex.WrapMode)
         {
-            backend.SetSampling(e.Id, tex.FilterMode, tex.WrapMode);
+            backend.SetSampling(e.Id, tex.FilterMode, tex.WrapMode, PixelsOrBlank(tex));
             e.Filter = tex.FilterMode;
             e.Wrap = tex.WrapMode;
             e.SamplingSet = true;
@@ -180,17 +182,13 @@ public sealed class RaylibTextureBackend : ITextureBackend
         if (mipmapped.Remove(id)) Rlgl.TextureParameters(id, MinFilter, Linear);
     }
 
-    public unsafe void SetSampling(uint id, Platform.FilterMode filter, TextureWrapMode wrap)
+    public unsafe void SetSampling(uint id, Platform.FilterMode filter, TextureWrapMode wrap, ReadOnlySpan<Platform.Color32> pixels)
     {
         var mag = filter == Platform.FilterMode.Point ? Nearest : Linear;
         var min = mag;
         if (filter != Platform.FilterMode.Point && !rewritten.Contains(id) && sizes.TryGetValue(id, out var size))
         {
-            if (mipmapped.Add(id))
-            {
-                var levels = 1;
-                Rlgl.GenTextureMipmaps(id, size.w, size.h, PixelFormat.UncompressedR8G8B8A8, &levels);
-            }
+            if (mipmapped.Add(id)) UploadMipmaps(id, size.w, size.h, pixels);
             min = LinearMipmapLinear;
         }
         var w = wrap switch { TextureWrapMode.Repeat => 0x2901, TextureWrapMode.Mirror => 0x8370, _ => 0x812F };
@@ -198,6 +196,31 @@ public sealed class RaylibTextureBackend : ITextureBackend
         Rlgl.TextureParameters(id, MagFilter, mag);
         Rlgl.TextureParameters(id, WrapS, w);
         Rlgl.TextureParameters(id, WrapT, w);
+    }
+
+    private static unsafe void UploadMipmaps(uint id, int width, int height, ReadOnlySpan<Platform.Color32> pixels)
+    {
+        var count = MipChain.PixelsBelow(width, height);
+        if (count == 0) return;
+        var levels = System.Buffers.ArrayPool<Platform.Color32>.Shared.Rent(count);
+        try
+        {
+            MipChain.Build(pixels, width, height, levels);
+            GlApi.BindTexture(GlApi.Texture2D, id);
+            fixed (Platform.Color32* p = levels)
+            {
+                int w = width, h = height, at = 0;
+                for (var level = 1; w > 1 || h > 1; level++)
+                {
+                    w = Math.Max(1, w / 2);
+                    h = Math.Max(1, h / 2);
+                    GlApi.TexImage2D(GlApi.Texture2D, level, GlApi.Rgba8, w, h, 0, GlApi.Rgba, GlApi.UnsignedByte, p + at);
+                    at += w * h;
+                }
+            }
+            GlApi.BindTexture(GlApi.Texture2D, 0);
+        }
+        finally { System.Buffers.ArrayPool<Platform.Color32>.Shared.Return(levels); }
     }
 
     public void Delete(uint id)

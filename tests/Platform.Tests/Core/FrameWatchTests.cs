@@ -26,4 +26,15 @@ public class FrameWatchTests
         Assert.Equal(new[] { "Start-up: first frame shown 420 ms after the process started", "Scene switch A → B: longest frame 70.0 ms" }, lines);
         Assert.Equal(("A", "B", 70.0), (watch.LastSwitch!.Value.From, watch.LastSwitch.Value.To, Math.Round(watch.LastSwitch.Value.Milliseconds, 1)));
     }
+
+    [Fact]
+    public void Start_up_is_done_once_a_second_frame_is_shown()
+    {
+        using var host = new HeadlessHost(new SceneRegistry().Add("A", _ => { }));
+        var watch = host.World.Service<FrameWatch>();
+        watch.FrameShown();
+        Assert.False(watch.StartedUp.IsCompleted);
+        watch.FrameShown();
+        Assert.True(watch.StartedUp.IsCompleted);
+    }
 }

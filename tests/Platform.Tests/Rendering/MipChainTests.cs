@@ -1,0 +1,56 @@
+using Platform;
+using Platform.Desktop;
+
+namespace Platform.Tests.Rendering;
+
+public class MipChainTests
+{
+    [Theory]
+    [InlineData(1, 1, 0, 0)]
+    [InlineData(2, 1, 1, 1)]
+    [InlineData(4, 4, 2, 4 + 1)]
+    [InlineData(5, 3, 2, 2 + 1)]
+    [InlineData(1, 8, 3, 4 + 2 + 1)]
+    [InlineData(1080, 1920, 10, -1)]
+    [InlineData(256, 256, 8, -1)]
+    public void The_chain_runs_down_to_one_pixel_as_gl_counts_levels(int w, int h, int levels, int pixels)
+    {
+        // GL samples a mipmapped texture as black unless every level down to 1 × 1 is there.
+        Assert.Equal(levels, MipChain.LevelsBelow(w, h));
+        Assert.Equal((int)Math.Floor(Math.Log2(Math.Max(w, h))), MipChain.LevelsBelow(w, h));
+        if (pixels >= 0) Assert.Equal(pixels, MipChain.PixelsBelow(w, h));
+    }
+
+    private static Color32 Grey(byte v, byte a = 255) => new(v, v, v, a);
+
+    [Fact]
+    public void Each_pixel_is_the_rounded_mean_of_its_block_and_an_odd_edge_is_left_out()
+    {
+        // 5 × 2, bottom row first: blocks (0,1 | 2,3) make the next level; column 4 has no partner.
+        var src = new[]
+        {
+            Grey(0), Grey(1), Grey(100), Grey(200), Grey(9),
+            Grey(1), Grey(1), Grey(100), Grey(201, 0), Grey(9),
+        };
+        var dst = new Color32[2];
+        MipChain.Halve(src, 5, 2, dst);
+        Assert.Equal(new Color32(1, 1, 1, 255), dst[0]); // 3 / 4 rounds up
+        Assert.Equal(new Color32(150, 150, 150, 191), dst[1]); // 601 / 4 = 150.25; alpha 765 / 4 = 191.25
+    }
+
+    [Fact]
+    public void A_one_pixel_wide_texture_halves_along_its_length_only()
+    {
+        var src = new[] { Grey(10), Grey(20), Grey(30), Grey(41) };
+        var levels = new Color32[MipChain.PixelsBelow(1, 4)];
+        MipChain.Build(src, 1, 4, levels);
+        Assert.Equal(new[] { Grey(15), Grey(36), Grey(26) }, levels);
+    }
+
+    [Fact]
+    public void Spans_smaller_than_the_sizes_are_refused()
+    {
+        Assert.Throws<ArgumentException>(() => MipChain.Halve(new Color32[3], 2, 2, new Color32[1]));
+        Assert.Throws<ArgumentException>(() => MipChain.Halve(new Color32[4], 2, 2, Span<Color32>.Empty));
+    }
+}
