@@ -128,6 +128,9 @@ public static class Program
         {
             var world = MakeWorld();
             world.Scenes.LoadImmediate(cmd.Scene);
+            // The profile's writer is made (and its code compiled) while the window opens, not by the first
+            // save on the main thread.
+            _ = Task.Run(() => RecordJson.ToJson(Game.Framework.DataSaveUser.CreateNew(DateTime.Today)));
             RaylibAudioBackend.Install(world);
             // The compile-ahead and the rehearsal of the loading screen's next scene wait for the start-up:
             // they would compete with the first frame for the processor and the collector.
