@@ -1,3 +1,7 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
 namespace Platform.Desktop;
 
 /// <summary>
@@ -46,7 +50,27 @@ public static class MipChain
         {
             var top = (h > 1 ? 2 * y : 0) * w;
             var outRow = dst.Slice(y * dw, dw);
-            for (var x = 0; x < dw; x++)
+            var x = 0;
+            // Two pixels a step from 2 × 4 source pixels, summed as 16-bit lanes, where both directions halve.
+            if (Vector128.IsHardwareAccelerated && w > 1 && h > 1)
+            {
+                ref var s0 = ref Unsafe.As<Color32, byte>(ref MemoryMarshal.GetReference(src));
+                ref var d0 = ref Unsafe.As<Color32, byte>(ref MemoryMarshal.GetReference(outRow));
+                var two = Vector128.Create((ushort)2);
+                for (; x + 2 <= dw; x += 2)
+                {
+                    var a = Vector128.LoadUnsafe(ref s0, (nuint)(top + 2 * x) * 4);
+                    var b = Vector128.LoadUnsafe(ref s0, (nuint)(top + w + 2 * x) * 4);
+                    var (aLo, aHi) = Vector128.Widen(a);
+                    var (bLo, bHi) = Vector128.Widen(b);
+                    var sLo = aLo + bLo;
+                    var sHi = aHi + bHi;
+                    var sum = Vector128.Create(sLo.GetLower(), sHi.GetLower()) + Vector128.Create(sLo.GetUpper(), sHi.GetUpper()) + two;
+                    var px = Vector128.Narrow(Vector128.ShiftRightLogical(sum, 2), sum);
+                    Unsafe.WriteUnaligned(ref Unsafe.Add(ref d0, x * 4), px.AsUInt64().ToScalar());
+                }
+            }
+            for (; x < dw; x++)
             {
                 var i = top + (w > 1 ? 2 * x : 0);
                 Color32 a = src[i], b = src[i + dx], c = src[i + dy], d = src[i + dx + dy];

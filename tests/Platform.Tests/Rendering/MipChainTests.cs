@@ -53,4 +53,39 @@ public class MipChainTests
         Assert.Throws<ArgumentException>(() => MipChain.Halve(new Color32[3], 2, 2, new Color32[1]));
         Assert.Throws<ArgumentException>(() => MipChain.Halve(new Color32[4], 2, 2, Span<Color32>.Empty));
     }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(5, 3)]
+    [InlineData(9, 9)]
+    [InlineData(37, 19)]
+    [InlineData(64, 64)]
+    [InlineData(135, 2)]
+    public void Every_pixel_of_every_level_is_the_rounded_mean_of_its_block(int w, int h)
+    {
+        var rng = new Random(w * 1000 + h);
+        var src = new Color32[w * h];
+        for (var i = 0; i < src.Length; i++) src[i] = new Color32((byte)rng.Next(256), (byte)rng.Next(256), (byte)rng.Next(256), (byte)rng.Next(256));
+        var levels = new Color32[MipChain.PixelsBelow(w, h)];
+        MipChain.Build(src, w, h, levels);
+        var above = src;
+        int aw = w, ah = h, at = 0;
+        while (aw > 1 || ah > 1)
+        {
+            int lw = Math.Max(1, aw / 2), lh = Math.Max(1, ah / 2);
+            var level = levels.AsSpan(at, lw * lh).ToArray();
+            for (var y = 0; y < lh; y++)
+                for (var x = 0; x < lw; x++)
+                {
+                    int x0 = aw > 1 ? 2 * x : 0, x1 = aw > 1 ? 2 * x + 1 : 0, y0 = ah > 1 ? 2 * y : 0, y1 = ah > 1 ? 2 * y + 1 : 0;
+                    Color32 a = above[y0 * aw + x0], b = above[y0 * aw + x1], c = above[y1 * aw + x0], d = above[y1 * aw + x1];
+                    byte Mean(Func<Color32, byte> ch) => (byte)((ch(a) + ch(b) + ch(c) + ch(d) + 2) / 4);
+                    Assert.Equal(new Color32(Mean(p => p.r), Mean(p => p.g), Mean(p => p.b), Mean(p => p.a)), level[y * lw + x]);
+                }
+            above = level;
+            at += lw * lh;
+            aw = lw;
+            ah = lh;
+        }
+    }
 }
