@@ -81,29 +81,35 @@ public static class Program
             }
         }
 
-        var dataDir = cmd.DataDir ?? DataPaths.DefaultDataDirectory();
-        // A data directory that can't be made (read-only disk) still lets the game run; saves then fail and say so.
-        try { Directory.CreateDirectory(dataDir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"[warning] The data directory '{dataDir}' can't be made: {e.Message}"); }
-        string? prefsProblem = null;
-        var prefs = new FilePreferenceStore(Path.Combine(dataDir, "prefs.json"), m => prefsProblem = m);
-        using var world = new World(new WorldOptions
+        Content.Gallery.GalleryDirector? director = null;
+        World MakeWorld()
         {
-            Seed = cmd.Seed,
-            Preferences = prefs,
-            DataDirectory = dataDir,
-            Scenes = scenes,
-        });
-        if (prefsProblem != null) world.Log.Error(prefsProblem);
-        // Debug lines (where a slow frame's time went) reach the log file only when asked for.
-        world.Log.WriteDebug = Environment.GetEnvironmentVariable("PATCHWORK_DEBUG_LOG") == "1";
-        SkiaImageDecoder.InstallCached(world, SpriteDiskCache.DefaultDirectory());
-        Content.Boot.Configure(world);
-        var director = shot != null ? Content.Gallery.GalleryDirector.Begin(world, shot) : null;
-        var frameWatch = world.Service<FrameWatch>();
+            var dataDir = cmd.DataDir ?? DataPaths.DefaultDataDirectory();
+            // A data directory that can't be made (read-only disk) still lets the game run; saves then fail and say so.
+            try { Directory.CreateDirectory(dataDir); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"[warning] The data directory '{dataDir}' can't be made: {e.Message}"); }
+            string? prefsProblem = null;
+            var prefs = new FilePreferenceStore(Path.Combine(dataDir, "prefs.json"), m => prefsProblem = m);
+            var world = new World(new WorldOptions
+            {
+                Seed = cmd.Seed,
+                Preferences = prefs,
+                DataDirectory = dataDir,
+                Scenes = scenes,
+            });
+            if (prefsProblem != null) world.Log.Error(prefsProblem);
+            // Debug lines (where a slow frame's time went) reach the log file only when asked for.
+            world.Log.WriteDebug = Environment.GetEnvironmentVariable("PATCHWORK_DEBUG_LOG") == "1";
+            SkiaImageDecoder.InstallCached(world, SpriteDiskCache.DefaultDirectory());
+            Content.Boot.Configure(world);
+            if (shot != null) director = Content.Gallery.GalleryDirector.Begin(world, shot);
+            return world;
+        }
 
         if (cmd.Headless)
         {
+            using var world = MakeWorld();
+            var frameWatch = world.Service<FrameWatch>();
             world.Scenes.LoadImmediate(cmd.Scene);
             var frames = cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : 600);
             if (cmd.Record != null) world.Input.Recorder = new InputRecorder();
@@ -118,28 +124,42 @@ public static class Program
             return 0;
         }
 
-        WarmUp.Start(typeof(Game.Framework.UIManager).Assembly, typeof(Content.Scenes).Assembly, typeof(World).Assembly, typeof(Vectrill.Polyline).Assembly, typeof(Pigmora.Pigmora).Assembly);
-        // The first scene is built (and the sound device opened) on a worker while the window opens; the
-        // window waits for it before its first frame. Nothing else touches the world meanwhile.
+        // The window opens at once while a worker makes the world, builds the first scene and opens the
+        // sound device; the window waits for it before its first frame. Nothing else touches the world meanwhile.
         var ready = Task.Run(() =>
         {
-            World.MakeCurrent(world);
+            var world = MakeWorld();
             world.Scenes.LoadImmediate(cmd.Scene);
+            // The profile's writer is made (and its code compiled) while the window opens, not by the first
+            // save on the main thread.
+            _ = Task.Run(() => RecordJson.ToJson(Game.Framework.DataSaveUser.CreateNew(DateTime.Today)));
             RaylibAudioBackend.Install(world);
+            // The compile-ahead and the rehearsal of the loading screen's next scene wait for the start-up:
+            // they would compete with the first frame for the processor and the collector.
+            var startedUp = world.Service<FrameWatch>().StartedUp;
+            startedUp.ContinueWith(_ => WarmUp.Start(typeof(Game.Framework.UIManager).Assembly, typeof(Content.Scenes).Assembly, typeof(World).Assembly, typeof(Vectrill.Polyline).Assembly, typeof(Pigmora.Pigmora).Assembly), TaskScheduler.Default);
+            // The loading screen's few seconds are spent playing its next scenes through once, out of sight,
+            // and fetching the pictures they asked for.
+            if (cmd.Scene == "Loading" && replay == null) WarmUp.Rehearse(world, startedUp, "MainScene", Game.Repair.ScreenHome.BearSceneName);
+            return world;
         });
-        // The loading screen's few seconds are spent playing its next scene through once, out of sight.
-        if (cmd.Scene == "Loading" && replay == null) WarmUp.Rehearse(world, ready, "MainScene", Game.Repair.ScreenHome.BearSceneName);
-        var host = new DesktopHost(world, new DesktopOptions
+        var host = new DesktopHost(ready, new DesktopOptions
         {
-            QuitAfterFrames = director != null ? null : cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : null),
+            QuitAfterFrames = shot != null ? null : cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : null),
             ScreenshotPath = cmd.Screenshot,
-            QuitWhen = director != null ? () => director.done : null,
+            QuitWhen = shot != null ? () => director!.done : null,
             RecordPath = cmd.Record,
             Replay = replay,
             ReplayDrawEvery = cmd.ReplayFast ? 8 : 1,
-            WorldReady = ready,
         });
-        host.Run(() => new RaylibRenderer());
+        try { host.Run(() => new RaylibRenderer()); }
+        finally
+        {
+            // The world may still be in the making if the window failed to open.
+            try { ready.Wait(); }
+            catch (AggregateException) { /* the host has already thrown what went wrong */ }
+            if (ready.IsCompletedSuccessfully) ready.Result.Dispose();
+        }
         return 0;
     }
 }

@@ -22,8 +22,6 @@ public sealed record DesktopOptions
     public float ReplayFrameTime { get; init; } = 1f / 60f;
     /// <summary>While replaying, draw one frame in this many and don't wait for the frame rate (1: real time).</summary>
     public int ReplayDrawEvery { get; init; } = 1;
-    /// <summary>Work on the world that the window waits for before its first frame (the first scene's build).</summary>
-    public Task? WorldReady { get; init; }
 }
 
 /// <summary>Draws a world's frame; the window host calls it between begin and end of drawing.</summary>
@@ -40,12 +38,19 @@ public interface IFrameRenderer : IDisposable
 /// </summary>
 public sealed class DesktopHost
 {
-    private readonly World world;
+    private readonly Task<World> pending;
     private readonly DesktopOptions options;
+    private World world = null!;
 
-    public DesktopHost(World world, DesktopOptions options)
+    public DesktopHost(World world, DesktopOptions options) : this(Task.FromResult(world), options) { }
+
+    /// <summary>
+    /// A host for a world still being made (its first scene built) elsewhere: the window opens at once
+    /// and waits for it before its first frame. Nothing may touch the world on this thread meanwhile.
+    /// </summary>
+    public DesktopHost(Task<World> world, DesktopOptions options)
     {
-        this.world = world;
+        pending = world;
         this.options = options;
     }
 
@@ -67,11 +72,11 @@ public sealed class DesktopHost
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(options.Width, options.Height, options.Title);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : 60);
         Renderer = makeRenderer?.Invoke();
         events = options.Replay == null ? X11InputQueue.TryOpen() : null;
-        options.WorldReady?.GetAwaiter().GetResult();
+        world = pending.GetAwaiter().GetResult();
         World.MakeCurrent(world);
+        SetTargetFPS(world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : 60);
         var watch = world.TryService<FrameWatch>();
         long tickBegan = 0;
         var frames = 0;

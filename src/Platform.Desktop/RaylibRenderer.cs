@@ -55,7 +55,7 @@ public sealed class RaylibRenderer : IFrameRenderer
                 try { RenderCamera(world, cam, viewport); }
                 catch (Exception e) { world.ReportException(e, $"rendering camera '{cam.Name}'"); }
             }
-            UiPass.DrawOverlay(world, viewport, textures);
+            UiPass.DrawOverlay(world, viewport, textures, prepareFonts: frame == 1);
             DrawToast(world, viewport);
             world.RunGui();
             DrawGui(world, viewport);

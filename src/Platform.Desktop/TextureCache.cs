@@ -1,3 +1,4 @@
+using Platform.Desktop.Gl;
 using Raylib_cs;
 
 namespace Platform.Desktop;
@@ -8,7 +9,8 @@ public interface ITextureBackend
     uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels);
     /// <summary>Replaces rows y0 .. y0 + rows - 1 (row 0 is the bottom) from the full pixel array.</summary>
     void UpdateRows(uint id, int width, int y0, int rows, ReadOnlySpan<Platform.Color32> allPixels);
-    void SetSampling(uint id, Platform.FilterMode filter, TextureWrapMode wrap);
+    /// <summary>Sets filter and wrap; <paramref name="pixels"/> are the texture's current pixels, for its mipmaps.</summary>
+    void SetSampling(uint id, Platform.FilterMode filter, TextureWrapMode wrap, ReadOnlySpan<Platform.Color32> pixels);
     void Delete(uint id);
 }
 
@@ -99,7 +101,7 @@ public sealed class TextureCache : IDisposable
         }
         if (!e.SamplingSet || e.Filter != tex.FilterMode || e.Wrap != tex.WrapMode)
         {
-            backend.SetSampling(e.Id, tex.FilterMode, tex.WrapMode);
+            backend.SetSampling(e.Id, tex.FilterMode, tex.WrapMode, PixelsOrBlank(tex));
             e.Filter = tex.FilterMode;
             e.Wrap = tex.WrapMode;
             e.SamplingSet = true;
@@ -174,7 +176,6 @@ public sealed class RaylibTextureBackend : ITextureBackend
     private const int MinFilter = 0x2801, MagFilter = 0x2800, WrapS = 0x2802, WrapT = 0x2803;
     private const int Nearest = 0x2600, Linear = 0x2601, LinearMipmapLinear = 0x2703;
 
-    private readonly Dictionary<uint, (int w, int h)> sizes = new();
     private readonly HashSet<uint> rewritten = new();
     private readonly HashSet<uint> mipmapped = new();
 
@@ -186,16 +187,16 @@ public sealed class RaylibTextureBackend : ITextureBackend
     public unsafe uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels)
     {
         uint id;
-        var levels = MipChain.Levels(width, height);
-        var chain = System.Buffers.ArrayPool<Platform.Color32>.Shared.Rent(MipChain.Length(width, height, levels));
+        var levels = MipChain.LevelsBelow(width, height) + 1;
+        var size = width * height;
+        var chain = System.Buffers.ArrayPool<Platform.Color32>.Shared.Rent(size + MipChain.PixelsBelow(width, height));
         try
         {
-            pixels[..(width * height)].CopyTo(chain);
-            MipChain.Build(chain, width, height, levels);
+            pixels[..size].CopyTo(chain);
+            MipChain.Build(chain.AsSpan(0, size), width, height, chain.AsSpan(size));
             fixed (Platform.Color32* p = chain) id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
         }
         finally { System.Buffers.ArrayPool<Platform.Color32>.Shared.Return(chain); }
-        sizes[id] = (width, height);
         rewritten.Remove(id);
         mipmapped.Remove(id);
         if (levels > 1) mipmapped.Add(id);
@@ -210,19 +211,11 @@ public sealed class RaylibTextureBackend : ITextureBackend
         if (mipmapped.Remove(id)) Rlgl.TextureParameters(id, MinFilter, Linear);
     }
 
-    public unsafe void SetSampling(uint id, Platform.FilterMode filter, TextureWrapMode wrap)
+    public unsafe void SetSampling(uint id, Platform.FilterMode filter, TextureWrapMode wrap, ReadOnlySpan<Platform.Color32> pixels)
     {
         var mag = filter == Platform.FilterMode.Point ? Nearest : Linear;
         var min = mag;
-        if (filter != Platform.FilterMode.Point && !rewritten.Contains(id) && sizes.TryGetValue(id, out var size))
-        {
-            if (mipmapped.Add(id))
-            {
-                var levels = 1;
-                Rlgl.GenTextureMipmaps(id, size.w, size.h, PixelFormat.UncompressedR8G8B8A8, &levels);
-            }
-            min = LinearMipmapLinear;
-        }
+        if (filter != Platform.FilterMode.Point && mipmapped.Contains(id)) min = LinearMipmapLinear;
         var w = wrap switch { TextureWrapMode.Repeat => 0x2901, TextureWrapMode.Mirror => 0x8370, _ => 0x812F };
         Rlgl.TextureParameters(id, MinFilter, min);
         Rlgl.TextureParameters(id, MagFilter, mag);
@@ -233,65 +226,8 @@ public sealed class RaylibTextureBackend : ITextureBackend
     public void Delete(uint id)
     {
         Rlgl.UnloadTexture(id);
-        sizes.Remove(id);
         rewritten.Remove(id);
         mipmapped.Remove(id);
     }
 }
 
-/// <summary>
-/// A mipmap chain in one array, level 0 first, each level half the one before (rounded down, at least
-/// one pixel) down to 1 × 1, as GL sizes them; each pixel the plain average of the 2 × 2 (or 2 × 1 at a
-/// one-pixel edge) block above it, in straight alpha, as the driver's own generation does.
-/// </summary>
-internal static class MipChain
-{
-    public static int Levels(int width, int height)
-    {
-        var n = 1;
-        for (int w = width, h = height; w > 1 || h > 1; n++) { w = Math.Max(1, w / 2); h = Math.Max(1, h / 2); }
-        return n;
-    }
-
-    public static int Length(int width, int height, int levels)
-    {
-        var total = 0;
-        for (var i = 0; i < levels; i++)
-        {
-            total += width * height;
-            width = Math.Max(1, width / 2);
-            height = Math.Max(1, height / 2);
-        }
-        return total;
-    }
-
-    /// <summary>Fills levels 1 .. levels − 1 from level 0, which the array holds at its start.</summary>
-    public static void Build(Platform.Color32[] chain, int width, int height, int levels)
-    {
-        var src = 0;
-        for (var level = 1; level < levels; level++)
-        {
-            int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
-            var dst = src + width * height;
-            // A one-pixel side is not halved: its rows (or columns) pair with themselves.
-            var dx = width > 1 ? 1 : 0;
-            var dy = height > 1 ? width : 0;
-            for (var y = 0; y < h; y++)
-            {
-                var row = src + (height > 1 ? 2 * y : y) * width;
-                var o = dst + y * w;
-                for (var x = 0; x < w; x++)
-                {
-                    var i = row + (width > 1 ? 2 * x : x);
-                    Platform.Color32 a = chain[i], b = chain[i + dx], c = chain[i + dy], d = chain[i + dy + dx];
-                    chain[o + x] = new Platform.Color32(
-                        (byte)((a.r + b.r + c.r + d.r + 2) >> 2), (byte)((a.g + b.g + c.g + d.g + 2) >> 2),
-                        (byte)((a.b + b.b + c.b + d.b + 2) >> 2), (byte)((a.a + b.a + c.a + d.a + 2) >> 2));
-                }
-            }
-            src = dst;
-            width = w;
-            height = h;
-        }
-    }
-}

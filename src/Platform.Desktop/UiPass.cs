@@ -19,12 +19,18 @@ public static class UiPass
         drawer.Finish();
     }
 
-    /// <summary>Screen-overlay canvases, on top of every camera.</summary>
-    public static void DrawOverlay(World world, Rectangle viewport, TextureCache textures)
+    /// <summary>
+    /// Screen-overlay canvases, on top of every camera. With <paramref name="prepareFonts"/> (the first
+    /// frame) their labels' font sizes are rasterised on workers while the pictures before them upload.
+    /// </summary>
+    public static void DrawOverlay(World world, Rectangle viewport, TextureCache textures, bool prepareFonts = false)
     {
         var ui = world.TryService<UiSystem>();
         if (ui == null || ui.Canvases.Count == 0) return;
         var drawer = new UiDrawer(world, viewport, textures, null);
+        if (prepareFonts)
+            foreach (var b in ui.BuildBatches())
+                if (b.Mode == RenderMode.ScreenSpaceOverlay) drawer.PrepareFonts(b);
         foreach (var b in ui.BuildBatches())
             if (b.Mode == RenderMode.ScreenSpaceOverlay) drawer.Draw(b);
         drawer.Finish();

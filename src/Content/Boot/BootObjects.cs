@@ -54,7 +54,7 @@ public static partial class Boot
             {
                 var go = w.CreateObject(AudioName, null, typeof(AudioManager));
                 var manager = go.GetComponent<AudioManager>()!;
-                manager.audioAsset = AudioTable.Make();
+                manager.audioAsset = AudioTable.Make(w);
                 // The one-shot source is also the template of the looping sources: it sits on its own
                 // object, so a copy of it is a source and nothing more.
                 manager.soundSource = Source(w, go.Transform, AudioManager.SoundSourceName);

@@ -16,6 +16,8 @@ internal static unsafe class GlApi
     public const uint ActiveUniforms = 0x8B86;
     public const uint DepthBufferBit = 0x100, ColorBufferBit = 0x4000;
     public const uint LessOrEqual = 0x0203;
+    public const uint Texture2D = 0x0DE1, Rgba = 0x1908;
+    public const int Rgba8 = 0x8058;
 
     public const uint TypeFloat = 0x1406, TypeVec2 = 0x8B50, TypeVec3 = 0x8B51, TypeVec4 = 0x8B52;
     public const uint TypeInt = 0x1404, TypeIVec2 = 0x8B53, TypeIVec3 = 0x8B54, TypeIVec4 = 0x8B55, TypeBool = 0x8B56;
@@ -40,6 +42,8 @@ internal static unsafe class GlApi
     [DllImport(Lib, EntryPoint = "glClearColor")] public static extern void ClearColor(float r, float g, float b, float a);
     [DllImport(Lib, EntryPoint = "glVertexAttrib4f")] public static extern void VertexAttrib4f(uint index, float x, float y, float z, float w);
     [DllImport(Lib, EntryPoint = "glUseProgram")] public static extern void UseProgram(uint program);
+    [DllImport(Lib, EntryPoint = "glBindTexture")] public static extern void BindTexture(uint target, uint texture);
+    [DllImport(Lib, EntryPoint = "glTexImage2D")] public static extern void TexImage2D(uint target, int level, int internalFormat, int width, int height, int border, uint format, uint type, void* pixels);
 
     /// <summary>Uploads a row-vector (System.Numerics) matrix so that GLSL's <c>m * v</c> gives the same point.</summary>
     public static void UniformMatrix(int location, System.Numerics.Matrix4x4 m)

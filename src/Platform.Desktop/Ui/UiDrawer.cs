@@ -100,11 +100,19 @@ internal sealed class UiDrawer
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    private void DrawText(Text text, float alpha)
+    /// <summary>Starts rasterising, off this thread, the font sizes the batch's labels will be drawn at.</summary>
+    public void PrepareFonts(UiBatch batch)
     {
-        if (string.IsNullOrEmpty(text.text)) return;
+        foreach (var item in batch.Items)
+            if (item.Alpha > 0.002f && !item.Graphic.IsDestroyed && item.Graphic is Text text && Measure(text) is { } m)
+                fonts.Prepare(m.Layout.Font, m.Height);
+    }
+
+    private (TextLayout Layout, Vector2 Origin, Matrix4x4 M, float Height, float Ascent)? Measure(Text text)
+    {
+        if (string.IsNullOrEmpty(text.text)) return null;
         var layout = text.GetLayout();
-        if (layout.Glyphs.Count == 0) return;
+        if (layout.Glyphs.Count == 0) return null;
         var rt = text.rectTransform;
         var r = rt.rect;
         var m = rt.LocalToWorldMatrix;
@@ -112,10 +120,15 @@ internal sealed class UiDrawer
         // Pixels per rectangle unit, along the label's up axis.
         var unit = Vector2.Distance(ToWindow(Vector3.Transform(new Vector3(origin, 0), m)), ToWindow(Vector3.Transform(new Vector3(origin + Vector2.UnitY, 0), m)));
         var em = layout.FontSize * unit;
-        if (em < 1f) return;
+        if (em < 1f) return null;
         var metrics = layout.Font.Metrics;
-        var height = em * (metrics.Ascender - metrics.Descender) / metrics.UnitsPerEm;
-        var ascent = em * metrics.AscenderEm;
+        return (layout, origin, m, em * (metrics.Ascender - metrics.Descender) / metrics.UnitsPerEm, em * metrics.AscenderEm);
+    }
+
+    private void DrawText(Text text, float alpha)
+    {
+        if (Measure(text) is not { } measured) return;
+        var (layout, origin, m, height, ascent) = measured;
         var font = fonts.Get(layout.Font, height);
         var c = text.DrawColor;
         var color = new Raylib_cs.Color(B(c.r), B(c.g), B(c.b), B(c.a * alpha));

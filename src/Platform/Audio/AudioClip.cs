@@ -6,6 +6,7 @@ public sealed class AudioClip : Asset
     private float[]? samples;
     private int sampleRate, channels;
     private Task<AudioClip>? source;
+    private Action? wanted;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
     {
@@ -27,6 +28,12 @@ public sealed class AudioClip : Asset
     /// </summary>
     public static AudioClip Deferred(string name, Task<AudioClip> source) => new(name, source);
 
+    /// <summary>
+    /// As <see cref="Deferred(string, Task{AudioClip})"/>, for work that may not have begun: a read of the
+    /// samples before they are ready calls <paramref name="wanted"/> (to begin it now) before it waits.
+    /// </summary>
+    public static AudioClip Deferred(string name, Task<AudioClip> source, Action wanted) => new(name, source) { wanted = wanted };
+
     public bool IsReady => source == null || source.IsCompleted;
 
     public float[] Samples { get { Resolve(); return samples!; } }
@@ -38,8 +45,10 @@ public sealed class AudioClip : Asset
     private void Resolve()
     {
         if (source == null) return;
+        if (!source.IsCompleted) wanted?.Invoke();
         var made = source.GetAwaiter().GetResult();
         (samples, sampleRate, channels) = (made.Samples, made.SampleRate, made.Channels);
         source = null;
+        wanted = null;
     }
 }

@@ -19,6 +19,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     private readonly IFileSystem fs;
     private readonly object saveGate = new();
     private Dictionary<string, PrefValue>? queued;
+    // What the file is known to hold (read cleanly, or last written); null when unknown.
+    private Dictionary<string, PrefValue>? onDisk;
     private bool writing;
     private string? failure;
 
@@ -78,6 +80,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
         if (problems.Count > 0)
             MoveAside(p => fs.Move(Path, p, true), string.Join("; ", problems), "the readable entries are kept");
+        else onDisk = new Dictionary<string, PrefValue>(values, StringComparer.Ordinal);
     }
 
     private static PrefValue? ReadEntry(JsonElement e)
@@ -114,12 +117,22 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         var snapshot = new Dictionary<string, PrefValue>(values, StringComparer.Ordinal);
         lock (saveGate)
         {
+            // A save of what the file already holds (a quit with nothing changed) writes nothing.
+            if (!writing && onDisk != null && SameValues(snapshot, onDisk)) return;
             // A save still waiting is replaced by this newer one: the file only ever moves forward.
             queued = snapshot;
             if (writing) return;
             writing = true;
         }
         ThreadPool.UnsafeQueueUserWorkItem(_ => WriteQueued(), null);
+    }
+
+    private static bool SameValues(Dictionary<string, PrefValue> a, Dictionary<string, PrefValue> b)
+    {
+        if (a.Count != b.Count) return false;
+        foreach (var (k, v) in a)
+            if (!b.TryGetValue(k, out var w) || !v.Equals(w)) return false;
+        return true;
     }
 
     public override void Flush()
@@ -157,13 +170,18 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             try
             {
                 Write(next);
-                lock (saveGate) WrittenSaves++;
+                lock (saveGate)
+                {
+                    WrittenSaves++;
+                    onDisk = next;
+                }
             }
             catch (Exception e)
             {
                 // Anything thrown here would end the process from a pool thread.
                 lock (saveGate)
                 {
+                    onDisk = null;
                     FailedSaves++;
                     failure = $"Saving the preferences to '{Path}' failed ({e.Message}); the last saved file is kept and the next save tries again.";
                 }

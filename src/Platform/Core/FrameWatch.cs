@@ -22,6 +22,7 @@ public sealed class FrameWatch
     public const double SlowFrameMilliseconds = 20;
 
     private readonly World world;
+    private readonly TaskCompletionSource startedUp = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private long last;
     private bool shown;
     private string? from, to;
@@ -44,6 +45,14 @@ public sealed class FrameWatch
 
     /// <summary>The first frame's time after process start, once it was shown.</summary>
     public double? StartupMilliseconds { get; private set; }
+
+    /// <summary>
+    /// Done once the host has shown its first two frames, the first scene running: start-up work that
+    /// the first frame does not need waits for it instead of competing with that frame for the
+    /// processor. Hosts that never report frames (tests) never finish it, so whatever waits on it needs
+    /// another way to begin too.
+    /// </summary>
+    public Task StartedUp => startedUp.Task;
 
     /// <summary>The longest frame of the last finished switch, and its scenes.</summary>
     public (string From, string To, double Milliseconds)? LastSwitch { get; private set; }
@@ -99,6 +108,7 @@ public sealed class FrameWatch
             world.Log.Info($"Start-up: first frame shown {ms:F0} ms after the process started");
             return;
         }
+        startedUp.TrySetResult();
         var frame = Stopwatch.GetElapsedTime(last, timestamp).TotalMilliseconds;
         last = timestamp;
         var pause = GC.GetTotalPauseDuration();

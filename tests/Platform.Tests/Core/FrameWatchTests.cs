@@ -57,4 +57,15 @@ public class FrameWatchTests
         Assert.Equal((LogLevel.Info, "Scene switch home → level: longest frame 64.0 ms"), (lines[1].Level, lines[1].Message));
         Assert.Equal("Scene switch A → A: longest frame 40.0 ms", lines[2].Message);
     }
+
+    [Fact]
+    public void Start_up_is_done_once_a_second_frame_is_shown()
+    {
+        using var host = new HeadlessHost(new SceneRegistry().Add("A", _ => { }));
+        var watch = host.World.Service<FrameWatch>();
+        watch.FrameShown();
+        Assert.False(watch.StartedUp.IsCompleted);
+        watch.FrameShown();
+        Assert.True(watch.StartedUp.IsCompleted);
+    }
 }

@@ -169,4 +169,37 @@ public class PreferenceStoreFaultTests
         Assert.Equal(new[] { "ok" }, doc.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Null(new FilePreferenceStore(file).MovedAsidePath);
     }
+
+    [Fact]
+    public void ASaveOfWhatTheFileHoldsWritesNothingButAChangeOrAFileSetAsideIsWritten()
+    {
+        using var dir = new TempDir();
+        var file = PrefsIn(dir);
+        var store = new FilePreferenceStore(file);
+        store.SetInt("n", 1);
+        store.Save();
+        store.Flush();
+        Assert.Equal(1, store.WrittenSaves);
+
+        store.Save();
+        store.Flush();
+        var reopened = new FilePreferenceStore(file);
+        reopened.SetInt("n", 1);
+        reopened.Save();
+        reopened.Flush();
+        Assert.Equal((1, 0), (store.WrittenSaves, reopened.WrittenSaves));
+
+        reopened.SetInt("n", 2);
+        reopened.Save();
+        reopened.Flush();
+        Assert.Equal(1, reopened.WrittenSaves);
+
+        // A file with an unreadable entry is moved aside: the readable values must land again.
+        File.WriteAllText(file, "{\"n\":{\"int\":2},\"bad\":{\"int\":\"x\"}}");
+        var repaired = new FilePreferenceStore(file);
+        Assert.False(File.Exists(file));
+        repaired.Save();
+        repaired.Flush();
+        Assert.Equal(2, new FilePreferenceStore(file).GetInt("n"));
+    }
 }

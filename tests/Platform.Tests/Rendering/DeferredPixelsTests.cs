@@ -155,4 +155,22 @@ public sealed class DeferredPixelsTests : IDisposable
         Assert.Equal(22050, clip.SampleRate);
         Assert.True(clip.IsReady);
     }
+
+    [Fact]
+    public void A_clip_whose_work_has_not_begun_begins_it_when_read_and_not_when_asked_if_ready()
+    {
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var asked = 0;
+        var clip = AudioClip.Deferred("ping", gate.Task.ContinueWith(_ => new AudioClip("ping", new float[] { 0.5f, 0.5f }), TaskScheduler.Default), () =>
+        {
+            asked++;
+            gate.TrySetResult();
+        });
+        Assert.False(clip.IsReady);
+        Assert.Equal(0, asked);
+        Assert.Equal(2, clip.FrameCount); // would wait for ever if the read did not begin the work
+        Assert.Equal(1, asked);
+        _ = clip.Samples;
+        Assert.Equal(1, asked);
+    }
 }

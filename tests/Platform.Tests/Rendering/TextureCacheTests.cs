@@ -12,7 +12,7 @@ public class TextureCacheTests
 
         public uint Create(int width, int height, ReadOnlySpan<Color32> pixels) { Ops.Add($"create {width}x{height}"); return next++; }
         public void UpdateRows(uint id, int width, int y0, int rows, ReadOnlySpan<Color32> allPixels) => Ops.Add($"rows {id} {y0}+{rows}");
-        public void SetSampling(uint id, FilterMode filter, TextureWrapMode wrap) => Ops.Add($"sampling {id} {filter} {wrap}");
+        public void SetSampling(uint id, FilterMode filter, TextureWrapMode wrap, ReadOnlySpan<Color32> pixels) => Ops.Add($"sampling {id} {filter} {wrap}");
         public void Delete(uint id) => Ops.Add($"delete {id}");
 
         public string[] Take() { var a = Ops.ToArray(); Ops.Clear(); return a; }

@@ -145,6 +145,7 @@ public class StandInSdkTests
         Assert.NotNull(dir);
         var s = ServiceSettings.Load(Path.Combine(dir!, "content", "settings", "services.json"));
         Assert.True(s.IsWellFormed(out var problem), problem);
+        Assert.Equal("patchwork-platform-ads", s.AdMobRequestKeyword); // not in the file: the default stays
         Assert.False((s with { MaxSdkKey = "short" }).IsWellFormed(out _));
     }
 }
