@@ -165,7 +165,18 @@ public static class GalleryShots
     {
         yield return new WaitUntil(() => w.FindObjectOfType<Game.BearGame.Level2.GamePlay>() != null);
         var level = w.FindObjectOfType<Game.BearGame.Level2.GamePlay>()!;
-        level.CallbackAnimState18();
+        // Straight to the cut: its bar, the first scissors, then the page once the cut has opened it.
+        yield return null;
+        level.currentState = 17;
+        level.OnInit(17);
+        // The first states' guide ring goes with them.
+        if (level.objVectrill != null) level.objVectrill.SetActive(false);
+        var bars = Game.BearGame.Inventory.instance!;
+        var cutBar = bars.inventoryItems[Game.BearGame.Level2.GamePlay.BarOfState[17]];
+        yield return new WaitUntil(() => bars.Shown == cutBar);
+        yield return new WaitForSecondsRealtime(0.4f);
+        cutBar.btnItem[0].onClick.Invoke();
+        yield return new WaitUntil(() => level.objFlipState18 != null && level.objFlipState18.ActiveInHierarchy);
         yield return null;
         var book = level.flipperState18!;
         book.DragLeftPageToPoint(book.flipperPanel!.TransformPoint(new System.Numerics.Vector3(60, -120, 0)));
