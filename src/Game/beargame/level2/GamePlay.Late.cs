@@ -230,6 +230,7 @@ public partial class GamePlay
     {
         if (!Running(17)) return;
         SetActive(body2, true);
+        HideSeam();
         SetActive(line_18, false);
         Kill(rectKeoState18 != null ? rectKeoState18.GameObject : null);
         SetActive(objTutorialRightState18, true);
@@ -425,9 +426,13 @@ public partial class GamePlay
     // ---- shared by these states ----
 
     /// <summary>A start past the cut opens the body as the cut would have.</summary>
+    /// <summary>The tummy's sewn seam goes with the cut that opens the body; the closing patch covers its place.</summary>
+    private void HideSeam() => SetActive(animState15 != null ? animState15.GameObject : null, false);
+
     private void OpenBodyIfSkipped()
     {
         if (upper_body == null || !upper_body.ActiveSelf) return;
+        HideSeam();
         // The view as the cut left it, or as the heart's drop brought it home.
         SetView(currentState < 20 ? 17 : 19);
         if (currentState < 20 && myRect != null) myRect.LocalScale = new Vector3(CutScale, CutScale, 1f);
