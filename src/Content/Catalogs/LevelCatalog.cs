@@ -26,13 +26,14 @@ public static class LevelCatalog
     }
 
     /// <summary>
-    /// Builds the next catalog level's template not built yet, for the catalogs of later scenes to
-    /// share: false when all are built. A loading screen calls it on frames where nothing else happens,
-    /// so the frame that opens a level (a new player's first scene, a tap on home) only copies it.
+    /// Builds the next template of the first <paramref name="count"/> catalog levels not built yet, for
+    /// the catalogs of later scenes to share: false when those are built. A loading screen calls it on
+    /// frames where nothing else happens, so the frame that opens such a level (a new player's first
+    /// scene, a tap on home) only copies it.
     /// </summary>
-    public static bool BuildNextAhead(World w)
+    public static bool BuildNextAhead(World w, int count)
     {
-        foreach (var (type, _, _, _) in Entries)
+        foreach (var (type, _, _, _) in Entries.Take(count))
         {
             if (!Tried.Add(type) || Built.TryGetValue(type, out var kept) && kept != null) continue;
             // A broken template is reported when its level opens; ahead of time it is only left unbuilt.

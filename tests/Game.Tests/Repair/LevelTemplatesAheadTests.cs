@@ -10,21 +10,21 @@ namespace Game.Tests.Repair;
 public class LevelTemplatesAheadTests
 {
     [Fact]
-    public void The_loading_bar_builds_each_level_template_once_and_a_new_players_main_scene_copies_those()
+    public void The_loading_bar_builds_the_first_level_template_and_a_new_players_main_scene_copies_it()
     {
         using var host = new HeadlessHost(Content.Scenes.Build());
         var w = host.World;
         host.LoadScene("Loading");
         host.RunSeconds(LevelTemplatesAhead.StartAfter + 1f);
         Assert.Equal("Loading", w.Scenes.ActiveScene.Name);
-        Assert.False(LevelCatalog.BuildNextAhead(w));
-        var ahead = LevelCatalog.Entries.Select(e => LevelCatalog.TemplateFor(w, e.type)).ToArray();
+        Assert.False(LevelCatalog.BuildNextAhead(w, LevelTemplatesAhead.Levels));
+        var ahead = LevelCatalog.Entries.Take(LevelTemplatesAhead.Levels).Select(e => LevelCatalog.TemplateFor(w, e.type)).ToArray();
         Assert.All(ahead, t => Assert.True(t != null && t.IsTemplate));
 
         Assert.True(host.RunUntil(() => w.Scenes.ActiveScene.Name == "MainScene", 12f));
         host.Step();
 
-        // The main scene's own catalog hands out the templates built on the loading frames, still whole.
+        // The main scene's own catalog hands out the template built on the loading frames, still whole.
         var levels = DataManager.Instance.GetAsset<LevelAsset>()!;
         foreach (var (e, template) in LevelCatalog.Entries.Zip(ahead))
         {
