@@ -50,7 +50,7 @@ public static class LoadingScene
             fill.fillAmount = 0f;
             var label = Label(Node(canvas, "Percent", new Vector2(0.5f, 0f), new Vector2(0, 256), new Vector2(800, 90)), string.Format(LoadingControl.LabelFormat, 0), 56, Ink);
 
-            var control = w.CreateObject("LoadingControl", null, typeof(LoadingControl)).GetComponent<LoadingControl>()!;
+            var control = w.CreateObject("LoadingControl", null, typeof(LoadingControl), typeof(LevelTemplatesAhead)).GetComponent<LoadingControl>()!;
             control.slider = fill;
             control.tmpLoading = label;
             control.time = 8f;
