@@ -70,16 +70,6 @@ internal static class Level2Early
         return rt;
     }
 
-    private static GameObject Hint(Transform parent, string name, Vector2 fingertip, float scale)
-    {
-        var h = Hand(parent, name, fingertip);
-        h.LocalScale = new Vector3(scale, scale, 1);
-        // Scaled about its middle, the hand keeps its fingertip on the point.
-        h.anchoredPosition = fingertip + (h.anchoredPosition - fingertip) * scale;
-        h.GameObject.SetActive(false);
-        return h.GameObject;
-    }
-
     /// <summary>A picture of the bear's that sits behind its head, as the ears do.</summary>
     private static RectTransform BehindHead(Transform bear, string name, string picture, Vector2 at, Vector2 size)
     {
@@ -154,7 +144,7 @@ internal static class Level2Early
             level.scissorsState6.Add(gap);
             level.rectScissorsState6.Add((RectTransform)gap.Transform);
         }
-        level.objHandTutorialState6 = Hint(st, "HintScissors", new Vector2(0, PieceStart.Y), 0.5f);
+        level.objHandTutorialState6 = FingertipHint(st, "HintScissors", new Vector2(0, PieceStart.Y), 0.5f);
         var wait = Mark(st, "ScissorsWait", new Vector2(0, PieceStart.Y));
         level.line_6 = Guide(st, "line_6", wait, place);
         level.animState6 = Motion(st, level, "AnimState6", Scissors[0], EarAt + new Vector2(30, 40), 2f, nameof(GamePlay.CallbackAnimState6));
@@ -187,7 +177,7 @@ internal static class Level2Early
         second.GameObject.SetActive(false);
         level.anim_7_1 = GlueRig(st, "Glue 1", "glue_red.json");
         level.anim_7_2 = GlueRig(st, "Glue 2", "glue_yellow.json");
-        level.objHandTutorialState7 = Hint(st, "HintGlue", EarAt + new Vector2(0, -30), 0.5f);
+        level.objHandTutorialState7 = FingertipHint(st, "HintGlue", EarAt + new Vector2(0, -30), 0.5f);
 
         level.rectPosEndCharacterState7 = Mark(root, "GlueView", GlueView);
         level.rectPosStartEarState7 = Mark(root, "GluePanelStart", PanelStart);
@@ -241,7 +231,7 @@ internal static class Level2Early
         level.rectPosStartGapObjectState8 = Mark(st, "NewEarStart", PieceStart);
         level.gapObjectState8 = Piece(st, "NewEar", BearFigure.Picture("earskin", 0), PieceStart, EarSize, place.GameObject);
         level.rectGapObjectState8 = (RectTransform)level.gapObjectState8.Transform;
-        level.objHandTutorialState8 = Hint(st, "HintNewEar", new Vector2(0, PieceStart.Y), 0.5f);
+        level.objHandTutorialState8 = FingertipHint(st, "HintNewEar", new Vector2(0, PieceStart.Y), 0.5f);
         level.line_8 = Guide(st, "line_8", Mark(st, "NewEarWait", new Vector2(0, PieceStart.Y)), place);
     }
 
@@ -267,8 +257,8 @@ internal static class Level2Early
         level.gapObjectState9 = Piece(st, "FurPiece", "beargame/level1/tuft", PieceStart, new Vector2(36, 54), place.GameObject);
         level.rectGapObjectState9 = (RectTransform)level.gapObjectState9.Transform;
         level.poseFixedState9 = FurPose;
-        level.handtut9_1 = Hint(st, "HintFur", new Vector2(0, PieceStart.Y), 0.5f);
-        level.handtut9_2 = Hint(st, "HintFurPlace", EarAt + new Vector2(0, -20), 0.5f);
+        level.handtut9_1 = FingertipHint(st, "HintFur", new Vector2(0, PieceStart.Y), 0.5f);
+        level.handtut9_2 = FingertipHint(st, "HintFurPlace", EarAt + new Vector2(0, -20), 0.5f);
         level.line_9 = Guide(st, "line_9", Mark(st, "FurWait", new Vector2(0, PieceStart.Y)), place);
 
         // The hammer pats between its lift and strike points once its holder has come to the ear.
@@ -310,7 +300,7 @@ internal static class Level2Early
         level.rectPosStartGapPbjectState10 = Mark(st, "ButtonStart", PartStart);
         level.gapObjectState10 = Piece(st, "ButtonPiece", Dir + "part_button", PartStart, new Vector2(110, 110), place.GameObject);
         level.rectGapObjectState10 = (RectTransform)level.gapObjectState10.Transform;
-        level.objHandTutorialState10 = Hint(st, "HintButton", new Vector2(0, PartStart.Y), 0.5f);
+        level.objHandTutorialState10 = FingertipHint(st, "HintButton", new Vector2(0, PartStart.Y), 0.5f);
         level.line_10 = Guide(st, "line_10", Mark(st, "ButtonWait", new Vector2(0, PartStart.Y)), place);
     }
 }

@@ -263,16 +263,9 @@ internal static class Level2Late
         return rt;
     }
 
-    private static GameObject Hint(Transform parent, string name, Vector2 fingertip)
-    {
-        const float scale = 0.7f;
-        var h = Hand(parent, name, fingertip);
-        // Scaled about its centre, the hand is moved back so its fingertip stays on the point.
-        h.anchoredPosition = fingertip + (h.anchoredPosition - fingertip) * scale;
-        h.LocalScale = new Vector3(scale, scale, 1f);
-        h.GameObject.SetActive(false);
-        return h.GameObject;
-    }
+    private const float HintScale = 0.7f;
+
+    private static GameObject Hint(Transform parent, string name, Vector2 fingertip) => FingertipHint(parent, name, fingertip, HintScale);
 
     /// <summary>Music notes rising from the heart while it beats.</summary>
     private static ParticleSystem Notes(BearScene scene)

@@ -149,24 +149,6 @@ internal static class Level2Middle
         level.objBoFullState17 = full.GameObject;
     }
 
-    /// <summary>An animator playing one clip whose events RunCallback1 and RunCallback2 call the level's methods by name.</summary>
-    private static Animator Animated(RectTransform rt, AnimationClip clip, EngineObject level, string method, string? second = null)
-    {
-        var controller = new AnimatorController();
-        controller.AddState(clip.Name, clip);
-        var animator = rt.GameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
-        var relay = rt.GameObject.AddComponent<CallbackAnim>();
-        relay.callback1 = new UiEvent();
-        relay.callback1.AddPersistentListener(level, method);
-        if (second != null)
-        {
-            relay.callback2 = new UiEvent();
-            relay.callback2.AddPersistentListener(level, second);
-        }
-        return animator;
-    }
-
     /// <summary>State 10: the bottle the colour is mixed in, drawn while the work area is away.</summary>
     private static void Bottle(RectTransform root, GamePlay level)
     {

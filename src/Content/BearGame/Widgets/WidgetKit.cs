@@ -40,6 +40,16 @@ internal static class WidgetKit
         return Pic(parent, name, "ui/hand_tutorial", centre, new Vector2(220, 260), raycast);
     }
 
+    /// <summary>A hidden hint hand scaled about its fingertip, so the fingertip stays on the point.</summary>
+    public static GameObject FingertipHint(Transform parent, string name, Vector2 fingertip, float scale)
+    {
+        var h = Hand(parent, name, fingertip);
+        h.anchoredPosition = fingertip + (h.anchoredPosition - fingertip) * scale;
+        h.LocalScale = new Vector3(scale, scale, 1f);
+        h.GameObject.SetActive(false);
+        return h.GameObject;
+    }
+
     /// <summary>An empty marker at a point (a stitch target, a lift point, a landing spot).</summary>
     public static RectTransform Mark(Transform parent, string name, Vector2 at) => Node(parent, name, Centre, at, Vector2.Zero);
 

@@ -452,12 +452,4 @@ public partial class GamePlay
     }
 
 
-    private static void Restart(Animator? anim)
-    {
-        if (anim == null) return;
-        anim.GameObject.SetActive(true);
-        anim.Enabled = false;
-        anim.Enabled = true;
-    }
-
 }

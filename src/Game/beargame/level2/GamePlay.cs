@@ -199,6 +199,13 @@ public partial class GamePlay : BaseGamePlay
             Invoke(callback, seconds);
             return;
         }
+        Restart(anim);
+    }
+
+    /// <summary>Shows the animator's object and plays its clip from the start.</summary>
+    private static void Restart(Animator? anim)
+    {
+        if (anim == null) return;
         anim.GameObject.SetActive(true);
         anim.Enabled = false;
         anim.Enabled = true;
