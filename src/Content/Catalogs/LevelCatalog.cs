@@ -50,13 +50,24 @@ public static class LevelCatalog
     private static readonly WorldSlot<HashSet<LevelType>> triedSlot = new(() => new());
     private static HashSet<LevelType> Tried => triedSlot.Value;
 
-    private static GameObject? Build(World w, LevelType type) => type switch
+    private static GameObject? Build(World w, LevelType type) => WithRigViews(type switch
     {
         LevelType.Tobrin => LevelTemplateCheck.Checked(Levels.Tobrin.TobrinLevel.Build(w)).GameObject,
         LevelType.Bear => LevelTemplateCheck.Checked(Levels.Bear.BearLevel.Build(w)).GameObject,
         LevelType.Orvik => LevelTemplateCheck.Checked(Levels.Orvik.OrvikLevel.Build(w)).GameObject,
         _ => Levels.Demo.DemoLevel.Build(w).GameObject,
-    };
+    });
+
+    /// <summary>
+    /// Makes the template's rigs' slot objects now, once the build has set them up: each copy of the level
+    /// then takes its copied ones over instead of making them again in the frame that opens the level.
+    /// </summary>
+    private static GameObject WithRigViews(GameObject template)
+    {
+        foreach (var rig in template.GetComponentsInChildren<Platform.Animation.SkeletonAnimation>(true))
+            if (rig.skeletonData != null && !rig.IsValid) rig.EnsureInitialized();
+        return template;
+    }
 
     public static LevelAsset Make(World w)
     {

@@ -27,8 +27,9 @@ public class SkeletonAnimation : Behaviour
 
     [NonSerialized] private Skeleton? skeleton;
     [NonSerialized] private AnimationState? state;
-    [NonSerialized] private List<SkeletonSlotView>? views;
-    [NonSerialized] private List<SkeletonPart>? parts;
+    // Copied with the rig: a copy made from an initialised rig takes its copied views over.
+    private List<SkeletonSlotView>? views;
+    private List<SkeletonPart>? parts;
     [NonSerialized] private Dictionary<string, Sprite?>? sprites;
     [NonSerialized] private int orderVersion = -1;
 
@@ -119,12 +120,13 @@ public class SkeletonAnimation : Behaviour
 
     private void BuildViews()
     {
+        orderVersion = -1;
+        if (KeepViews()) return;
         foreach (var child in Transform.Children.ToArray())
             if (child.GetComponent<SkeletonSlotView>() != null || child.GetComponent<SkeletonPart>() != null)
                 World.DestroyImmediate(child.GameObject);
         views = new List<SkeletonSlotView>();
         parts = null;
-        orderVersion = -1;
         if (!BuildsRenderers)
         {
             BuildGraphicViews();
@@ -146,6 +148,47 @@ public class SkeletonAnimation : Behaviour
             view.renderer.sortingLayerName = sortingLayerName;
             views.Add(view);
         }
+    }
+
+    /// <summary>
+    /// Whether the views there are (a copy's, copied with the rig) draw exactly this skeleton's slots:
+    /// then they are set up as new ones would be instead of destroyed and made again, which was most of
+    /// what bringing a copied level to life cost.
+    /// </summary>
+    private bool KeepViews()
+    {
+        var slots = skeleton!.Slots;
+        if (views == null || views.Count != slots.Count) return false;
+        var partCount = separatorSlotNames.Count > 0 && BuildsRenderers
+            ? 1 + slots.Count(s => separatorSlotNames.Contains(s.Data.Name) && s.Data.Index > 0)
+            : 0;
+        if ((parts?.Count ?? 0) != partCount) return false;
+        for (var i = 0; i < partCount; i++)
+        {
+            var part = parts![i];
+            if (part == null || part.IsDestroyed || part.Index != i || part.group == null || part.Transform.Parent != Transform) return false;
+        }
+        for (var i = 0; i < views.Count; i++)
+        {
+            var view = views[i];
+            if (view == null || view.IsDestroyed || view.slotIndex != i || view.GameObject.Name != slots[i].Data.Name) return false;
+            if (BuildsRenderers ? view.renderer == null || view.graphic != null : view.graphic == null || view.renderer != null) return false;
+            var parent = view.Transform.Parent;
+            if (parent != Transform && (partCount == 0 || parent == null || parent.GetComponent<SkeletonPart>() is not { } p || !parts!.Contains(p))) return false;
+        }
+        for (var i = 0; i < partCount; i++)
+        {
+            var part = parts![i];
+            part.GameObject.Layer = GameObject.Layer;
+            part.group!.sortingLayerName = sortingLayerName;
+            part.group.sortingOrder = sortingOrder + i;
+        }
+        foreach (var view in views)
+        {
+            view.GameObject.Layer = GameObject.Layer;
+            if (view.renderer != null) view.renderer.sortingLayerName = sortingLayerName;
+        }
+        return true;
     }
 
     private void BuildGraphicViews()

@@ -2,13 +2,16 @@ using Platform.UI;
 
 namespace Platform.Animation;
 
-/// <summary>Marks an object a skeleton built to draw one slot.</summary>
+/// <summary>
+/// Marks an object a skeleton built to draw one slot. A copy of the rig keeps its copied views (see
+/// <see cref="SkeletonAnimation.Initialize"/>), so what they point at is copied with them.
+/// </summary>
 public sealed class SkeletonSlotView : Component
 {
-    [NonSerialized] internal int slotIndex = -1;
-    [NonSerialized] internal int partIndex = -1;
-    [NonSerialized] internal SpriteRenderer? renderer;
-    [NonSerialized] internal SkeletonSlotGraphic? graphic;
+    internal int slotIndex = -1;
+    internal int partIndex = -1;
+    internal SpriteRenderer? renderer;
+    internal SkeletonSlotGraphic? graphic;
 
     public int SlotIndex => slotIndex;
 }
@@ -19,7 +22,7 @@ public sealed class SkeletonSlotView : Component
 /// </summary>
 public sealed class SkeletonPart : Component
 {
-    [NonSerialized] internal SortingGroup? group;
+    internal SortingGroup? group;
 
     public int Index { get; internal set; }
 

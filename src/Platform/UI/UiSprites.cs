@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Platform.UI;
@@ -15,7 +16,22 @@ public static class UiSprites
     public static Sprite RoundedRect(int width, int height, float radius, Style style, string name = "rounded")
     {
         var tex = new Texture2D(width, height, name);
-        var px = tex.RawPixels;
+        // A scene build asks for the same few boards every time: the pixels are made once per process.
+        var made = roundedPixels.GetOrAdd((width, height, radius, style), static k => DrawRoundedRect(k.Width, k.Height, k.Radius, k.Style));
+        made.AsSpan().CopyTo(tex.RawPixels);
+        tex.Apply();
+        radius = MathF.Min(radius, MathF.Min(width, height) / 2f);
+        var b = MathF.Ceiling(radius + 1f);
+        var bx = MathF.Min(b, MathF.Floor(width / 2f));
+        var by = MathF.Min(MathF.Max(b, style.EdgeHeight + style.OutlineWidth + 1f), MathF.Floor(height / 2f));
+        return new Sprite(tex, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f), 100f, new Vector4(bx, by, bx, by));
+    }
+
+    private static readonly ConcurrentDictionary<(int Width, int Height, float Radius, Style Style), Color32[]> roundedPixels = new();
+
+    private static Color32[] DrawRoundedRect(int width, int height, float radius, Style style)
+    {
+        var px = new Color32[width * height];
         var edge = style.Edge ?? Darken(style.Bottom, 0.72f);
         radius = MathF.Min(radius, MathF.Min(width, height) / 2f);
         var inner = MathF.Max(0f, radius - style.OutlineWidth);
@@ -35,11 +51,7 @@ public static class UiSprites
                 var c = ow > 0f ? Color.Lerp(style.Outline, body, Mathf.Clamp01(0.5f - dIn)) : body;
                 px[y * width + x] = c.WithAlpha(a * c.a);
             }
-        tex.Apply();
-        var b = MathF.Ceiling(radius + 1f);
-        var bx = MathF.Min(b, MathF.Floor(width / 2f));
-        var by = MathF.Min(MathF.Max(b, style.EdgeHeight + style.OutlineWidth + 1f), MathF.Floor(height / 2f));
-        return new Sprite(tex, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f), 100f, new Vector4(bx, by, bx, by));
+        return px;
     }
 
     public static Sprite Disc(int diameter, Color top, Color bottom, Color outline, float outlineWidth = 6f, string name = "disc")

@@ -151,17 +151,51 @@ public class SkeletonAnimationTests
         Assert.True(g.IsUi);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clone_takes_its_copied_slot_objects_over_and_poses_them_from_its_own_state(bool withParts)
+    {
+        using var host = new HeadlessHost();
+        var sa = Make(host, s => { if (withParts) s.separatorSlotNames.Add("hat"); });
+        host.Step();
+        foreach (var r in sa.GetComponentsInChildren<SpriteRenderer>(true)) r.GameObject.Tag = "copied";
+        var copy = EngineObject.Instantiate(sa.GameObject).GetComponent<SkeletonAnimation>()!;
+        host.Step();
+        // The copied slot objects are the ones it draws with: none made anew.
+        var drawn = copy.GetComponentsInChildren<SpriteRenderer>(true);
+        Assert.Equal(3, drawn.Length);
+        Assert.All(drawn, r => Assert.Equal("copied", r.GameObject.Tag));
+        Assert.Empty(drawn.Intersect(sa.GetComponentsInChildren<SpriteRenderer>(true)));
+        Assert.NotSame(sa.Skeleton, copy.Skeleton);
+        Assert.Same(sa.Skeleton.Data, copy.Skeleton.Data);
+
+        copy.AnimationState.SetAnimation(0, "walk", true);
+        host.FrameTime = 0.05f;
+        host.RunSeconds(0.5f);
+        Assert.Equal(90f, MathX.ToEuler(Renderer(copy, "arm").Transform.LocalRotation).Z, 2);
+        Assert.Equal(0f, MathX.ToEuler(Renderer(sa, "arm").Transform.LocalRotation).Z, 2);
+        Assert.Same(Sprite(host, "rig/arm"), Renderer(copy, "arm").sprite);
+        if (!withParts) return;
+        Assert.Equal(2, copy.Parts.Count);
+        Assert.Same(copy.Parts[1].Transform, Renderer(copy, "hat").Transform.Parent);
+        copy.Parts[1].SortingOrder = 50;
+        Assert.Equal(50, Renderer(copy, "hat").Group!.sortingOrder);
+        Assert.Equal(11, sa.Parts[1].SortingOrder);
+    }
+
     [Fact]
-    public void A_clone_builds_its_own_slot_objects_once()
+    public void A_clone_whose_rig_was_set_up_differently_after_its_slot_objects_were_made_makes_them_again()
     {
         using var host = new HeadlessHost();
         var sa = Make(host);
         host.Step();
+        sa.separatorSlotNames.Add("hat");
         var copy = EngineObject.Instantiate(sa.GameObject).GetComponent<SkeletonAnimation>()!;
         host.Step();
-        Assert.Equal(3, copy.GetComponentsInChildren<SpriteRenderer>(true).Length);
-        Assert.NotSame(sa.Skeleton, copy.Skeleton);
-        Assert.Same(sa.Skeleton.Data, copy.Skeleton.Data);
+        Assert.Equal(2, copy.Parts.Count);
+        Assert.Equal(3, copy.GetComponentsInChildren<SpriteRenderer>(true).Count(r => !r.IsDestroyed));
+        Assert.Same(copy.Parts[1].Transform, Renderer(copy, "hat").Transform.Parent);
     }
 
     [Fact]
