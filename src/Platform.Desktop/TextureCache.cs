@@ -12,6 +12,9 @@ public interface ITextureBackend
     /// <summary>Sets filter and wrap; <paramref name="pixels"/> are the texture's current pixels, for its mipmaps.</summary>
     void SetSampling(uint id, Platform.FilterMode filter, TextureWrapMode wrap, ReadOnlySpan<Platform.Color32> pixels);
     void Delete(uint id);
+    /// <summary>A render target with a smooth colour texture.</summary>
+    RenderTexture2D CreateTarget(int width, int height);
+    void DeleteTarget(RenderTexture2D target);
 }
 
 /// <summary>
@@ -52,6 +55,8 @@ public sealed class TextureCache : IDisposable
     /// <summary>The GPU texture id of a CPU texture, uploading what changed.</summary>
     public uint GetId(Platform.Texture2D tex)
     {
+        // A render target's picture is drawn from the GPU target itself: nothing to upload.
+        if (tex.RenderSource is { } target) return GetTarget(target).Texture.Id;
         // A picture still decoding is drawn blank until its pixels land; the frame never waits for it.
         tex.TryTakePendingPixels();
         if (!map.TryGetValue(tex, out var e))
@@ -129,9 +134,8 @@ public sealed class TextureCache : IDisposable
     public RenderTexture2D GetTarget(RenderTexture rt)
     {
         if (targets.TryGetValue(rt, out var t) && t.Texture.Width == rt.Width && t.Texture.Height == rt.Height) return t;
-        if (t.Id != 0) Raylib.UnloadRenderTexture(t);
-        t = Raylib.LoadRenderTexture(rt.Width, rt.Height);
-        Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+        if (t.Id != 0) backend.DeleteTarget(t);
+        t = backend.CreateTarget(rt.Width, rt.Height);
         targets[rt] = t;
         return t;
     }
@@ -151,7 +155,7 @@ public sealed class TextureCache : IDisposable
         }
         foreach (var rt in targets.Keys.Where(t => t.IsDestroyed).ToArray())
         {
-            Raylib.UnloadRenderTexture(targets[rt]);
+            backend.DeleteTarget(targets[rt]);
             targets.Remove(rt);
         }
     }
@@ -160,7 +164,7 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var e in map.Values) if (e.Id != 0) backend.Delete(e.Id);
         map.Clear();
-        foreach (var t in targets.Values) Raylib.UnloadRenderTexture(t);
+        foreach (var t in targets.Values) backend.DeleteTarget(t);
         targets.Clear();
     }
 }
@@ -229,5 +233,14 @@ public sealed class RaylibTextureBackend : ITextureBackend
         rewritten.Remove(id);
         mipmapped.Remove(id);
     }
+
+    public RenderTexture2D CreateTarget(int width, int height)
+    {
+        var t = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+        return t;
+    }
+
+    public void DeleteTarget(RenderTexture2D target) => Raylib.UnloadRenderTexture(target);
 }
 

@@ -165,4 +165,13 @@ public sealed class RenderTexture : Asset
 
     /// <summary>Asks the renderer to copy the picture into <see cref="ReadBack"/> after its next draw.</summary>
     public bool ReadBackRequested { get; set; }
+
+    /// <summary>
+    /// A texture that stands for the target's picture where a texture is drawn (a raw image, a sprite):
+    /// the renderer draws what the camera drew into the target, on the GPU, without reading it back.
+    /// Its own pixels stay blank (the picture is never on the CPU); headless it draws nothing.
+    /// </summary>
+    public Texture2D Picture => picture ??= Texture2D.StandingFor(this);
+
+    private Texture2D? picture;
 }

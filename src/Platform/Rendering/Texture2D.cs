@@ -43,6 +43,13 @@ public class Texture2D : Asset
         if (name != null) Name = name;
     }
 
+    /// <summary>See <see cref="RenderTexture.Picture"/>.</summary>
+    internal static Texture2D StandingFor(RenderTexture target)
+        => new(target.Width, target.Height, (target.Name ?? "render texture") + " (picture)") { RenderSource = target, IsReadable = false };
+
+    /// <summary>The render target this texture stands for (<see cref="RenderTexture.Picture"/>), else null.</summary>
+    public RenderTexture? RenderSource { get; private init; }
+
     public int Width { get; private set; }
     public int Height { get; private set; }
     public FilterMode FilterMode { get; set; } = FilterMode.Bilinear;

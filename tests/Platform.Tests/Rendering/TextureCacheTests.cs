@@ -14,6 +14,13 @@ public class TextureCacheTests
         public void UpdateRows(uint id, int width, int y0, int rows, ReadOnlySpan<Color32> allPixels) => Ops.Add($"rows {id} {y0}+{rows}");
         public void SetSampling(uint id, FilterMode filter, TextureWrapMode wrap, ReadOnlySpan<Color32> pixels) => Ops.Add($"sampling {id} {filter} {wrap}");
         public void Delete(uint id) => Ops.Add($"delete {id}");
+        public Raylib_cs.RenderTexture2D CreateTarget(int width, int height)
+        {
+            Ops.Add($"target {width}x{height}");
+            var id = next++;
+            return new Raylib_cs.RenderTexture2D { Id = id, Texture = new Raylib_cs.Texture2D { Id = id + 100, Width = width, Height = height } };
+        }
+        public void DeleteTarget(Raylib_cs.RenderTexture2D target) => Ops.Add($"delete target {target.Id}");
 
         public string[] Take() { var a = Ops.ToArray(); Ops.Clear(); return a; }
     }
@@ -86,5 +93,31 @@ public class TextureCacheTests
         cache.Collect();
         Assert.Equal(new[] { "delete 2" }, rec.Take());
         Assert.Equal(1, cache.Count);
+    }
+
+    [Fact]
+    public void A_render_textures_picture_is_drawn_from_its_target_without_an_upload()
+    {
+        using var host = new HeadlessHost();
+        var rec = new Recorder();
+        var cache = new TextureCache(rec);
+        var photo = new RenderTexture(60, 40, "Photo");
+        var picture = photo.Picture;
+        Assert.Same(picture, photo.Picture);
+        Assert.Same(photo, picture.RenderSource);
+        Assert.Equal((60, 40), (picture.Width, picture.Height));
+
+        var id = cache.GetId(picture);
+        Assert.Equal(new[] { "target 60x40" }, rec.Take());
+        Assert.Equal(cache.Get(photo).Id, id);
+        picture.SetPixel(0, 0, Color.red);
+        picture.Apply();
+        Assert.Equal(id, cache.GetId(picture));
+        Assert.Empty(rec.Take());
+        Assert.Equal(0, cache.Count);
+
+        host.World.DestroyImmediate(photo);
+        cache.Collect();
+        Assert.Equal(new[] { "delete target 1" }, rec.Take());
     }
 }

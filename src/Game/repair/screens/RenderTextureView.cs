@@ -3,7 +3,11 @@ using Platform.UI;
 
 namespace Game.Repair;
 
-/// <summary>Shows what a camera renders into its texture on a raw image (the renderer reads the picture back each frame).</summary>
+/// <summary>
+/// Shows what a camera renders into its texture on a raw image. The image draws the target's picture
+/// straight from the GPU; it is shown once the camera draws into it, so a target never drawn into is
+/// never shown.
+/// </summary>
 public class RenderTextureView : Behaviour
 {
     public Camera? source;
@@ -12,8 +16,7 @@ public class RenderTextureView : Behaviour
     public override void LateUpdate()
     {
         if (source == null || target == null || source.targetTexture.Alive() is not { } rt) return;
-        rt.ReadBackRequested = true;
-        if (rt.ReadBack != null) target.texture = rt.ReadBack;
+        if (source.IsActiveAndEnabled) target.texture = rt.Picture;
     }
 }
 

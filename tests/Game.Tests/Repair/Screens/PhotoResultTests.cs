@@ -22,6 +22,29 @@ public class PhotoResultTests
     }
 
     [Fact]
+    public void Each_picture_shows_its_cameras_target_once_the_camera_draws_into_it()
+    {
+        var rig = new ScreenRig(ScreenRig.Returning(new[] { 0, 1, 2 }));
+        using (rig)
+        {
+            rig.Host.Step();
+            var views = rig.Host.World.FindObjectsOfType<RenderTextureView>(true);
+            Assert.NotEmpty(views);
+            Assert.All(views, v => Assert.Null(v.target!.texture));
+
+            rig.M.Home.HandleBtnLevelClick();
+            rig.M.Home.OnLevelItemClick(rig.M.Home.uiLevelController!.levelItemList.First(c => c.Data!.Index == 0));
+            rig.Host.Step();
+            Game.Repair.LevelRoad.Current.OnWinLevel();
+            rig.Run(4.2f);
+            Assert.True(rig.M.Result.isShowing);
+            foreach (var v in views.Where(v => v.source!.IsActiveAndEnabled))
+                Assert.Same(v.source!.targetTexture!.Picture, v.target!.texture);
+            Assert.Contains(views, v => v.source == rig.M.Result.dirtyCam && v.target!.texture != null);
+        }
+    }
+
+    [Fact]
     public void The_photo_flashes_then_the_result_shows_and_unlocks_the_next_level_once()
     {
         using var rig = Won(0, 0, 0);
