@@ -68,18 +68,29 @@ public static class PaintSurfaceBuilder
     public static Texture2D Mud(int size, string name)
     {
         var t = new Texture2D(size, size, name);
-        var px = t.RawPixels;
+        // Each Level2 build asks for the same mud twice: drawn once a process.
+        mudPixels.GetOrAdd(size, DrawMud).AsSpan().CopyTo(t.RawPixels);
+        t.Apply();
+        return t;
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Color32[]> mudPixels = new();
+
+    private static Color32[] DrawMud(int size)
+    {
+        var px = new Color32[size * size];
         var mud = new Color32(150, 112, 84, 235);
         var blobs = new[] { (0.3f, 0.35f, 0.2f), (0.65f, 0.6f, 0.24f), (0.55f, 0.25f, 0.16f), (0.3f, 0.72f, 0.14f) };
         for (var y = 0; y < size; y++)
             for (var x = 0; x < size; x++)
             {
                 float u = x / (float)size, v = y / (float)size;
-                var on = blobs.Any(b => (u - b.Item1) * (u - b.Item1) + (v - b.Item2) * (v - b.Item2) < b.Item3 * b.Item3);
+                var on = false;
+                foreach (var b in blobs)
+                    if ((u - b.Item1) * (u - b.Item1) + (v - b.Item2) * (v - b.Item2) < b.Item3 * b.Item3) { on = true; break; }
                 px[y * size + x] = on ? mud : new Color32(255, 255, 255, 0);
             }
-        t.Apply();
-        return t;
+        return px;
     }
 
     /// <summary>A colouring page: a round outline on white, its inside the area the crayon fills.</summary>

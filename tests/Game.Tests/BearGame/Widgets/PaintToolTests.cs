@@ -321,4 +321,21 @@ public class PaintToolTests
         Assert.InRange(Painted(e, White), 1, 30);
         pen.OnDeselected();
     }
+
+    [Fact]
+    public void Each_mud_picture_is_a_texture_of_its_own_with_the_same_smudges()
+    {
+        var a = PaintSurfaceBuilder.Mud(64, "a");
+        var b = PaintSurfaceBuilder.Mud(64, "b");
+        Assert.NotSame(a, b);
+        Assert.Equal(a.RawPixels, b.RawPixels);
+        // A smudge round (0.3, 0.35) of the picture, bare paper in the corner.
+        Assert.Equal(new Color32(150, 112, 84, 235), a.GetPixel32(19, 22));
+        Assert.Equal(0, a.GetPixel32(0, 0).a);
+
+        // Wiping one (the eraser takes the mud off its texture) must not clean the next one made.
+        a.Fill(new Color32(255, 255, 255, 0));
+        a.Apply();
+        Assert.Equal(new Color32(150, 112, 84, 235), PaintSurfaceBuilder.Mud(64, "c").GetPixel32(19, 22));
+    }
 }
