@@ -81,6 +81,7 @@ public static class GalleryShots
             new("level2-book", "Level2", HalfTurnedBody, null, 0.3f),
             new("level1-start", "Level1", w => BearLevel(w), null, 1.5f),
             new("level3-start", "Level3", w => BearLevel(w), null, 1.5f),
+            new("level3-pluck", "Level3", w => BearLevel(w, pick: true), null, 1.5f),
             new("switches", "Loading", Switches, Returning(), 1f),
             new("ad-interstitial", "AdsDemo", w => Ad(w, false), null, 1.6f),
             new("ad-rewarded", "AdsDemo", w => Ad(w, true), null, 2.6f),
@@ -192,11 +193,17 @@ public static class GalleryShots
         book.isInteractable = false;
     }
 
-    /// <summary>A bear level's first state, once it has settled.</summary>
-    private static IEnumerator BearLevel(World w)
+    /// <summary>A bear level's first state, once it has settled; with <paramref name="pick"/> its bar's first tool taken.</summary>
+    private static IEnumerator BearLevel(World w, bool pick = false)
     {
         yield return new WaitUntil(() => w.FindObjectOfType<Game.BearGame.BaseGamePlay>() != null);
         yield return new WaitForSecondsRealtime(1f);
+        if (!pick) yield break;
+        // The first tool of the state's bar taken.
+        var bars = Game.BearGame.Inventory.instance!;
+        yield return new WaitUntil(() => bars.Shown != null);
+        yield return new WaitForSecondsRealtime(0.5f);
+        bars.Shown!.btnItem[0].onClick.Invoke();
     }
 
     /// <summary>A bear level's decoration page after <paramref name="skip"/> pages, its first item worn.</summary>
