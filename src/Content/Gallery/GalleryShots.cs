@@ -74,7 +74,7 @@ public static class GalleryShots
             new("ingame-tools", "Loading", w => InGame(w, _ => UI(w)!.GetScreen<ScreenInGame>()!.ShowToolPanel(ToolTypeEnum.plier, 0)), Returning()),
             new("popup-leave", "Loading", w => InGame(w, _ => UI(w).Alive()?.ShowPopup<PopupBackToHome>()), Returning()),
             new("popup-settings-ingame", "Loading", w => InGame(w, _ => UI(w).Alive()?.ShowPopup<PopupSetting>()), Returning()),
-            new("photo", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 0.9f),
+            new("photo", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 2.2f),
             new("result", "MainScene", w => InGame(w, WinRepaired), Returning(), 4.6f),
             new("result-bear", "MainScene", null, DressedBear(), 4.6f),
             new("result-banner", "Loading", w => InGame(w, WinRepaired), Returning(), 4.6f),
