@@ -15,7 +15,7 @@ internal static class GiftBuilder
     {
         var root = Stretch(screen, "GiftPopup");
         var gift = root.GameObject.AddComponent<GiftPopup>();
-        var board = Board(root, "A gift!", new Vector2(860, 1080), 60);
+        var board = Board(root, "A gift!", new Vector2(860, 1160), 60);
         Label(Node(board, "Hint", Centre, new Vector2(0, 330), new Vector2(760, 80)), "Something new for your bear", 46, Ink, bold: false);
         var holder = Node(board, "Picture", Centre, new Vector2(0, 60), new Vector2(520, 420));
         Img(Stretch(holder, "Glow", -60), "fx/glow_soft").color = new Color(1, 0.93f, 0.6f, 0.9f);

@@ -74,16 +74,25 @@ public static class GalleryShots
             new("ingame-tools", "Loading", w => InGame(w, _ => UI(w)!.GetScreen<ScreenInGame>()!.ShowToolPanel(ToolTypeEnum.plier, 0)), Returning()),
             new("popup-leave", "Loading", w => InGame(w, _ => UI(w).Alive()?.ShowPopup<PopupBackToHome>()), Returning()),
             new("popup-settings-ingame", "Loading", w => InGame(w, _ => UI(w).Alive()?.ShowPopup<PopupSetting>()), Returning()),
-            new("photo", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 0.9f),
+            new("photo", "MainScene", w => InGame(w, _ => LevelRoad.Current.OnWinLevel()), Returning(), 2.2f),
             new("result", "MainScene", w => InGame(w, WinRepaired), Returning(), 4.6f),
             new("result-bear", "MainScene", null, DressedBear(), 4.6f),
             new("result-banner", "Loading", w => InGame(w, WinRepaired), Returning(), 4.6f),
             new("level2-book", "Level2", HalfTurnedBody, null, 0.3f),
+            new("level1-start", "Level1", w => BearLevel(w), null, 1.5f),
+            new("level3-start", "Level3", w => BearLevel(w), null, 1.5f),
+            new("level3-pluck", "Level3", w => BearLevel(w, pick: true), null, 1.5f),
             new("switches", "Loading", Switches, Returning(), 1f),
             new("ad-interstitial", "AdsDemo", w => Ad(w, false), null, 1.6f),
             new("ad-rewarded", "AdsDemo", w => Ad(w, true), null, 2.6f),
             new("ad-mrec", "AdsDemo", w => Mrec(w), null, 0.5f),
         };
+        foreach (var (scene, pages) in new[] { ("Level1", 3), ("Level2", 6), ("Level3", 3) })
+            for (var page = 0; page < pages; page++)
+            {
+                var skip = page;
+                list.Add(new GalleryShot($"{scene.ToLowerInvariant()}-decor-{page + 1}", scene, w => BearDecor(w, skip), null, 1f));
+            }
         foreach (var demo in new[] { "RenderDemo", "MotionDemo", "PhysicsDemo", "AdsDemo", "PaintDemo", "LineDemo", "UiDemo", "PresentationDemo", "DemoLevel", "TobrinLevel" })
             list.Add(new GalleryShot("demo-" + demo, demo, null, null, 2.5f));
         return list;
@@ -182,6 +191,43 @@ public static class GalleryShots
         book.DragLeftPageToPoint(book.flipperPanel!.TransformPoint(new System.Numerics.Vector3(60, -120, 0)));
         // Held still for the picture.
         book.isInteractable = false;
+    }
+
+    /// <summary>A bear level's first state, once it has settled; with <paramref name="pick"/> its bar's first tool taken.</summary>
+    private static IEnumerator BearLevel(World w, bool pick = false)
+    {
+        yield return new WaitUntil(() => w.FindObjectOfType<Game.BearGame.BaseGamePlay>() != null);
+        yield return new WaitForSecondsRealtime(1f);
+        if (!pick) yield break;
+        // The first tool of the state's bar taken.
+        var bars = Game.BearGame.Inventory.instance!;
+        yield return new WaitUntil(() => bars.Shown != null);
+        yield return new WaitForSecondsRealtime(0.5f);
+        bars.Shown!.btnItem[0].onClick.Invoke();
+    }
+
+    /// <summary>A bear level's decoration page after <paramref name="skip"/> pages, its first item worn.</summary>
+    private static IEnumerator BearDecor(World w, int skip)
+    {
+        yield return new WaitUntil(() => w.FindObjectOfType<Game.BearGame.BaseGamePlay>() != null);
+        var level = w.FindObjectOfType<Game.BearGame.BaseGamePlay>()!;
+        yield return new WaitForSecondsRealtime(0.5f);
+        // The repair's last state ended: the level goes home and opens its pages.
+        if (level is Game.BearGame.Level2.GamePlay l2 && l2.objVectrill != null) l2.objVectrill.SetActive(false);
+        level.currentState = level.numState - 1;
+        level.NextState();
+        var bars = Game.BearGame.Inventory.instance!;
+        Game.BearGame.InventoryItem? previous = null;
+        for (var page = 0; ; page++)
+        {
+            yield return new WaitUntil(() => bars.Shown != null && bars.Shown != previous);
+            previous = bars.Shown!;
+            yield return new WaitForSecondsRealtime(0.6f);
+            previous.btnItem[0].onClick.Invoke();
+            yield return new WaitForSecondsRealtime(0.3f);
+            if (page == skip) yield break;
+            level.NextDecor();
+        }
     }
 
     private static IEnumerator Ad(World w, bool rewarded)

@@ -49,6 +49,8 @@ internal static class ResultBuilder
         var photo = rt.GameObject.AddComponent<ScreenTakePhoto>();
         photo.cvGroup = group;
         photo.cleanCam = PictureCamera(w, "Photo Camera", BeforeRepairLayer, PhotoCameraSize);
+        // The toy itself stays on the bench behind the picture: dimmed, so the picture reads as held in front of it.
+        Img(Stretch(rt, "Backdrop"), "ui/dim_backdrop");
 
         var before = Stretch(rt, "BeforePhoto");
         var tag = Node(before, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, -260), new Vector2(760, 160));

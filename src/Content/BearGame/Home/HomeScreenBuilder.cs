@@ -94,7 +94,8 @@ public static class HomeScreenBuilder
             item.isTopping = true;
             (item.mouth1, item.mouth2) = (f.Mouths[0], f.Mouths[1]);
         }
-        var badge = Node(f.Root, "Done", new Vector2(0.5f, 0.5f), new Vector2(250, -330), new Vector2(260, 156));
+        // Beside the head, clear of the pal's face, arms and feet and of the carousel's arrow.
+        var badge = Node(f.Root, "Done", new Vector2(0.5f, 0.5f), new Vector2(340, 400), new Vector2(220, 132));
         Img(badge, "beargame/home/done_badge");
         badge.GameObject.SetActive(false);
         item.objSach = badge.GameObject;

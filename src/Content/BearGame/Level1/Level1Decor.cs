@@ -25,9 +25,18 @@ internal static class Level1Decor
         return (group, left, right);
     }
 
+    /// <summary>
+    /// Where the pages' figure stands and how big: small and high enough that the whole bear clears
+    /// Next and the bar, which also keeps the zoomed head above Next and the tie page's eyes below the top.
+    /// </summary>
+    public static readonly Vector2 StageAt = new(0, 215);
+    public const float StageScale = 0.75f;
+
     public static void Build(BearScene scene, GamePlay level)
     {
-        var figure = Node(scene.LevelCanvas, "Figure", Centre, Vector2.Zero, Level1Scene.ToySize);
+        var stage = Node(scene.LevelCanvas, "Stage", Centre, StageAt, Level1Scene.ToySize);
+        stage.LocalScale = new Vector3(StageScale, StageScale, 1);
+        var figure = Node(stage, "Figure", Centre, Vector2.Zero, Level1Scene.ToySize);
         level.objSkin = figure.GameObject;
         level.rectSkin = figure;
         level.transNv = figure;

@@ -180,9 +180,18 @@ public static class Level2Scene
         return button;
     }
 
+    /// <summary>
+    /// Where the pages' figure stands and how big: every page's zoom then keeps the bear's face and the
+    /// item clear of Next below and of the progress bar above.
+    /// </summary>
+    public static readonly Vector2 DecorStageAt = new(0, 300);
+    public const float DecorStageScale = 0.75f;
+
     private static void Decoration(RectTransform root, GamePlay level)
     {
-        var figure = BearFigure.Build(root, "Decoration");
+        var stage = Node(root, "DecorStage", Centre, DecorStageAt, BearFigure.Size);
+        stage.LocalScale = new Vector3(DecorStageScale, DecorStageScale, 1);
+        var figure = BearFigure.Build(stage, "Decoration");
         level.objSkin = figure.Root.GameObject;
         level.rectSkin = figure.Root;
         level.transNv = figure.Root;

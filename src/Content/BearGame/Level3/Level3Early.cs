@@ -13,9 +13,9 @@ namespace Content.BearGame.Level3;
 /// <summary>Level3's states 0-6: insects, eyes, soap, brush, rinse, chest, heart.</summary>
 internal static class Level3Early
 {
-    public static readonly Vector2[] BugAt = [new(60, 300), new(190, 390), new(-60, 430), new(170, 140), new(10, 180)];
+    public static readonly Vector2[] BugAt = [new(60, 300), new(190, 390), new(-60, 430), new(120, 170), new(10, 180)];
     public static readonly Vector2[] SocketAt = [new(-105, 312), new(105, 312)];
-    public static readonly Vector2[] EyePieceAt = [new(-190, 90), new(150, 70)];
+    public static readonly Vector2[] EyePieceAt = [new(-110, -80), new(-140, 50)];
     public static readonly Vector2 ChestAt = new(30, -50);
     public static readonly Vector2 MudAt = new(0, -120);
     public static readonly Vector2 MudSize = new(430, 470);
@@ -26,6 +26,9 @@ internal static class Level3Early
         Eyes(view, l);
         Scrubs(view, l, queue);
         Chest(view, l);
+        // The tweezers and the eye pieces are held over the mud, so they are drawn after it.
+        l.objState2!.Transform.SetAsLastSibling();
+        l.objState1!.Transform.SetAsLastSibling();
     }
 
     private static void Bugs(RectTransform view, GamePlay l)

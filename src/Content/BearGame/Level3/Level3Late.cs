@@ -13,7 +13,7 @@ namespace Content.BearGame.Level3;
 /// <summary>Level3's states 8-15: patches, dryer, paint, brain, topping, paw, bricks, last pieces.</summary>
 internal static class Level3Late
 {
-    public static readonly Vector2[] PatchAt = [new(90, 190), new(230, 300), new(250, 120)];
+    public static readonly Vector2[] PatchAt = [new(120, 80), new(180, 0), new(160, -80)];
     public static readonly Vector2 HeadTopAt = new(0, 470);
     public static readonly Vector2 PawAt = new(-250, -110);
     public static readonly Vector2[] PadAt = [new(-110, -430), new(-300, -10)];

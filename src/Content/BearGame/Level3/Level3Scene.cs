@@ -21,6 +21,14 @@ public static class Level3Scene
     public const string SceneName = "Level3";
     public const string StartVariable = "LEVEL3_START";
     public static readonly Vector2 ToySize = new(700, 1080);
+    /// <summary>
+    /// How far the toy sits above the work area's centre: the states' camera places frame the head, the
+    /// chest and the patches above the bar only with the toy this high.
+    /// </summary>
+    public static readonly Vector2 ToyRise = new(0, 250);
+    /// <summary>Where the pages' figure stands and how big, so the whole bear clears Next and the bar.</summary>
+    public static readonly Vector2 StageAt = new(0, 260);
+    public const float StageScale = 0.75f;
     public static readonly ACCENSORY[] GiftKinds = [ACCENSORY.EYE, ACCENSORY.HEAD, ACCENSORY.WINGS, ACCENSORY.TOPPING];
 
     public static void Build(World w) => Build(w, Environment.GetEnvironmentVariable(StartVariable));
@@ -29,6 +37,7 @@ public static class Level3Scene
         BearLevelScene.Build<GamePlay>(w, "Level3", GamePlay.Character, GamePlay.StateCount, ToySize, start, (scene, root, view, level) =>
         {
             level.objLevelView = view.GameObject;
+            view.anchoredPosition = ToyRise;
             Pic(view, "Body", Piece("body"), Vector2.Zero, ToySize);
             var queue = view.GameObject.AddComponent<ScenePaintController>();
             Level3Early.Build(view, level, queue);
@@ -41,7 +50,9 @@ public static class Level3Scene
 
     private static void Figure(BearScene scene, GamePlay level)
     {
-        var figure = Node(scene.LevelCanvas, "Figure", Centre, GamePlay.FigureHome, ToySize);
+        var stage = Node(scene.LevelCanvas, "Stage", Centre, StageAt, ToySize);
+        stage.LocalScale = new Vector3(StageScale, StageScale, 1);
+        var figure = Node(stage, "Figure", Centre, GamePlay.FigureHome, ToySize);
         level.objSkin = figure.GameObject;
         level.rectSkin = figure;
         level.transNv = figure;

@@ -20,6 +20,10 @@ public static partial class TobrinLevel
     public static readonly Vector3 ParkRight = new(12f, -2f, 0f);
     /// <summary>The render layer only the "before" picture of the result shows.</summary>
     public const int BeforeLayer = GameLayers.BeforeRepair;
+    /// <summary>The render layer of the worn skins, which the "before" picture leaves out.</summary>
+    public const int AfterLayer = GameLayers.AfterRepair;
+    /// <summary>The old look's parts draw this far above the clean parts they cover.</summary>
+    private const int BeforeOrder = 40;
 
     public static TobrinLevelController Build(World w)
     {
@@ -113,32 +117,48 @@ public static partial class TobrinLevel
         var arms = Child(t, "Arms", Vector3.Zero);
         ToyPart(arms.Transform, "ArmLeft", 218, 700, "tobrin_arm_left", 2);
         ToyPart(arms.Transform, "ArmRight", 582, 700, "tobrin_arm_right", 2);
-        level.skinBody = Skin(t, "SkinBody", 400, 710, "tobrin_body", 3);
-        level.skinShoe = Skin(t, "SkinShoe", 400, 955, "tobrin_shoe_red", 3);
-        level.skinArmorialChest = Skin(t, "SkinArmorialChest", 400, 700, "tobrin_chest_heart", 4);
-        level.skinArmorial = Skin(t, "SkinArmorial", 300, 600, "tobrin_armorial_star", 5);
+        // The worn skins sit beside the dressed view, on the layer the result's "before" picture leaves out:
+        // the win moves the dressed view to the won clothes' layer, which that picture draws.
+        var worn = Child(root, "WornSkins", Vector3.Zero).Transform;
+        worn.GameObject.Layer = AfterLayer;
+        level.skinBody = Skin(worn, "SkinBody", 400, 710, "tobrin_body", 3);
+        level.skinShoe = Skin(worn, "SkinShoe", 400, 955, "tobrin_shoe_red", 3);
+        level.skinArmorialChest = Skin(worn, "SkinArmorialChest", 400, 700, "tobrin_chest_heart", 4);
+        level.skinArmorial = Skin(worn, "SkinArmorial", 300, 600, "tobrin_armorial_star", 5);
         ToyPart(t, "EarLeft", 215, 150, "tobrin_ear_left", 5);
         ToyPart(t, "EarRight", 585, 150, "tobrin_ear_right", 5);
         ToyPart(t, "Head", 400, 330, "tobrin_head", 6);
         ToyPart(t, "Hair", 420, 125, "tobrin_hair", 7);
         level.skinFace = ToyPart(t, "SkinFace", 400, 380, "tobrin_face_one_eye", 8);
         ToyPart(t, "Nose", 400, 407, "tobrin_nose", 9);
-        level.skinHat = Skin(t, "SkinHat", 400, 120, "tobrin_hat_red", 12);
+        level.skinHat = Skin(worn, "SkinHat", 400, 120, "tobrin_hat_red", 12);
+        foreach (var skin in new[] { level.skinBody, level.skinShoe, level.skinArmorialChest, level.skinArmorial, level.skinHat })
+            skin.GameObject.Layer = AfterLayer;
         level.goWearclothes = go;
         go.SetActive(false);
     }
 
-    /// <summary>The old, dirty look seen only in the "before" half of the result picture.</summary>
+    /// <summary>
+    /// The old, dirty look seen only in the "before" half of the result picture: the whole toy as the
+    /// level found it, drawn over the clean one in the clean parts' own order.
+    /// </summary>
     private static GameObject Before(Transform root)
     {
         var go = Child(root, "Before", Vector3.Zero);
         go.Layer = BeforeLayer;
-        foreach (var (name, sx, sy, art) in new[]
+        foreach (var (name, sx, sy, art, order) in new[]
         {
-            ("HatOld", 400f, 120f, "tobrin_hat_old"), ("Scarf", 400f, 655f, "tobrin_scarf_old"), ("Dirt", 400f, 380f, "tobrin_face_dirty"),
-            ("ShoeLeft", 318f, 947f, "tobrin_shoe_old_left"), ("ShoeRight", 482f, 947f, "tobrin_shoe_old_right"), ("Belt", 400f, 820f, "tobrin_belt"),
+            ("LegLeft", 318f, 905f, "tobrin_leg_left", 2), ("LegRight", 482f, 905f, "tobrin_leg_right", 2),
+            ("ArmLeft", 218f, 700f, "tobrin_arm_left", 2), ("ArmRight", 582f, 700f, "tobrin_arm_right", 2),
+            ("Body", 400f, 710f, "tobrin_body", 3), ("ShoeLeft", 318f, 947f, "tobrin_shoe_old_left", 3), ("ShoeRight", 482f, 947f, "tobrin_shoe_old_right", 3),
+            ("Metal", 400f, 720f, "tobrin_metal_front", 4), ("Medal", 476f, 651f, "tobrin_medal_old", 4),
+            ("Scarf", 400f, 655f, "tobrin_scarf_old", 5), ("Belt", 400f, 820f, "tobrin_belt", 5),
+            ("EarLeft", 215f, 150f, "tobrin_ear_left_dirty", 5), ("EarRight", 585f, 150f, "tobrin_ear_right_dirty", 5),
+            ("Head", 400f, 330f, "tobrin_head_dirty", 6), ("Hair", 420f, 125f, "tobrin_hair_dirty", 7),
+            ("Face", 400f, 380f, "tobrin_face_one_eye", 8), ("Socket", 488f, 345f, "tobrin_eye_socket", 9), ("Nose", 400f, 407f, "tobrin_nose", 9),
+            ("Dirt", 400f, 380f, "tobrin_face_dirty", 10), ("HatOld", 400f, 120f, "tobrin_hat_old", 12),
         })
-            ToyPart(go.Transform, name, sx, sy, art, 40).GameObject.Layer = BeforeLayer;
+            ToyPart(go.Transform, name, sx, sy, art, BeforeOrder + order).GameObject.Layer = BeforeLayer;
         go.SetActive(false);
         return go;
     }
