@@ -22,6 +22,11 @@ public sealed record DesktopOptions
     public float ReplayFrameTime { get; init; } = 1f / 60f;
     /// <summary>While replaying, draw one frame in this many and don't wait for the frame rate (1: real time).</summary>
     public int ReplayDrawEvery { get; init; } = 1;
+    /// <summary>
+    /// The world comes with its first frame ticked (<see cref="DesktopHost.TickFirstFrame"/>): the window
+    /// draws it as its first frame, unless it opened at another size than the one ticked.
+    /// </summary>
+    public bool FirstFrameTicked { get; init; }
 }
 
 /// <summary>Draws a world's frame; the window host calls it between begin and end of drawing.</summary>
@@ -58,6 +63,21 @@ public sealed class DesktopHost
 
     public const float Aspect = 9f / 16f;
 
+    /// <summary>
+    /// Ticks a world's first frame as the window's first would: at the window's size, before any input,
+    /// with no time passed (a window's first frame time is 0). The thread making the world does it while
+    /// the window opens, so the main thread only draws the frame; not for a recorded or replayed run,
+    /// whose input is counted from the window's first tick.
+    /// </summary>
+    public static void TickFirstFrame(World world, DesktopOptions options)
+    {
+        var vp = Letterbox(options.Width, options.Height);
+        world.Screen.Width = Math.Max(1, (int)vp.Width);
+        world.Screen.Height = Math.Max(1, (int)vp.Height);
+        World.MakeCurrent(world);
+        world.Tick(0f);
+    }
+
     public static Rectangle Letterbox(int windowWidth, int windowHeight)
     {
         float w = windowWidth, h = windowHeight;
@@ -84,6 +104,8 @@ public sealed class DesktopHost
         var minimised = false;
         var replay = options.Replay;
         if (options.RecordPath != null) world.Input.Recorder = new InputRecorder();
+        var tickedAhead = options.FirstFrameTicked && replay == null && options.RecordPath == null && world.Time.frameCount == 1;
+        var ticked = Letterbox(options.Width, options.Height);
         try
         {
             while (true)
@@ -96,7 +118,12 @@ public sealed class DesktopHost
                 world.Screen.Height = Math.Max(1, (int)vp.Height);
 
                 var adUp = AdOverlay.Blocks(world);
-                if (replay != null)
+                if (frames == 0 && tickedAhead && (int)vp.Width == (int)ticked.Width && (int)vp.Height == (int)ticked.Height)
+                {
+                    // The first frame was ticked while the window opened, at this size: it only needs drawing.
+                    tickBegan = Stopwatch.GetTimestamp();
+                }
+                else if (replay != null)
                 {
                     // A replay is the whole of the run's input: the window's focus and the mouse stay out of it.
                     replay.Apply(world.Input);
