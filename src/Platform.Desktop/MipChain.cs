@@ -38,6 +38,23 @@ public static class MipChain
         return total;
     }
 
+    /// <summary>
+    /// Where level <paramref name="level"/> (1 and down) starts in the levels <see cref="Build"/> writes,
+    /// and its size.
+    /// </summary>
+    public static (int Offset, int Width, int Height) Level(int width, int height, int level)
+    {
+        if (level < 1 || level > LevelsBelow(width, height)) throw new ArgumentOutOfRangeException(nameof(level));
+        var at = 0;
+        for (var l = 1; ; l++)
+        {
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+            if (l == level) return (at, width, height);
+            at += width * height;
+        }
+    }
+
     /// <summary>Writes the next level of <paramref name="src"/> (<paramref name="w"/> × <paramref name="h"/>) into <paramref name="dst"/>.</summary>
     public static void Halve(ReadOnlySpan<Color32> src, int w, int h, Span<Color32> dst)
     {
