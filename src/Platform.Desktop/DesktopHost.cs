@@ -65,9 +65,10 @@ public sealed class DesktopHost
 
     /// <summary>
     /// Ticks a world's first frame as the window's first would: at the window's size, before any input,
-    /// with no time passed (a window's first frame time is 0). The thread making the world does it while
-    /// the window opens, so the main thread only draws the frame; not for a recorded or replayed run,
-    /// whose input is counted from the window's first tick.
+    /// with no time passed (a window's first frame time is 0), and starts rasterising the fonts its
+    /// overlay labels are drawn at. The thread making the world does it while the window opens, so the
+    /// main thread only draws the frame; not for a recorded or replayed run, whose input is counted from
+    /// the window's first tick.
     /// </summary>
     public static void TickFirstFrame(World world, DesktopOptions options)
     {
@@ -76,6 +77,7 @@ public sealed class DesktopHost
         world.Screen.Height = Math.Max(1, (int)vp.Height);
         World.MakeCurrent(world);
         world.Tick(0f);
+        UiPass.PrepareOverlayFonts(world, vp);
     }
 
     public static Rectangle Letterbox(int windowWidth, int windowHeight)
@@ -93,7 +95,6 @@ public sealed class DesktopHost
         InitWindow(options.Width, options.Height, options.Title);
         SetExitKey(KeyboardKey.Null);
         Renderer = makeRenderer?.Invoke();
-        events = options.Replay == null ? X11InputQueue.TryOpen() : null;
         world = pending.GetAwaiter().GetResult();
         World.MakeCurrent(world);
         SetTargetFPS(world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : 60);
@@ -106,6 +107,8 @@ public sealed class DesktopHost
         if (options.RecordPath != null) world.Input.Recorder = new InputRecorder();
         var tickedAhead = options.FirstFrameTicked && replay == null && options.RecordPath == null && world.Time.frameCount == 1;
         var ticked = Letterbox(options.Width, options.Height);
+        // A first frame ticked ahead takes no input: the event queue (its own server connection) opens after it is shown.
+        if (!tickedAhead) events = OpenEvents();
         try
         {
             while (true)
@@ -175,6 +178,7 @@ public sealed class DesktopHost
                     if (options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
                     break;
                 }
+                if (frames == 1 && tickedAhead) events = OpenEvents();
             }
         }
         finally
@@ -197,6 +201,8 @@ public sealed class DesktopHost
     }
 
     private X11InputQueue? events;
+
+    private X11InputQueue? OpenEvents() => options.Replay == null ? X11InputQueue.TryOpen() : null;
     private readonly List<QueuedInput> queued = new();
     private bool quickRelease;
 

@@ -20,6 +20,20 @@ public static class UiPass
     }
 
     /// <summary>
+    /// Starts rasterising the font sizes the screen overlays' labels will be drawn at in
+    /// <paramref name="viewport"/>, on workers and without touching GL, so the thread making the world
+    /// can do it while the window opens; the first frame then only uploads the atlases.
+    /// </summary>
+    public static void PrepareOverlayFonts(World world, Rectangle viewport)
+    {
+        var ui = world.TryService<UiSystem>();
+        if (ui == null || ui.Canvases.Count == 0) return;
+        var drawer = UiDrawer.Measuring(world, viewport);
+        foreach (var b in ui.BuildBatches())
+            if (b.Mode == RenderMode.ScreenSpaceOverlay) drawer.PrepareFonts(b);
+    }
+
+    /// <summary>
     /// Screen-overlay canvases, on top of every camera. With <paramref name="prepareFonts"/> (the first
     /// frame) their labels' font sizes are rasterised on workers while the pictures before them upload.
     /// </summary>

@@ -21,19 +21,25 @@ internal sealed class UiDrawer
     private readonly float screenW, screenH;
     private (int x, int y, int w, int h)? scissor;
 
-    public UiDrawer(World world, Rectangle viewport, TextureCache textures, Camera? camera)
+    public UiDrawer(World world, Rectangle viewport, TextureCache textures, Camera? camera) : this(world, viewport, textures, camera, draws: true) { }
+
+    private UiDrawer(World world, Rectangle viewport, TextureCache? textures, Camera? camera, bool draws)
     {
         this.world = world;
         this.viewport = viewport;
-        this.textures = textures;
+        this.textures = textures!;
         this.camera = camera;
         fonts = world.Service<UiFontCache>();
         screenW = camera?.targetTexture?.Width ?? Math.Max(1, world.Screen.Width);
         screenH = camera?.targetTexture?.Height ?? Math.Max(1, world.Screen.Height);
+        if (!draws) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
     }
+
+    /// <summary>A drawer that only measures (for <see cref="PrepareFonts"/>): it touches no GL, so any thread may use it.</summary>
+    public static UiDrawer Measuring(World world, Rectangle viewport) => new(world, viewport, null, null, draws: false);
 
     private Vector2 ToWindow(Vector3 worldPoint)
     {
