@@ -65,8 +65,8 @@ public sealed class DesktopHost
 
     /// <summary>
     /// Ticks a world's first frame as the window's first would: at the window's size, before any input,
-    /// with no time passed (a window's first frame time is 0), and starts rasterising the fonts its
-    /// overlay labels are drawn at. The thread making the world does it while the window opens, so the
+    /// with no time passed (a window's first frame time is 0), and prepares what its overlay draws
+    /// (font atlases, mipmap chains; <see cref="UiPass.PrepareOverlay"/>). The thread making the world does it while the window opens, so the
     /// main thread only draws the frame; not for a recorded or replayed run, whose input is counted from
     /// the window's first tick.
     /// </summary>
@@ -77,7 +77,7 @@ public sealed class DesktopHost
         world.Screen.Height = Math.Max(1, (int)vp.Height);
         World.MakeCurrent(world);
         world.Tick(0f);
-        UiPass.PrepareOverlayFonts(world, vp);
+        UiPass.PrepareOverlay(world, vp);
     }
 
     public static Rectangle Letterbox(int windowWidth, int windowHeight)

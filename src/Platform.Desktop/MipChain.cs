@@ -116,4 +116,35 @@ public static class MipChain
             h = dh;
         }
     }
+
+    private sealed record Ahead(Color32[] Levels, int Version);
+
+    // Lower levels made off the main thread, keyed by the pixel array they were made from, until its upload takes them.
+    private static readonly ConditionalWeakTable<Color32[], Ahead> ahead = new();
+
+    /// <summary>
+    /// Makes a picture's lower levels now, on whichever thread owns it (the world's maker while the window
+    /// opens), for its first upload to take, so the frame that first draws it only hands them to the GPU.
+    /// </summary>
+    public static void MakeAhead(Texture2D tex)
+    {
+        var pixels = tex.CurrentPixels;
+        if (pixels.Length != tex.Width * tex.Height || (tex.Width <= 1 && tex.Height <= 1)) return;
+        var levels = new Color32[PixelsBelow(tex.Width, tex.Height)];
+        Build(pixels, tex.Width, tex.Height, levels);
+        ahead.AddOrUpdate(pixels, new Ahead(levels, tex.Version));
+    }
+
+    /// <summary>
+    /// The lower levels made ahead for the texture's pixels, once: null when there are none, or other
+    /// pixels were applied since (a new version or a new array). Writes not applied yet are not seen:
+    /// the one thread that owns the picture makes the chain just before the frame that uploads it.
+    /// </summary>
+    public static Color32[]? TakeAhead(Texture2D tex)
+    {
+        var pixels = tex.CurrentPixels;
+        if (!ahead.TryGetValue(pixels, out var made)) return null;
+        ahead.Remove(pixels);
+        return made.Version == tex.Version ? made.Levels : null;
+    }
 }

@@ -10,7 +10,8 @@ public interface ITextureBackend
     /// A texture of the picture's mipmap chain from level <paramref name="skipLevels"/> down (0: the whole
     /// picture), as one drawn no larger than that level would sample it.
     /// </summary>
-    uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels, int skipLevels = 0);
+    /// <remarks><paramref name="lowerLevels"/>, when given, is the chain below the picture made ahead (<see cref="MipChain.MakeAhead"/>).</remarks>
+    uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels, int skipLevels = 0, ReadOnlySpan<Platform.Color32> lowerLevels = default);
     /// <summary>Replaces rows y0 .. y0 + rows - 1 (row 0 is the bottom) from the full pixel array.</summary>
     void UpdateRows(uint id, int width, int y0, int rows, ReadOnlySpan<Platform.Color32> allPixels);
     /// <summary>Sets filter and wrap; <paramref name="pixels"/> are the texture's current pixels, for its mipmaps.</summary>
@@ -114,7 +115,7 @@ public sealed class TextureCache : IDisposable
         }
         if (e.Id == 0)
         {
-            e.Id = backend.Create(tex.Width, tex.Height, PixelsOrBlank(tex), skip);
+            e.Id = backend.Create(tex.Width, tex.Height, PixelsOrBlank(tex), skip, MipChain.TakeAhead(tex));
             e.Skipped = skip;
             e.W = tex.Width;
             e.H = tex.Height;
@@ -217,26 +218,52 @@ public sealed class RaylibTextureBackend : ITextureBackend
     private readonly HashSet<uint> rewritten = new();
     private readonly HashSet<uint> mipmapped = new();
 
+    private const uint Texture2DTarget = 0x0DE1, Rgba = 0x1908, UnsignedByte = 0x1401;
+    private const int Rgba8 = 0x8058;
+
     /// <summary>
-    /// Uploads the picture with its whole mipmap chain, made here on the CPU: asking the driver to make
-    /// them (glGenerateMipmap) waits for everything drawn so far, which on a software GL costs 10-150 ms
-    /// a texture whatever its size, and a scene's first frame uploads dozens.
+    /// Uploads the picture with its whole mipmap chain, made here on the CPU unless it was made ahead:
+    /// asking the driver to make them (glGenerateMipmap) waits for everything drawn so far, which on a
+    /// software GL costs 10-150 ms a texture whatever its size, and a scene's first frame uploads dozens.
+    /// The base goes up from the picture's own pixels and the levels one by one beside it, so nothing
+    /// the size of the picture is copied first.
     /// </summary>
-    public unsafe uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels, int skipLevels = 0)
+    public unsafe uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels, int skipLevels = 0, ReadOnlySpan<Platform.Color32> lowerLevels = default)
     {
         uint id;
         var levels = MipChain.LevelsBelow(width, height) + 1;
-        if (skipLevels > 0) return CreateCoarse(width, height, pixels, levels, skipLevels);
-        var size = width * height;
-        var chain = System.Buffers.ArrayPool<Platform.Color32>.Shared.Rent(size + MipChain.PixelsBelow(width, height));
+        var below = MipChain.PixelsBelow(width, height);
+        Platform.Color32[]? rented = null;
+        if (levels > 1 && lowerLevels.Length < below)
+        {
+            rented = System.Buffers.ArrayPool<Platform.Color32>.Shared.Rent(below);
+            MipChain.Build(pixels[..(width * height)], width, height, rented.AsSpan(0, below));
+            lowerLevels = rented.AsSpan(0, below);
+        }
         try
         {
-            pixels[..size].CopyTo(chain);
-            MipChain.Build(chain.AsSpan(0, size), width, height, chain.AsSpan(size));
-            fixed (Platform.Color32* p = chain) id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
+            if (skipLevels > 0)
+            {
+                // The chain from the first level drawn down is already one block.
+                var (at, w, h) = MipChain.Level(width, height, skipLevels);
+                fixed (Platform.Color32* l = lowerLevels) id = Rlgl.LoadTexture(l + at, w, h, PixelFormat.UncompressedR8G8B8A8, levels - skipLevels);
+                return Made(id, levels - skipLevels);
+            }
+            fixed (Platform.Color32* p = pixels) id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            if (levels > 1)
+            {
+                GlApi.BindTexture(Texture2DTarget, id);
+                fixed (Platform.Color32* l = lowerLevels)
+                    for (var level = 1; level < levels; level++)
+                    {
+                        var (at, w, h) = MipChain.Level(width, height, level);
+                        GlApi.TexImage2D(Texture2DTarget, level, Rgba8, w, h, 0, Rgba, UnsignedByte, l + at);
+                    }
+                GlApi.BindTexture(Texture2DTarget, 0);
+            }
+            return Made(id, levels);
         }
-        finally { System.Buffers.ArrayPool<Platform.Color32>.Shared.Return(chain); }
-        return Made(id, levels);
+        finally { if (rented != null) System.Buffers.ArrayPool<Platform.Color32>.Shared.Return(rented); }
     }
 
     private uint Made(uint id, int levels)
@@ -245,22 +272,6 @@ public sealed class RaylibTextureBackend : ITextureBackend
         mipmapped.Remove(id);
         if (levels > 1) mipmapped.Add(id);
         return id;
-    }
-
-    /// <summary>The chain below the picture is made straight from its pixels; the levels skipped are never copied.</summary>
-    private unsafe uint CreateCoarse(int width, int height, ReadOnlySpan<Platform.Color32> pixels, int levels, int skip)
-    {
-        uint id;
-        var below = MipChain.PixelsBelow(width, height);
-        var chain = System.Buffers.ArrayPool<Platform.Color32>.Shared.Rent(below);
-        try
-        {
-            MipChain.Build(pixels[..(width * height)], width, height, chain.AsSpan(0, below));
-            var (at, w, h) = MipChain.Level(width, height, skip);
-            fixed (Platform.Color32* p = chain) id = Rlgl.LoadTexture(p + at, w, h, PixelFormat.UncompressedR8G8B8A8, levels - skip);
-        }
-        finally { System.Buffers.ArrayPool<Platform.Color32>.Shared.Return(chain); }
-        return Made(id, levels - skip);
     }
 
     public unsafe void UpdateRows(uint id, int width, int y0, int rows, ReadOnlySpan<Platform.Color32> allPixels)

@@ -8,11 +8,13 @@ public class TextureCacheTests
     private sealed class Recorder : ITextureBackend
     {
         public readonly List<string> Ops = new();
+        public readonly List<Color32[]> LowerLevels = new();
         private uint next = 1;
 
-        public uint Create(int width, int height, ReadOnlySpan<Color32> pixels, int skipLevels = 0)
+        public uint Create(int width, int height, ReadOnlySpan<Color32> pixels, int skipLevels = 0, ReadOnlySpan<Color32> lowerLevels = default)
         {
             Ops.Add(skipLevels == 0 ? $"create {width}x{height}" : $"create {width}x{height} from level {skipLevels}");
+            LowerLevels.Add(lowerLevels.ToArray());
             return next++;
         }
         public void UpdateRows(uint id, int width, int y0, int rows, ReadOnlySpan<Color32> allPixels) => Ops.Add($"rows {id} {y0}+{rows}");
@@ -127,6 +129,43 @@ public class TextureCacheTests
         painted.Apply();
         cache.GetId(painted, 2f);
         Assert.Equal(new[] { "delete 5", "create 1024x1024", "sampling 6 Bilinear Clamp" }, rec.Take());
+    }
+
+    [Fact]
+    public void A_chain_made_ahead_goes_to_the_first_upload_only_while_the_pixels_are_as_they_were()
+    {
+        static Texture2D Picture()
+        {
+            var t = new Texture2D(8, 4);
+            for (var i = 0; i < 32; i++) t.SetPixel(i % 8, i / 8, new Color(i / 32f, 0.5f, 1 - i / 32f, 1));
+            t.Apply();
+            return t;
+        }
+        var rec = new Recorder();
+        var cache = new TextureCache(rec);
+        var expected = new Color32[MipChain.PixelsBelow(8, 4)];
+
+        var kept = Picture();
+        MipChain.Build(kept.CurrentPixels, 8, 4, expected);
+        MipChain.MakeAhead(kept);
+        cache.GetId(kept);
+        Assert.Equal(expected, rec.LowerLevels[^1]);
+        Assert.Null(MipChain.TakeAhead(kept)); // taken once
+
+        // Written and applied after the chain was made: the chain is stale, the upload makes its own.
+        var changed = Picture();
+        MipChain.MakeAhead(changed);
+        changed.SetPixel(0, 0, Color.red);
+        changed.Apply();
+        cache.GetId(changed);
+        Assert.Empty(rec.LowerLevels[^1]);
+
+        // New pixels in place of the old (a decode landing, SetPixels32 of a new array) are not what it was made from.
+        var replaced = Picture();
+        MipChain.MakeAhead(replaced);
+        replaced.Reinitialize(8, 4);
+        cache.GetId(replaced);
+        Assert.Empty(rec.LowerLevels[^1]);
     }
 
     [Fact]
