@@ -97,7 +97,12 @@ public sealed class StartupRunner : IDisposable
         var display = ":" + (xvfb.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start")).Trim();
         var runner = new StartupRunner(app, bare, xvfb, display, data, cache);
         // One full run to the home screen fills the sprite cache.
-        runner.Launch(app, "--frames", "700").Finish();
+        try { runner.Launch(app, "--frames", "700").Finish(); }
+        catch
+        {
+            runner.Dispose();
+            throw;
+        }
         return runner;
     }
 
