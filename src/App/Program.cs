@@ -126,6 +126,16 @@ public static class Program
 
         // The window opens at once while a worker makes the world, builds the first scene and opens the
         // sound device; the window waits for it before its first frame. Nothing else touches the world meanwhile.
+        var options = new DesktopOptions
+        {
+            QuitAfterFrames = shot != null ? null : cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : null),
+            ScreenshotPath = cmd.Screenshot,
+            QuitWhen = shot != null ? () => director!.done : null,
+            RecordPath = cmd.Record,
+            Replay = replay,
+            ReplayDrawEvery = cmd.ReplayFast ? 8 : 1,
+            FirstFrameTicked = replay == null && cmd.Record == null,
+        };
         var ready = Task.Run(() =>
         {
             var world = MakeWorld();
@@ -141,17 +151,11 @@ public static class Program
             // The loading screen's few seconds are spent playing its next scenes through once, out of sight,
             // and fetching the pictures they asked for.
             if (cmd.Scene == "Loading" && replay == null) WarmUp.Rehearse(world, startedUp, "MainScene", Game.Repair.ScreenHome.BearSceneName);
+            // The window's first tick too, while the window is still opening.
+            if (options.FirstFrameTicked) DesktopHost.TickFirstFrame(world, options);
             return world;
         });
-        var host = new DesktopHost(ready, new DesktopOptions
-        {
-            QuitAfterFrames = shot != null ? null : cmd.Frames ?? (replay != null ? replay.LastFrame + ReplayTail : null),
-            ScreenshotPath = cmd.Screenshot,
-            QuitWhen = shot != null ? () => director!.done : null,
-            RecordPath = cmd.Record,
-            Replay = replay,
-            ReplayDrawEvery = cmd.ReplayFast ? 8 : 1,
-        });
+        var host = new DesktopHost(ready, options);
         try { host.Run(() => new RaylibRenderer()); }
         finally
         {

@@ -22,6 +22,11 @@ public sealed record DesktopOptions
     public float ReplayFrameTime { get; init; } = 1f / 60f;
     /// <summary>While replaying, draw one frame in this many and don't wait for the frame rate (1: real time).</summary>
     public int ReplayDrawEvery { get; init; } = 1;
+    /// <summary>
+    /// The world comes with its first frame ticked (<see cref="DesktopHost.TickFirstFrame"/>): the window
+    /// draws it as its first frame, unless it opened at another size than the one ticked.
+    /// </summary>
+    public bool FirstFrameTicked { get; init; }
 }
 
 /// <summary>Draws a world's frame; the window host calls it between begin and end of drawing.</summary>
@@ -58,6 +63,23 @@ public sealed class DesktopHost
 
     public const float Aspect = 9f / 16f;
 
+    /// <summary>
+    /// Ticks a world's first frame as the window's first would: at the window's size, before any input,
+    /// with no time passed (a window's first frame time is 0), and prepares what its overlay draws
+    /// (font atlases, mipmap chains; <see cref="UiPass.PrepareOverlay"/>). The thread making the world does it while the window opens, so the
+    /// main thread only draws the frame; not for a recorded or replayed run, whose input is counted from
+    /// the window's first tick.
+    /// </summary>
+    public static void TickFirstFrame(World world, DesktopOptions options)
+    {
+        var vp = Letterbox(options.Width, options.Height);
+        world.Screen.Width = Math.Max(1, (int)vp.Width);
+        world.Screen.Height = Math.Max(1, (int)vp.Height);
+        World.MakeCurrent(world);
+        world.Tick(0f);
+        UiPass.PrepareOverlay(world, vp);
+    }
+
     public static Rectangle Letterbox(int windowWidth, int windowHeight)
     {
         float w = windowWidth, h = windowHeight;
@@ -73,7 +95,6 @@ public sealed class DesktopHost
         InitWindow(options.Width, options.Height, options.Title);
         SetExitKey(KeyboardKey.Null);
         Renderer = makeRenderer?.Invoke();
-        events = options.Replay == null ? X11InputQueue.TryOpen() : null;
         world = pending.GetAwaiter().GetResult();
         World.MakeCurrent(world);
         SetTargetFPS(world.Application.TargetFrameRate > 0 ? world.Application.TargetFrameRate : 60);
@@ -84,6 +105,10 @@ public sealed class DesktopHost
         var minimised = false;
         var replay = options.Replay;
         if (options.RecordPath != null) world.Input.Recorder = new InputRecorder();
+        var tickedAhead = options.FirstFrameTicked && replay == null && options.RecordPath == null && world.Time.frameCount == 1;
+        var ticked = Letterbox(options.Width, options.Height);
+        // A first frame ticked ahead takes no input: the event queue (its own server connection) opens after it is shown.
+        if (!tickedAhead) events = OpenEvents();
         try
         {
             while (true)
@@ -96,7 +121,12 @@ public sealed class DesktopHost
                 world.Screen.Height = Math.Max(1, (int)vp.Height);
 
                 var adUp = AdOverlay.Blocks(world);
-                if (replay != null)
+                if (frames == 0 && tickedAhead && (int)vp.Width == (int)ticked.Width && (int)vp.Height == (int)ticked.Height)
+                {
+                    // The first frame was ticked while the window opened, at this size: it only needs drawing.
+                    tickBegan = Stopwatch.GetTimestamp();
+                }
+                else if (replay != null)
                 {
                     // A replay is the whole of the run's input: the window's focus and the mouse stay out of it.
                     replay.Apply(world.Input);
@@ -148,6 +178,7 @@ public sealed class DesktopHost
                     if (options.ScreenshotPath != null) SaveScreenshot(options.ScreenshotPath);
                     break;
                 }
+                if (frames == 1 && tickedAhead) events = OpenEvents();
             }
         }
         finally
@@ -170,6 +201,8 @@ public sealed class DesktopHost
     }
 
     private X11InputQueue? events;
+
+    private X11InputQueue? OpenEvents() => options.Replay == null ? X11InputQueue.TryOpen() : null;
     private readonly List<QueuedInput> queued = new();
     private bool quickRelease;
 

@@ -38,6 +38,23 @@ public static class MipChain
         return total;
     }
 
+    /// <summary>
+    /// Where level <paramref name="level"/> (1 and down) starts in the levels <see cref="Build"/> writes,
+    /// and its size.
+    /// </summary>
+    public static (int Offset, int Width, int Height) Level(int width, int height, int level)
+    {
+        if (level < 1 || level > LevelsBelow(width, height)) throw new ArgumentOutOfRangeException(nameof(level));
+        var at = 0;
+        for (var l = 1; ; l++)
+        {
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+            if (l == level) return (at, width, height);
+            at += width * height;
+        }
+    }
+
     /// <summary>Writes the next level of <paramref name="src"/> (<paramref name="w"/> × <paramref name="h"/>) into <paramref name="dst"/>.</summary>
     public static void Halve(ReadOnlySpan<Color32> src, int w, int h, Span<Color32> dst)
     {
@@ -98,5 +115,36 @@ public static class MipChain
             w = dw;
             h = dh;
         }
+    }
+
+    private sealed record Ahead(Color32[] Levels, int Version);
+
+    // Lower levels made off the main thread, keyed by the pixel array they were made from, until its upload takes them.
+    private static readonly ConditionalWeakTable<Color32[], Ahead> ahead = new();
+
+    /// <summary>
+    /// Makes a picture's lower levels now, on whichever thread owns it (the world's maker while the window
+    /// opens), for its first upload to take, so the frame that first draws it only hands them to the GPU.
+    /// </summary>
+    public static void MakeAhead(Texture2D tex)
+    {
+        var pixels = tex.CurrentPixels;
+        if (pixels.Length != tex.Width * tex.Height || (tex.Width <= 1 && tex.Height <= 1)) return;
+        var levels = new Color32[PixelsBelow(tex.Width, tex.Height)];
+        Build(pixels, tex.Width, tex.Height, levels);
+        ahead.AddOrUpdate(pixels, new Ahead(levels, tex.Version));
+    }
+
+    /// <summary>
+    /// The lower levels made ahead for the texture's pixels, once: null when there are none, or other
+    /// pixels were applied since (a new version or a new array). Writes not applied yet are not seen:
+    /// the one thread that owns the picture makes the chain just before the frame that uploads it.
+    /// </summary>
+    public static Color32[]? TakeAhead(Texture2D tex)
+    {
+        var pixels = tex.CurrentPixels;
+        if (!ahead.TryGetValue(pixels, out var made)) return null;
+        ahead.Remove(pixels);
+        return made.Version == tex.Version ? made.Levels : null;
     }
 }

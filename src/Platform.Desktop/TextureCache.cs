@@ -6,7 +6,12 @@ namespace Platform.Desktop;
 /// <summary>Where texture pixels go on the GPU; the cache's bookkeeping is tested against a recording stand-in.</summary>
 public interface ITextureBackend
 {
-    uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels);
+    /// <summary>
+    /// A texture of the picture's mipmap chain from level <paramref name="skipLevels"/> down (0: the whole
+    /// picture), as one drawn no larger than that level would sample it.
+    /// </summary>
+    /// <remarks><paramref name="lowerLevels"/>, when given, is the chain below the picture made ahead (<see cref="MipChain.MakeAhead"/>).</remarks>
+    uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels, int skipLevels = 0, ReadOnlySpan<Platform.Color32> lowerLevels = default);
     /// <summary>Replaces rows y0 .. y0 + rows - 1 (row 0 is the bottom) from the full pixel array.</summary>
     void UpdateRows(uint id, int width, int y0, int rows, ReadOnlySpan<Platform.Color32> allPixels);
     /// <summary>Sets filter and wrap; <paramref name="pixels"/> are the texture's current pixels, for its mipmaps.</summary>
@@ -34,7 +39,12 @@ public sealed class TextureCache : IDisposable
         public Platform.FilterMode Filter;
         public TextureWrapMode Wrap;
         public bool SamplingSet;
+        /// <summary>Levels of the chain left out at the top: the picture was only ever drawn at this much smaller.</summary>
+        public int Skipped;
     }
+
+    /// <summary>Pictures smaller than this always go up whole: leaving their top level out saves little.</summary>
+    public const int CoarseMinimumPixels = 512 * 512;
 
     private readonly ITextureBackend backend;
     private readonly Dictionary<Platform.Texture2D, Entry> map = new(ReferenceEqualityComparer.Instance);
@@ -53,7 +63,24 @@ public sealed class TextureCache : IDisposable
     public int Uploads => FullUploads + PartialUploads;
 
     /// <summary>The GPU texture id of a CPU texture, uploading what changed.</summary>
-    public uint GetId(Platform.Texture2D tex)
+    public uint GetId(Platform.Texture2D tex) => GetId(tex, 0f);
+
+    /// <summary>
+    /// Whether <see cref="GetId(Platform.Texture2D, float)"/> would make use of how small the texture is
+    /// drawn: it has no GPU copy yet, or only a coarse one.
+    /// </summary>
+    public bool WantsDrawnScale(Platform.Texture2D tex)
+        => !map.TryGetValue(tex, out var e) || e.Id == 0 || e.Skipped > 0;
+
+    /// <summary>
+    /// As <see cref="GetId(Platform.Texture2D)"/> for a texture drawn with at least
+    /// <paramref name="texelsPerPixel"/> of its texels to a target pixel along each axis (as GL's mipmap
+    /// choice counts them). A large smooth picture first drawn at half its size or smaller goes up
+    /// without the levels such a draw never samples (a window-filling background on a window half its
+    /// size: a quarter of the pixels, the same pixels on screen); it goes up whole as soon as a draw
+    /// needs more, or its pixels change.
+    /// </summary>
+    public uint GetId(Platform.Texture2D tex, float texelsPerPixel)
     {
         // A render target's picture is drawn from the GPU target itself: nothing to upload.
         if (tex.RenderSource is { } target) return GetTarget(target).Texture.Id;
@@ -64,17 +91,28 @@ public sealed class TextureCache : IDisposable
             e = new Entry();
             map[tex] = e;
         }
+        var skip = CoarseLevels(tex, texelsPerPixel);
         if (e.Id != 0 && e.SamplingSet && e.W == tex.Width && e.H == tex.Height && !tex.NeedsUpload && e.Version == tex.Version
-            && e.Filter == tex.FilterMode && e.Wrap == tex.WrapMode)
+            && e.Filter == tex.FilterMode && e.Wrap == tex.WrapMode && e.Skipped <= skip)
             return e.Id;
         var began = System.Diagnostics.Stopwatch.GetTimestamp();
-        try { return Upload(tex, e); }
+        try { return Upload(tex, e, e.Id == 0 ? skip : 0); }
         finally { UploadTicks += System.Diagnostics.Stopwatch.GetTimestamp() - began; }
     }
 
-    private uint Upload(Platform.Texture2D tex, Entry e)
+    /// <summary>Levels a draw at this scale never samples, if the texture is worth going up without them.</summary>
+    private static int CoarseLevels(Platform.Texture2D tex, float texelsPerPixel)
     {
-        if (e.Id != 0 && (e.W != tex.Width || e.H != tex.Height))
+        if (texelsPerPixel <= 0f || tex.FilterMode == Platform.FilterMode.Point || tex.Width * tex.Height < CoarseMinimumPixels) return 0;
+        // A hair of slack for a draw at exactly half size, whose scale the float maths may put a little under 2.
+        var k = (int)MathF.Floor(MathF.Log2(texelsPerPixel) + 1e-4f);
+        return Math.Clamp(k, 0, MipChain.LevelsBelow(tex.Width, tex.Height));
+    }
+
+    private uint Upload(Platform.Texture2D tex, Entry e, int skip)
+    {
+        // A coarse copy has no top level to update rows of or to sample finer: the whole picture replaces it.
+        if (e.Id != 0 && (e.W != tex.Width || e.H != tex.Height || e.Skipped > 0))
         {
             backend.Delete(e.Id);
             e.Id = 0;
@@ -82,7 +120,8 @@ public sealed class TextureCache : IDisposable
         }
         if (e.Id == 0)
         {
-            e.Id = backend.Create(tex.Width, tex.Height, PixelsOrBlank(tex));
+            e.Id = backend.Create(tex.Width, tex.Height, PixelsOrBlank(tex), skip, MipChain.TakeAhead(tex));
+            e.Skipped = skip;
             e.W = tex.Width;
             e.H = tex.Height;
             e.Version = tex.Version;
@@ -183,24 +222,56 @@ public sealed class RaylibTextureBackend : ITextureBackend
     private readonly HashSet<uint> rewritten = new();
     private readonly HashSet<uint> mipmapped = new();
 
+    private const uint Texture2DTarget = 0x0DE1, Rgba = 0x1908, UnsignedByte = 0x1401;
+    private const int Rgba8 = 0x8058;
+
     /// <summary>
-    /// Uploads the picture with its whole mipmap chain, made here on the CPU: asking the driver to make
-    /// them (glGenerateMipmap) waits for everything drawn so far, which on a software GL costs 10-150 ms
-    /// a texture whatever its size, and a scene's first frame uploads dozens.
+    /// Uploads the picture with its whole mipmap chain, made here on the CPU unless it was made ahead:
+    /// asking the driver to make them (glGenerateMipmap) waits for everything drawn so far, which on a
+    /// software GL costs 10-150 ms a texture whatever its size, and a scene's first frame uploads dozens.
+    /// The base goes up from the picture's own pixels and the levels one by one beside it, so nothing
+    /// the size of the picture is copied first.
     /// </summary>
-    public unsafe uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels)
+    public unsafe uint Create(int width, int height, ReadOnlySpan<Platform.Color32> pixels, int skipLevels = 0, ReadOnlySpan<Platform.Color32> lowerLevels = default)
     {
         uint id;
         var levels = MipChain.LevelsBelow(width, height) + 1;
-        var size = width * height;
-        var chain = System.Buffers.ArrayPool<Platform.Color32>.Shared.Rent(size + MipChain.PixelsBelow(width, height));
+        var below = MipChain.PixelsBelow(width, height);
+        Platform.Color32[]? rented = null;
+        if (levels > 1 && lowerLevels.Length < below)
+        {
+            rented = System.Buffers.ArrayPool<Platform.Color32>.Shared.Rent(below);
+            MipChain.Build(pixels[..(width * height)], width, height, rented.AsSpan(0, below));
+            lowerLevels = rented.AsSpan(0, below);
+        }
         try
         {
-            pixels[..size].CopyTo(chain);
-            MipChain.Build(chain.AsSpan(0, size), width, height, chain.AsSpan(size));
-            fixed (Platform.Color32* p = chain) id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
+            if (skipLevels > 0)
+            {
+                // The chain from the first level drawn down is already one block.
+                var (at, w, h) = MipChain.Level(width, height, skipLevels);
+                fixed (Platform.Color32* l = lowerLevels) id = Rlgl.LoadTexture(l + at, w, h, PixelFormat.UncompressedR8G8B8A8, levels - skipLevels);
+                return Made(id, levels - skipLevels);
+            }
+            fixed (Platform.Color32* p = pixels) id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            if (levels > 1)
+            {
+                GlApi.BindTexture(Texture2DTarget, id);
+                fixed (Platform.Color32* l = lowerLevels)
+                    for (var level = 1; level < levels; level++)
+                    {
+                        var (at, w, h) = MipChain.Level(width, height, level);
+                        GlApi.TexImage2D(Texture2DTarget, level, Rgba8, w, h, 0, Rgba, UnsignedByte, l + at);
+                    }
+                GlApi.BindTexture(Texture2DTarget, 0);
+            }
+            return Made(id, levels);
         }
-        finally { System.Buffers.ArrayPool<Platform.Color32>.Shared.Return(chain); }
+        finally { if (rented != null) System.Buffers.ArrayPool<Platform.Color32>.Shared.Return(rented); }
+    }
+
+    private uint Made(uint id, int levels)
+    {
         rewritten.Remove(id);
         mipmapped.Remove(id);
         if (levels > 1) mipmapped.Add(id);

@@ -21,19 +21,25 @@ internal sealed class UiDrawer
     private readonly float screenW, screenH;
     private (int x, int y, int w, int h)? scissor;
 
-    public UiDrawer(World world, Rectangle viewport, TextureCache textures, Camera? camera)
+    public UiDrawer(World world, Rectangle viewport, TextureCache textures, Camera? camera) : this(world, viewport, textures, camera, draws: true) { }
+
+    private UiDrawer(World world, Rectangle viewport, TextureCache? textures, Camera? camera, bool draws)
     {
         this.world = world;
         this.viewport = viewport;
-        this.textures = textures;
+        this.textures = textures!;
         this.camera = camera;
         fonts = world.Service<UiFontCache>();
         screenW = camera?.targetTexture?.Width ?? Math.Max(1, world.Screen.Width);
         screenH = camera?.targetTexture?.Height ?? Math.Max(1, world.Screen.Height);
+        if (!draws) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
     }
+
+    /// <summary>A drawer that only measures (for <see cref="PrepareFonts"/>): it touches no GL, so any thread may use it.</summary>
+    public static UiDrawer Measuring(World world, Rectangle viewport) => new(world, viewport, null, null, draws: false);
 
     private Vector2 ToWindow(Vector3 worldPoint)
     {
@@ -74,8 +80,12 @@ internal sealed class UiDrawer
         var mesh = item.ClippedMesh(root);
         if (mesh.Indices.Count == 0) return;
         var tex = g.mainTexture;
-        var id = tex != null ? textures.Get(tex).Id : 0u;
         var m = root.Transform.LocalToWorldMatrix;
+        // An overlay maps its meshes to the screen without perspective, so their scale is exact: a picture
+        // drawn small may go up without the levels it is never sampled at.
+        var id = tex == null ? 0u
+            : camera == null && textures.WantsDrawnScale(tex) ? textures.GetId(tex, TexelsPerPixel(mesh, m, tex.Width, tex.Height))
+            : textures.GetId(tex);
         // Quads with a repeated last corner: rlgl keeps the texture for quads, not for a switch to triangles.
         Rlgl.CheckRenderBatchLimit(mesh.Indices.Count / 3 * 4);
         Rlgl.SetTexture(id);
@@ -89,6 +99,41 @@ internal sealed class UiDrawer
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The fewest texels a target pixel spans anywhere on the mesh, as GL's mipmap choice counts them (0: none drawn).</summary>
+    private float TexelsPerPixel(UiMesh mesh, Matrix4x4 m, int texW, int texH)
+    {
+        var least = float.MaxValue;
+        var size = new Vector2(texW, texH);
+        for (var t = 0; t + 2 < mesh.Indices.Count; t += 3)
+        {
+            var a = mesh.Vertices[mesh.Indices[t]];
+            var b = mesh.Vertices[mesh.Indices[t + 1]];
+            var c = mesh.Vertices[mesh.Indices[t + 2]];
+            var s = TexelsPerPixel(
+                ToWindow(Vector3.Transform(new Vector3(a.position, 0f), m)), ToWindow(Vector3.Transform(new Vector3(b.position, 0f), m)), ToWindow(Vector3.Transform(new Vector3(c.position, 0f), m)),
+                a.uv * size, b.uv * size, c.uv * size);
+            if (s is { } v) least = MathF.Min(least, v);
+        }
+        return least == float.MaxValue ? 0f : least;
+    }
+
+    /// <summary>
+    /// Texels per target pixel over a triangle mapped affinely from texels <paramref name="ta"/>..
+    /// <paramref name="tc"/> to pixels <paramref name="pa"/>..<paramref name="pc"/>: the largest single
+    /// component of the texel steps along x and along y, the lowest of the estimates GL may use to pick
+    /// a mipmap level. Null for a triangle with no area on screen.
+    /// </summary>
+    internal static float? TexelsPerPixel(Vector2 pa, Vector2 pb, Vector2 pc, Vector2 ta, Vector2 tb, Vector2 tc)
+    {
+        Vector2 p1 = pb - pa, p2 = pc - pa, t1 = tb - ta, t2 = tc - ta;
+        var det = p1.X * p2.Y - p2.X * p1.Y;
+        if (MathF.Abs(det) < 1e-6f) return null;
+        // Texels = ta + T P^-1 (pixel - pa): the columns of T P^-1 are the texel steps along x and y.
+        var dx = (t1 * p2.Y - t2 * p1.Y) / det;
+        var dy = (t2 * p1.X - t1 * p2.X) / det;
+        return MathF.Max(MathF.Max(MathF.Abs(dx.X), MathF.Abs(dx.Y)), MathF.Max(MathF.Abs(dy.X), MathF.Abs(dy.Y)));
     }
 
     private void Emit(UiVertex v, Matrix4x4 m, float alpha)

@@ -106,6 +106,8 @@ public sealed class FrameWatch
             var ms = sinceProcessStart ?? (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             StartupMilliseconds = ms;
             world.Log.Info($"Start-up: first frame shown {ms:F0} ms after the process started");
+            // Out at once rather than with the frame's end: whoever started the process can stop its clock on it.
+            world.Log.Flush();
             return;
         }
         startedUp.TrySetResult();

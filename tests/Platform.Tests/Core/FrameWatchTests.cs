@@ -28,6 +28,24 @@ public class FrameWatchTests
     }
 
     [Fact]
+    public void The_start_up_line_is_written_out_as_the_first_frame_is_shown_not_at_the_frames_end()
+    {
+        // Whoever started the process stops its clock on this line, so it must not wait for the next frame's end.
+        var dir = Directory.CreateTempSubdirectory("pp-framewatch").FullName;
+        try
+        {
+            using (var host = new HeadlessHost(new SceneRegistry().Add("A", _ => { }), dataDirectory: dir))
+            {
+                host.World.Scenes.LoadImmediate("A");
+                host.World.Service<FrameWatch>().FrameShown(Stopwatch.GetTimestamp(), 420);
+                using var log = new FileStream(Path.Combine(dir, "player.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                Assert.Contains("Start-up: first frame shown 420 ms after the process started\n", new StreamReader(log).ReadToEnd());
+            }
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
     public void A_switch_inside_a_scene_is_timed_alike_and_its_slow_frames_are_broken_down_at_debug_level()
     {
         using var host = new HeadlessHost(new SceneRegistry().Add("A", _ => { }));

@@ -88,4 +88,31 @@ public class MipChainTests
             ah = lh;
         }
     }
+
+    [Theory]
+    [InlineData(37, 20)]
+    [InlineData(1, 9)]
+    [InlineData(64, 64)]
+    public void Each_level_is_found_where_the_chain_put_it(int w, int h)
+    {
+        var rng = new Random(w * 100 + h);
+        var pixels = new Color32[w * h];
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = new Color32((byte)rng.Next(256), (byte)rng.Next(256), (byte)rng.Next(256), (byte)rng.Next(256));
+        var chain = new Color32[MipChain.PixelsBelow(w, h)];
+        MipChain.Build(pixels, w, h, chain);
+        // Halving the picture again and again gives each level; Level must point at exactly those pixels.
+        var level = pixels;
+        int lw = w, lh = h;
+        for (var l = 1; l <= MipChain.LevelsBelow(w, h); l++)
+        {
+            var next = new Color32[Math.Max(1, lw / 2) * Math.Max(1, lh / 2)];
+            MipChain.Halve(level, lw, lh, next);
+            (level, lw, lh) = (next, Math.Max(1, lw / 2), Math.Max(1, lh / 2));
+            var (offset, width, height) = MipChain.Level(w, h, l);
+            Assert.Equal((lw, lh), (width, height));
+            Assert.Equal(level, chain.AsSpan(offset, width * height).ToArray());
+        }
+        Assert.Throws<ArgumentOutOfRangeException>(() => MipChain.Level(w, h, 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => MipChain.Level(w, h, MipChain.LevelsBelow(w, h) + 1));
+    }
 }
