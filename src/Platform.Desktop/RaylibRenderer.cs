@@ -19,7 +19,7 @@ public sealed class RaylibRenderer : IFrameRenderer
     private bool showFrameTime;
     private float smoothedFrame = 1f / 60f;
     private int frame;
-    private bool programsAhead, fontsAhead;
+    private bool programsAhead, fontsAhead, spritesAhead;
 
     public RaylibRenderer(bool showFrameTime = false)
     {
@@ -84,6 +84,8 @@ public sealed class RaylibRenderer : IFrameRenderer
         if (!programsAhead && !drawer.CompileOneAhead()) programsAhead = true;
         // And the text sizes it is likely to need, one atlas a frame.
         else if (programsAhead && !fontsAhead && !world.Service<Platform.Desktop.Ui.UiFontCache>().LoadOneAhead()) fontsAhead = true;
+        // And the drawing of sprites, into the window and into a texture, once.
+        else if (fontsAhead && !spritesAhead) spritesAhead = DrawSpritesUnseen(world);
         var began = System.Diagnostics.Stopwatch.GetTimestamp();
         for (var i = 0; i < list.Count;)
         {
@@ -95,6 +97,29 @@ public sealed class RaylibRenderer : IFrameRenderer
             textures.GetId(tex);
             if (System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds >= UploadAheadMillisecondsPerFrame) break;
         }
+    }
+
+    /// <summary>
+    /// Draws an invisible sprite into the window (cleared by this frame's cameras) and into a scratch
+    /// texture, so the first screen with world sprites or a picture camera does not pay software GL's
+    /// first draw of each; false while there is no camera to draw with.
+    /// </summary>
+    private bool DrawSpritesUnseen(World world)
+    {
+        var cam = world.Service<RenderRegistry>().CamerasByDepth().FirstOrDefault(c => c.IsLive && !c.GameObject.IsInTemplate);
+        if (cam == null) return false;
+        try
+        {
+            drawer.DrawUnseen(cam, GetRenderWidth(), GetRenderHeight());
+            var scratch = LoadRenderTexture(16, 16);
+            BeginTextureMode(scratch);
+            drawer.DrawUnseen(cam, 16, 16);
+            EndTextureMode();
+            Rlgl.DrawRenderBatchActive();
+            UnloadRenderTexture(scratch);
+        }
+        catch (Exception e) { world.ReportException(e, "drawing sprites ahead"); }
+        return true;
     }
 
     private void RenderCamera(World world, Camera cam, Rectangle vp)

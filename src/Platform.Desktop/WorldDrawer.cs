@@ -51,6 +51,24 @@ internal sealed class WorldDrawer : IDisposable
         maskRect = maskPixelRect;
     }
 
+    /// <summary>
+    /// Draws one fully transparent sprite with the default sprite program into the current target, at the
+    /// camera: nothing shows, but software GL builds its code for drawing sprites into that kind of target
+    /// now rather than in the first frame that shows them (7-8 ms each for the window and for a texture).
+    /// </summary>
+    public void DrawUnseen(Camera cam, int targetWidth, int targetHeight)
+    {
+        SetCamera(cam, targetWidth, targetHeight, 0, default);
+        var prog = Program(BuiltinShaders.SpritesDefault);
+        if (prog == null) return;
+        var s = world.Service<BuiltinTextures>().SoftDot;
+        Use(prog, null, s.Texture, 0);
+        var at = Matrix4x4.CreateTranslation(cam.Transform.Position with { Z = cam.Transform.Position.Z + 1f });
+        AddSpriteQuads(SpriteGeometry.Build(s, SpriteDrawMode.Simple, s.Size, false, false), s, at, new Color32(0, 0, 0, 0));
+        Flush();
+        End();
+    }
+
     /// <summary>Draws the masks' alpha into the current target (a cleared mask texture).</summary>
     public void DrawMasks(IEnumerable<SpriteMask> masks)
     {
