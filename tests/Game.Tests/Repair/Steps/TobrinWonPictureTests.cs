@@ -10,15 +10,21 @@ namespace Game.Tests.Repair.Steps;
 /// <summary>The photo and result pictures show the toy only: no hint hand, highlight or ring of a step.</summary>
 public class TobrinWonPictureTests
 {
-    [Fact]
-    public void A_level_won_while_a_hint_shows_takes_no_hand_or_ring_into_the_pictures()
+    /// <summary>A returning player in Tobrin's level, opened from home.</summary>
+    private static ScreenRig OpenTobrin()
     {
-        using var rig = new ScreenRig(ScreenRig.Returning(0), bind: _ => InGameLevelRoad.BindMainScene());
-        var w = rig.World;
-        DataManager.Instance.GetAsset<LevelAsset>()!.GetData(0)!.LevelTemplate = TobrinLevel.Build(w).GameObject;
+        var rig = new ScreenRig(ScreenRig.Returning(0), bind: _ => InGameLevelRoad.BindMainScene());
+        DataManager.Instance.GetAsset<LevelAsset>()!.GetData(0)!.LevelTemplate = TobrinLevel.Build(rig.World).GameObject;
         rig.M.Home.HandleBtnLevelClick();
         rig.M.Home.OnLevelItemClick(rig.M.Home.uiLevelController!.levelItemList[0]);
         rig.Host.Step();
+        return rig;
+    }
+
+    [Fact]
+    public void A_level_won_while_a_hint_shows_takes_no_hand_or_ring_into_the_pictures()
+    {
+        using var rig = OpenTobrin();
         var screen = rig.M.UI.GetScreen<ScreenInGame>()!;
         var p = new TobrinPlayer(rig.Host, screen);
         var level = p.Level;
@@ -40,12 +46,7 @@ public class TobrinWonPictureTests
     [Fact]
     public void The_before_picture_shows_the_old_toy_over_the_clean_one_and_none_of_the_worn_clothes()
     {
-        using var rig = new ScreenRig(ScreenRig.Returning(0), bind: _ => InGameLevelRoad.BindMainScene());
-        var w = rig.World;
-        DataManager.Instance.GetAsset<LevelAsset>()!.GetData(0)!.LevelTemplate = TobrinLevel.Build(w).GameObject;
-        rig.M.Home.HandleBtnLevelClick();
-        rig.M.Home.OnLevelItemClick(rig.M.Home.uiLevelController!.levelItemList[0]);
-        rig.Host.Step();
+        using var rig = OpenTobrin();
         var screen = rig.M.UI.GetScreen<ScreenInGame>()!;
         var level = new TobrinPlayer(rig.Host, screen).Level;
         // Every step as the player leaves it, the dress-up ones with their first skin worn, then the win.
