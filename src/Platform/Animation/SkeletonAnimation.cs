@@ -135,7 +135,7 @@ public class SkeletonAnimation : Behaviour
         if (separatorSlotNames.Count > 0)
         {
             parts = new List<SkeletonPart>();
-            var count = 1 + skeleton!.Slots.Count(s => separatorSlotNames.Contains(s.Data.Name) && s.Data.Index > 0);
+            var count = PartCount();
             for (var i = 0; i < count; i++) parts.Add(MakePart(i));
         }
         foreach (var slot in skeleton!.Slots)
@@ -159,9 +159,7 @@ public class SkeletonAnimation : Behaviour
     {
         var slots = skeleton!.Slots;
         if (views == null || views.Count != slots.Count) return false;
-        var partCount = separatorSlotNames.Count > 0 && BuildsRenderers
-            ? 1 + slots.Count(s => separatorSlotNames.Contains(s.Data.Name) && s.Data.Index > 0)
-            : 0;
+        var partCount = separatorSlotNames.Count > 0 && BuildsRenderers ? PartCount() : 0;
         if ((parts?.Count ?? 0) != partCount) return false;
         for (var i = 0; i < partCount; i++)
         {
@@ -190,6 +188,9 @@ public class SkeletonAnimation : Behaviour
         }
         return true;
     }
+
+    /// <summary>One part, and one more from each separator slot after the first slot.</summary>
+    private int PartCount() => 1 + skeleton!.Slots.Count(s => separatorSlotNames.Contains(s.Data.Name) && s.Data.Index > 0);
 
     private void BuildGraphicViews()
     {

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Platform.UI;
@@ -15,11 +14,8 @@ public static class UiSprites
     /// <summary>A rounded rectangle, sliced so its corners keep their size. Pivot in the middle.</summary>
     public static Sprite RoundedRect(int width, int height, float radius, Style style, string name = "rounded")
     {
-        var tex = new Texture2D(width, height, name);
-        // A scene build asks for the same few boards every time: the pixels are made once per process.
-        var made = roundedPixels.GetOrAdd((width, height, radius, style), static k => DrawRoundedRect(k.Width, k.Height, k.Radius, k.Style));
-        made.AsSpan().CopyTo(tex.RawPixels);
-        tex.Apply();
+        // A scene build asks for the same few boards every time.
+        var tex = rounded.Texture((width, height, radius, style), width, height, name);
         radius = MathF.Min(radius, MathF.Min(width, height) / 2f);
         var b = MathF.Ceiling(radius + 1f);
         var bx = MathF.Min(b, MathF.Floor(width / 2f));
@@ -27,7 +23,7 @@ public static class UiSprites
         return new Sprite(tex, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f), 100f, new Vector4(bx, by, bx, by));
     }
 
-    private static readonly ConcurrentDictionary<(int Width, int Height, float Radius, Style Style), Color32[]> roundedPixels = new();
+    private static readonly DrawnPixels<(int Width, int Height, float Radius, Style Style)> rounded = new(static k => DrawRoundedRect(k.Width, k.Height, k.Radius, k.Style));
 
     private static Color32[] DrawRoundedRect(int width, int height, float radius, Style style)
     {

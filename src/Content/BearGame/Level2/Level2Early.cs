@@ -16,7 +16,7 @@ namespace Content.BearGame.Level2;
 /// </summary>
 internal static class Level2Early
 {
-    private const string Dir = "beargame/level2/";
+    private const string Dir = Level2Middle.Dir;
     public static readonly Vector2 EarAt = new(-175, 345);
     public static readonly Vector2 EarSize = new(150, 150);
     public static readonly Vector2 PartAt = new(0, -30);

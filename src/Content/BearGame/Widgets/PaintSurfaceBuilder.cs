@@ -65,16 +65,10 @@ public static class PaintSurfaceBuilder
     }
 
     /// <summary>Mud smudges over a transparent picture: what an eraser takes off.</summary>
-    public static Texture2D Mud(int size, string name)
-    {
-        var t = new Texture2D(size, size, name);
-        // Each Level2 build asks for the same mud twice: drawn once a process.
-        mudPixels.GetOrAdd(size, DrawMud).AsSpan().CopyTo(t.RawPixels);
-        t.Apply();
-        return t;
-    }
+    // Each Level2 build asks for the same mud twice.
+    public static Texture2D Mud(int size, string name) => mud.Texture(size, size, size, name);
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<int, Color32[]> mudPixels = new();
+    private static readonly DrawnPixels<int> mud = new(DrawMud);
 
     private static Color32[] DrawMud(int size)
     {
